@@ -1,0 +1,128 @@
+using System.Net.Security;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+
+namespace Zelvendo.Engine.Http;
+
+/// <summary>
+/// Performs HTTP requests in the background and hands each result to the main thread. Every request ends with exactly
+/// one answer, failed or not. No cookies are kept: a caller that needs one copies it from an answer to a header.
+/// </summary>
+/// <param name="postToMainThread">Queues an action for the main thread; called from any thread.</param>
+/// <param name="trustedFingerprint">
+/// The SHA-256 fingerprint, in hex with or without colons, of one certificate to accept although no authority signed it.
+/// </param>
+public sealed class HttpService(Action<Action> postToMainThread, string? trustedFingerprint = null) : IDisposable
+{
+    private readonly CancellationTokenSource _closing = new();
+    private readonly Lock _gate = new();
+    private HttpClient? _loopbackClient;
+    private HttpClient? _remoteClient;
+    private int _pending;
+
+    /// <summary>The time allowed for a whole exchange, body included.</summary>
+    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>An answer with a longer body fails.</summary>
+    public int MaxBodyBytes { get; init; } = 8 * 1024 * 1024;
+
+    /// <summary>The number of requests whose callback has not finished yet.</summary>
+    public int Pending => Volatile.Read(ref _pending);
+
+    public void Get(string url, Action<HttpAnswer> done, params (string Name, string Value)[] headers) =>
+        Start(HttpMethod.Get, url, body: null, headers, done);
+
+    /// <param name="body">Any content, multipart included; see <see cref="HttpBody"/>. It is disposed afterwards.</param>
+    public void Post(string url, HttpContent body, Action<HttpAnswer> done, params (string Name, string Value)[] headers) =>
+        Start(HttpMethod.Post, url, body, headers, done);
+
+    /// <summary>Abandons the running requests; their callbacks are not called.</summary>
+    public void Dispose()
+    {
+        _closing.Cancel();
+        lock (_gate)
+        {
+            _loopbackClient?.Dispose();
+            _remoteClient?.Dispose();
+        }
+    }
+
+    private void Start(HttpMethod method, string url, HttpContent? body, (string, string)[] headers, Action<HttpAnswer> done)
+    {
+        Interlocked.Increment(ref _pending);
+        Task.Run(async () =>
+        {
+            using var request = new HttpRequestMessage { Method = method, Content = body };
+            var answer = await SendAsync(request, url, headers);
+            postToMainThread(() => Deliver(answer, done));
+        });
+    }
+
+    private void Deliver(HttpAnswer answer, Action<HttpAnswer> done)
+    {
+        try
+        {
+            if (!_closing.IsCancellationRequested)
+                done(answer);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _pending);
+        }
+    }
+
+    private async Task<HttpAnswer> SendAsync(HttpRequestMessage request, string url, (string, string)[] headers)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+            return HttpAnswer.None("Not an HTTP address");
+
+        try
+        {
+            request.RequestUri = address;
+            foreach (var (name, value) in headers)
+                request.Headers.Add(name, value);
+
+            using var response = await ClientFor(address).SendAsync(request, _closing.Token);
+            var received = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+            foreach (var (name, values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
+                received.TryAdd(name, values.First());
+
+            var status = (int)response.StatusCode;
+            var error = response.IsSuccessStatusCode ? null : $"{status} {response.ReasonPhrase}";
+            return new(status, received, await response.Content.ReadAsByteArrayAsync(), error);
+        }
+        catch (OperationCanceledException)
+        {
+            return HttpAnswer.None("The request timed out");
+        }
+        catch (Exception error)
+        {
+            // Whatever went wrong, the caller is waiting for an answer.
+            return HttpAnswer.None(error.GetBaseException().Message);
+        }
+    }
+
+    // A proxy named in the environment cannot reach this machine's loopback, where the built-in server listens.
+    private HttpClient ClientFor(Uri address)
+    {
+        lock (_gate)
+        {
+            _closing.Token.ThrowIfCancellationRequested();
+            return address.IsLoopback
+                ? _loopbackClient ??= CreateClient(useProxy: false)
+                : _remoteClient ??= CreateClient(useProxy: true);
+        }
+    }
+
+    private HttpClient CreateClient(bool useProxy)
+    {
+        var handler = new SocketsHttpHandler { UseCookies = false, UseProxy = useProxy };
+        handler.SslOptions.RemoteCertificateValidationCallback =
+            (_, certificate, _, errors) => errors == SslPolicyErrors.None || IsTrusted(certificate);
+        return new(handler) { Timeout = Timeout, MaxResponseContentBufferSize = MaxBodyBytes };
+    }
+
+    private bool IsTrusted(X509Certificate? certificate) =>
+        certificate?.GetCertHashString(HashAlgorithmName.SHA256)
+            .Equals(trustedFingerprint?.Replace(":", "").Trim(), StringComparison.OrdinalIgnoreCase) ?? false;
+}
