@@ -1,0 +1,118 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using System.Threading.Channels;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Zelvendo.Engine.Http;
+
+namespace Zelvendo.Engine.Tests.Http;
+
+public sealed class HttpServiceTests : IAsyncLifetime
+{
+    private readonly Channel<Action> _mainThread = Channel.CreateUnbounded<Action>();
+    private readonly X509Certificate2 _certificate = SelfSigned();
+    private WebApplication _server = null!;
+
+    private string Plain => _server.Urls.Single(url => url.StartsWith("http:"));
+
+    public async Task InitializeAsync()
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, 0);
+            kestrel.Listen(IPAddress.Loopback, 0, port => port.UseHttps(_certificate));
+        });
+        _server = builder.Build();
+        _server.Run(Serve);
+        await _server.StartAsync();
+    }
+
+    public async Task DisposeAsync() => await _server.DisposeAsync();
+
+    [Fact]
+    public async Task A_form_is_posted_with_its_headers_and_no_cookie_is_kept()
+    {
+        using var http = new HttpService(Post);
+        var form = HttpBody.Form(("name", "Çağrı & co"), ("log", ""));
+
+        var first = await Answer(http, done => http.Post(Plain, form, done, ("Cookie", "SID=0; path=/")));
+        var second = await Answer(http, done => http.Get(Plain, done));
+
+        Assert.Equal("POST [SID=0; path=/] name=%C3%87a%C4%9Fr%C4%B1+%26+co&log=", first.Text);
+        Assert.Equal("SID=1; path=/", first.Headers["SET-COOKIE"]);
+        Assert.Equal("GET [] ", second.Text);
+    }
+
+    [Theory]
+    [InlineData("{0}/missing", 404)]
+    [InlineData("{0}/long", 0)]
+    [InlineData("http://127.0.0.1:1/", 0)]
+    [InlineData("file:///etc/passwd", 0)]
+    [InlineData("", 0)]
+    public async Task A_failure_is_answered_with_an_error(string url, int status)
+    {
+        using var http = new HttpService(Post) { MaxBodyBytes = 1000 };
+
+        var answer = await Answer(http, done => http.Get(string.Format(url, Plain), done));
+
+        Assert.Equal((false, status), (answer.IsSuccess, answer.Status));
+    }
+
+    [Fact]
+    public async Task A_body_that_stalls_times_out()
+    {
+        using var http = new HttpService(Post) { Timeout = TimeSpan.FromMilliseconds(300) };
+
+        Assert.Equal("The request timed out", (await Answer(http, done => http.Get(Plain + "/stall", done))).Error);
+    }
+
+    [Fact]
+    public async Task A_self_made_certificate_is_accepted_only_by_its_own_fingerprint()
+    {
+        var url = _server.Urls.Single(address => address.StartsWith("https:"));
+        var own = BitConverter.ToString(SHA256.HashData(_certificate.RawData)).Replace('-', ':').ToLowerInvariant();
+
+        foreach (var fingerprint in new[] { own, null, "", new string('0', 64) })
+        {
+            using var http = new HttpService(Post, fingerprint);
+            Assert.Equal(fingerprint == own, (await Answer(http, done => http.Get(url, done))).IsSuccess);
+        }
+    }
+
+    private static async Task Serve(HttpContext context)
+    {
+        var (request, response) = (context.Request, context.Response);
+        response.Headers.SetCookie = "SID=1; path=/";
+        response.StatusCode = request.Path == "/missing" ? 404 : 200;
+        var echo = $"{request.Method} [{request.Headers.Cookie}] {await new StreamReader(request.Body).ReadToEndAsync()}";
+        await response.WriteAsync(request.Path == "/long" ? new string('x', 1001) : echo);
+        if (request.Path == "/stall")
+            await Task.Delay(Timeout.Infinite, context.RequestAborted);
+    }
+
+    private static X509Certificate2 SelfSigned()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        using var certificate = new CertificateRequest("CN=test", key, HashAlgorithmName.SHA256)
+            .CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        return X509CertificateLoader.LoadPkcs12(certificate.Export(X509ContentType.Pfx), password: null);
+    }
+
+    private void Post(Action action) => _mainThread.Writer.TryWrite(action);
+
+    /// <summary>Starts a request and plays the main thread, checking that nothing is delivered anywhere else.</summary>
+    private async Task<HttpAnswer> Answer(HttpService http, Action<Action<HttpAnswer>> start)
+    {
+        HttpAnswer? answer = null;
+        start(result => answer = result);
+        var deliver = await _mainThread.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.Equal((null, 1), (answer, http.Pending));
+
+        deliver();
+        Assert.Equal(0, http.Pending);
+        return answer!;
+    }
+}
