@@ -1,0 +1,29 @@
+namespace Zelvendo.Engine.Injection;
+
+/// <summary>What a signal makes happen. A new one is made and filled for each dispatch.</summary>
+public abstract class Command
+{
+    internal bool IsRetained { get; private set; }
+
+    internal bool HasFailed { get; private set; }
+
+    /// <summary>The rest of the sequence, while it waits for this command.</summary>
+    internal Action? Continuation { get; set; }
+
+    public abstract void Execute();
+
+    /// <summary>Holds up the rest of a sequence until <see cref="Release"/>.</summary>
+    protected void Retain() => IsRetained = true;
+
+    protected void Release()
+    {
+        IsRetained = false;
+        var rest = Continuation;
+        Continuation = null;
+        if (!HasFailed)
+            rest?.Invoke();
+    }
+
+    /// <summary>Ends the sequence: the commands after this one do not run.</summary>
+    protected void Fail() => HasFailed = true;
+}

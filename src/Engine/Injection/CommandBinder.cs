@@ -1,0 +1,97 @@
+using Zelvendo.Engine.Diagnostics;
+
+namespace Zelvendo.Engine.Injection;
+
+/// <summary>One context's map from signals to commands: <c>commandBinder.On&lt;FooSignal&gt;().Run&lt;FooCommand&gt;()</c>.</summary>
+public sealed class CommandBinder(InjectionBinder injectionBinder)
+{
+    /// <summary>The signal's binding in this context, new or existing. A signal that is not bound yet becomes a local singleton.</summary>
+    public CommandBinding On<TSignal>()
+        where TSignal : SignalBase
+    {
+        if (!injectionBinder.IsBound<TSignal>())
+            injectionBinder.Singleton<TSignal>();
+
+        var signal = injectionBinder.Get<TSignal>();
+        if (signal.Commands.FirstOrDefault(binding => binding.Injector == injectionBinder) is { } existing)
+            return existing;
+
+        var added = new CommandBinding(signal, injectionBinder);
+        signal.Commands = [.. signal.Commands, added];
+        return added;
+    }
+}
+
+/// <summary>The commands that one context runs for one signal, in the order in which they were added.</summary>
+public sealed class CommandBinding
+{
+    readonly SignalBase signal;
+    readonly List<Type> commands = [];
+    bool inSequence, once;
+
+    internal CommandBinding(SignalBase signal, InjectionBinder injector) => (this.signal, Injector) = (signal, injector);
+
+    public IReadOnlyList<Type> Commands => commands;
+
+    internal InjectionBinder Injector { get; }
+
+    public CommandBinding Run<TCommand>()
+        where TCommand : Command
+    {
+        commands.Add(typeof(TCommand));
+        return this;
+    }
+
+    /// <summary>Each command waits for the one before it, and one that fails stops the rest.</summary>
+    public CommandBinding InSequence()
+    {
+        inSequence = true;
+        return this;
+    }
+
+    /// <summary>The binding is removed by its first dispatch.</summary>
+    public CommandBinding Once()
+    {
+        once = true;
+        return this;
+    }
+
+    internal void Trigger(object?[] arguments)
+    {
+        if (once)
+            signal.Commands = Array.FindAll(signal.Commands, other => other != this);
+        RunFrom(0, arguments);
+    }
+
+    void RunFrom(int first, object?[] arguments)
+    {
+        for (var i = first; i < commands.Count; i++)
+        {
+            if (Execute(commands[i], arguments) is not { } command || !inSequence)
+                continue;
+            if (command.HasFailed)
+                return;
+            if (command.IsRetained)
+            {
+                var next = i + 1;
+                command.Continuation = () => RunFrom(next, arguments);
+                return;
+            }
+        }
+    }
+
+    Command? Execute(Type type, object?[] arguments)
+    {
+        try
+        {
+            var command = Injector.Inject((Command)Activator.CreateInstance(type, nonPublic: true)!, signal.ArgumentTypes, arguments);
+            command.Execute();
+            return command;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Zelvendo.Engine.Diagnostics;
+
+namespace Zelvendo.Engine.Injection;
+
+/// <summary>One context's map from types to objects. What it does not bind itself it takes from the family's shared bindings.</summary>
+public sealed class InjectionBinder : IDisposable
+{
+    static readonly ConcurrentDictionary<Type, PropertyInfo[]> InjectionPoints = new();
+
+    readonly Dictionary<Type, Binding> local = [];
+    readonly Dictionary<Type, Binding> shared;
+
+    public InjectionBinder(InjectionBinder? parent = null) => shared = parent?.shared ?? [];
+
+    /// <summary>The singletons and instances that exist so far.</summary>
+    public IEnumerable<object> Instances => local.Values.Select(binding => binding.Instance).OfType<object>();
+
+    /// <summary>Binds a type to one instance of itself, made when first asked for.</summary>
+    public Binding Singleton<T>()
+        where T : class => Singleton<T, T>();
+
+    public Binding Singleton<TService, TClass>()
+        where TClass : class, TService => Add(new(this, typeof(TService), typeof(TClass), isSingleton: true));
+
+    /// <summary>Binds a type to a new instance for everyone who asks.</summary>
+    public Binding Transient<TService, TClass>()
+        where TClass : class, TService => Add(new(this, typeof(TService), typeof(TClass), isSingleton: false));
+
+    /// <summary>Binds a type to an existing object, which the binder neither fills nor disposes.</summary>
+    public Binding Instance<T>(T instance)
+        where T : class => Add(new(this, typeof(T), null, isSingleton: true) { Instance = instance });
+
+    public bool IsBound<T>() => Find(typeof(T)) is not null;
+
+    /// <summary>Removes a binding, and disposes the singleton that it made.</summary>
+    public void Unbind<T>()
+    {
+        if (Find(typeof(T)) is not { } binding)
+            return;
+
+        binding.Owner.local.Remove(typeof(T));
+        if (shared.GetValueOrDefault(typeof(T)) == binding)
+            shared.Remove(typeof(T));
+        binding.Release();
+    }
+
+    public T Get<T>() => (T)(Find(typeof(T)) ?? throw new MissingBindingException(typeof(T), "a direct call")).Get();
+
+    /// <summary>Makes an object that is not bound itself, and fills it.</summary>
+    public T Create<T>()
+        where T : class => Inject(Activator.CreateInstance<T>());
+
+    /// <summary>Fills the <see cref="InjectAttribute"/> properties of <paramref name="target"/>, then initialises it.</summary>
+    public T Inject<T>(T target)
+        where T : class => Inject(target, [], []);
+
+    public void Dispose()
+    {
+        foreach (var binding in local.Values.Reverse().ToArray())
+            binding.Release();
+    }
+
+    internal T Inject<T>(T target, Type[] argumentTypes, object?[] arguments)
+        where T : class
+    {
+        Span<bool> used = stackalloc bool[arguments.Length];
+        foreach (var property in InjectionPoints.GetOrAdd(target.GetType(), FindInjectionPoints))
+        {
+            var index = 0;
+            while (index < arguments.Length && (used[index] || argumentTypes[index] != property.PropertyType))
+                index++;
+
+            if (index < arguments.Length)
+            {
+                used[index] = true;
+                property.SetValue(target, arguments[index]);
+            }
+            else if (Find(property.PropertyType) is { } binding)
+            {
+                property.SetValue(target, binding.Get());
+            }
+            else
+            {
+                throw new MissingBindingException(property.PropertyType, $"{target.GetType().FullName}.{property.Name}");
+            }
+        }
+
+        (target as IInitializable)?.Initialize();
+        return target;
+    }
+
+    static PropertyInfo[] FindInjectionPoints(Type type) =>
+    [
+        .. type.BaseType is { } baseType ? FindInjectionPoints(baseType) : [],
+        .. type.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+            .Where(property => property.IsDefined(typeof(InjectAttribute), inherit: false))
+            .OrderBy(property => property.MetadataToken),
+    ];
+
+    Binding? Find(Type type) => local.GetValueOrDefault(type) ?? shared.GetValueOrDefault(type);
+
+    Binding Add(Binding binding) => local.TryAdd(binding.Key, binding)
+        ? binding
+        : throw new InvalidOperationException($"{binding.Key.FullName} is bound twice.");
+
+    public sealed class Binding
+    {
+        readonly Type? implementation;
+        readonly bool isSingleton;
+
+        internal Binding(InjectionBinder owner, Type key, Type? implementation, bool isSingleton) =>
+            (Owner, Key, this.implementation, this.isSingleton) = (owner, key, implementation, isSingleton);
+
+        internal InjectionBinder Owner { get; }
+
+        internal Type Key { get; }
+
+        internal object? Instance { get; set; }
+
+        /// <summary>Lets every context of the family see this binding.</summary>
+        public void Shared() => Owner.shared[Key] = this;
+
+        internal object Get()
+        {
+            if (Instance is not null)
+                return Instance;
+
+            // Stored before it is filled, so that two services may ask for each other.
+            var made = Activator.CreateInstance(implementation!, nonPublic: true)!;
+            Instance = isSingleton ? made : null;
+            try
+            {
+                return Owner.Inject(made);
+            }
+            catch
+            {
+                Instance = null;
+                throw;
+            }
+        }
+
+        internal void Release()
+        {
+            if (implementation is not null && Instance is IDisposable disposable)
+                Guard.Run(disposable.Dispose);
+        }
+    }
+}

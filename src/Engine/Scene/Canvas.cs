@@ -1,0 +1,46 @@
+namespace Zelvendo.Engine.Scene;
+
+/// <summary>The top of a tree of screens: it covers the window, scaled so that it is never smaller than its reference size.</summary>
+public class Canvas : Node, IUpdatable
+{
+    public Canvas()
+    {
+        SortingOrder = 0;
+        Fit();
+    }
+
+    public Vector2 ReferenceSize
+    {
+        get;
+        set
+        {
+            field = value;
+            Fit();
+        }
+    } = new(1280, 800);
+
+    /// <summary>The part of the window that the canvas covers, as fractions of the window's size.</summary>
+    public Rect Viewport
+    {
+        get;
+        set
+        {
+            field = value;
+            Fit();
+        }
+    } = new(0, 0, 1, 1);
+
+    /// <summary>The size of the canvas in screen pixels.</summary>
+    public Vector2 PixelSize => Stage.Current.ScreenSize * Viewport.Size;
+
+    public virtual void Update() => Fit();
+
+    void Fit()
+    {
+        var ratio = PixelSize / ReferenceSize;
+        var scale = Math.Max(Math.Min(ratio.X, ratio.Y), 0.01f);
+        Scale = new(scale);
+        SizeDelta = PixelSize / scale;
+        Position = (Viewport.Center - Anchor.Center) * Stage.Current.ScreenSize;
+    }
+}

@@ -1,0 +1,160 @@
+using Zelvendo.Engine.Diagnostics;
+using Zelvendo.Engine.Scene;
+
+namespace Zelvendo.Engine.Tweening;
+
+/// <summary>
+/// A change over time, or a call after a delay. It runs from the moment it is made, reads its start value when its delay
+/// is over, and ends with its owner.
+/// </summary>
+public sealed class Tween
+{
+    /// <summary>For <see cref="Loops"/>: until the tween is killed.</summary>
+    public const int Forever = -1;
+
+    // Frame times are sums of fractions; without this a tween can miss its end by a rounding error and last a frame longer.
+    const double Tolerance = 1e-6;
+
+    readonly Func<Action<float>>? begin;
+    readonly Tween[] parts;
+    readonly bool inTurn;
+    readonly float duration;
+    Action<float>? apply;
+    Action? started, updated, looped, completed;
+    Ease ease = Ease.OutQuad;
+    float delay;
+    int loops = 1, loopsDone;
+    bool yoyo, hasStarted, ended;
+
+    Tween(Node? owner, float duration, Func<Action<float>>? begin, Tween[]? parts = null, bool inTurn = false)
+    {
+        (Owner, this.duration, this.begin, this.parts, this.inTurn) = (owner, Math.Max(duration, 0), begin, parts ?? [], inTurn);
+        CreatedAt = Stage.Current.Time;
+        foreach (var part in this.parts)
+            part.IsPart = true;
+        Stage.Current.Tweens.Add(this);
+    }
+
+    public Node? Owner { get; private set; }
+
+    public bool IsRunning => !ended && Owner is not { IsDestroyed: true };
+
+    internal double CreatedAt { get; }
+
+    internal bool IsPart { get; private set; }
+
+    double Length => delay + (loops == Forever ? double.PositiveInfinity : loops * (double)duration);
+
+    /// <summary>The general form: <paramref name="begin"/> reads the start values and returns what applies a progress of 0 to 1.</summary>
+    public static Tween Of(Node? owner, float duration, Func<Action<float>> begin) => new(owner, duration, begin);
+
+    public static Tween Value(float from, float to, float duration, Action<float> set) =>
+        Of(null, duration, () => t => set(float.Lerp(from, to, t)));
+
+    /// <summary>A delayed call. With <see cref="Loops"/> it is made once a loop.</summary>
+    public static Tween After(float seconds, Action action) => Wait(seconds).OnLoop(action);
+
+    /// <summary>Calls <paramref name="action"/> every <paramref name="seconds"/>, the first time after one interval.</summary>
+    public static Tween Every(float seconds, Action action) => After(seconds, action).Loops(Forever);
+
+    /// <summary>A pause in a <see cref="Sequence"/>.</summary>
+    public static Tween Wait(float seconds) => new(null, seconds, null);
+
+    /// <summary>Runs freshly made tweens one after another. It belongs to the first of their owners.</summary>
+    public static Tween Sequence(params Tween[] parts) => new(OwnerOf(parts), (float)parts.Sum(part => part.Length), null, parts, true);
+
+    /// <summary>Runs freshly made tweens side by side, and ends with the longest.</summary>
+    public static Tween Together(params Tween[] parts) => new(OwnerOf(parts), (float)parts.Max(part => part.Length), null, parts);
+
+    public Tween OwnedBy(Node owner) => With(Owner = owner);
+
+    public Tween Delay(float seconds) => With(delay = seconds);
+
+    public Tween Eased(Ease curve) => With(ease = curve);
+
+    /// <summary>Plays <paramref name="count"/> times in all; with <paramref name="yoyo"/> a single tween runs every other loop backwards.</summary>
+    public Tween Loops(int count, bool yoyo = false) => With((loops, this.yoyo) = (count, yoyo));
+
+    /// <summary>Called when the delay is over.</summary>
+    public Tween OnStart(Action action) => With(started += action);
+
+    public Tween OnUpdate(Action action) => With(updated += action);
+
+    public Tween OnLoop(Action action) => With(looped += action);
+
+    public Tween OnComplete(Action action) => With(completed += action);
+
+    /// <summary>Stops the tween: where it is, or at its end with its callbacks when <paramref name="complete"/> is set.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (complete && loops != Forever)
+            Seek(double.PositiveInfinity);
+        ended = true;
+    }
+
+    internal void Seek(double elapsed)
+    {
+        var time = elapsed - delay + Tolerance;
+        if (!IsRunning || time < 0)
+            return;
+
+        if (!hasStarted)
+        {
+            hasStarted = true;
+            Guard.Run(started);
+            apply ??= begin?.Invoke();
+        }
+
+        var due = duration > 0 ? Math.Floor(time / duration) : Math.Max(loops, loopsDone + 1);
+
+        // An endless tween does not make up for the loops that it missed while the program stood still.
+        if (loops == Forever && due > loopsDone + 2)
+            loopsDone += (int)(due - loopsDone - 1) / 2 * 2;
+
+        while (IsRunning && loopsDone < due)
+            FinishLoop();
+        if (IsRunning && duration > 0)
+            Show((float)Math.Max((time - Tolerance) / duration - loopsDone, 0));
+    }
+
+    static Node? OwnerOf(Tween[] parts) => parts.Select(part => part.Owner).FirstOrDefault(owner => owner is not null);
+
+    Tween With<T>(T _) => this;
+
+    void FinishLoop()
+    {
+        Show(1);
+        if (!IsRunning)
+            return;
+
+        // Ended before the callbacks run, so that one of them may kill this tween, or its owner's, without calling itself again.
+        var last = ended = ++loopsDone == loops;
+        Guard.Run(looped);
+        if (last)
+            Guard.Run(completed);
+        else
+            RewindParts();
+    }
+
+    void RewindParts()
+    {
+        foreach (var part in parts)
+        {
+            (part.hasStarted, part.ended, part.loopsDone) = (false, false, 0);
+            part.RewindParts();
+        }
+    }
+
+    void Show(float progress)
+    {
+        apply?.Invoke(ease.At(yoyo && loopsDone % 2 == 1 ? 1 - progress : progress));
+        var time = progress < 1 ? (double)progress * duration : double.MaxValue;
+        for (var i = 0; i < parts.Length && IsRunning; i++)
+        {
+            parts[i].Seek(time);
+            time -= inTurn ? parts[i].Length : 0;
+        }
+
+        Guard.Run(updated);
+    }
+}
