@@ -11,12 +11,12 @@ using Microsoft.Build.Utilities;
 /// <summary>Merges gettext .po files into one binary MO catalogue. Fuzzy and untranslated entries are left out.</summary>
 public sealed class CompileCatalogue : Task
 {
-    private const uint Magic = 0x950412DE;
-    private const int HeaderSize = 28;
-    private const int TableRowSize = 8;
+    const uint Magic = 0x950412DE;
+    const int HeaderSize = 28;
+    const int TableRowSize = 8;
 
     /// <summary>A keyword with its quoted text, or a quoted text alone, which continues the line before.</summary>
-    private static readonly Regex Statement = new Regex(
+    static readonly Regex Statement = new Regex(
         @"^(?<keyword>msgctxt|msgid_plural|msgid|msgstr(\[\d+\])?)?\s*""(?<text>([^""\\]|\\[ntr""\\])*)""$");
 
     [Required]
@@ -48,7 +48,7 @@ public sealed class CompileCatalogue : Task
         return !Log.HasLoggedErrors;
     }
 
-    private List<Entry> Parse(string file)
+    List<Entry> Parse(string file)
     {
         var entries = new List<Entry>();
         Entry entry = null;
@@ -84,7 +84,7 @@ public sealed class CompileCatalogue : Task
         return entries;
     }
 
-    private void Write(SortedDictionary<string, string> messages)
+    void Write(SortedDictionary<string, string> messages)
     {
         var texts = messages.Keys.Concat(messages.Values).Select(Encoding.UTF8.GetBytes).ToList();
         var translationTable = HeaderSize + messages.Count * TableRowSize;
@@ -112,9 +112,9 @@ public sealed class CompileCatalogue : Task
         }
     }
 
-    private void Fail(string file, int line, string message) => Log.LogError(null, null, null, file, line, 0, 0, 0, "{0}", message);
+    void Fail(string file, int line, string message) => Log.LogError(null, null, null, file, line, 0, 0, 0, "{0}", message);
 
-    private sealed class Entry
+    sealed class Entry
     {
         public readonly Dictionary<string, StringBuilder> Fields = new Dictionary<string, StringBuilder>();
         public string File;
@@ -132,11 +132,11 @@ public sealed class CompileCatalogue : Task
 
         public bool IsTranslated => !Fuzzy && Forms.Any() && Forms.All(form => form != "");
 
-        private IEnumerable<string> Forms =>
+        IEnumerable<string> Forms =>
             Fields.Keys.Where(key => key.StartsWith("msgstr", StringComparison.Ordinal)).OrderBy(key => key).Select(Text);
 
         public bool Has(string keyword) => Fields.ContainsKey(keyword);
 
-        private string Text(string keyword) => Has(keyword) ? Fields[keyword].ToString() : "";
+        string Text(string keyword) => Has(keyword) ? Fields[keyword].ToString() : "";
     }
 }

@@ -10,31 +10,38 @@ public sealed class AudioMixer
     public const int MaxVoices = 32;
 
     /// <summary>The level up to which the sum passes unchanged; above it, it bends smoothly towards 1.</summary>
-    private const float Knee = 0.75f;
+    const float Knee = 0.75f;
 
-    private readonly Lock _gate = new();
-    private readonly List<Voice> _voices = new(MaxVoices);
-    private readonly List<AudioStream> _streams = [];
+    readonly Lock gate = new();
+    readonly List<Voice> voices = new(MaxVoices);
+    readonly List<AudioStream> streams = [];
 
     /// <summary>How many clips have been started and not yet mixed to their end.</summary>
     public int VoiceCount
     {
         get
         {
-            lock (_gate)
-                return _voices.Count;
+            lock (gate)
+                return voices.Count;
         }
     }
 
     /// <summary>Plays a clip once, over whatever is sounding. With no voice free, the oldest gives way.</summary>
-    public void Play(AudioClip clip, float volume = 1)
+    public void Play(AudioClip clip, float volume = 1, object? owner = null)
     {
-        lock (_gate)
+        lock (gate)
         {
-            if (_voices.Count == MaxVoices)
-                _voices.RemoveAt(0);
-            _voices.Add(new(clip, volume, Position: 0));
+            if (voices.Count == MaxVoices)
+                voices.RemoveAt(0);
+            voices.Add(new(clip, volume, owner, Position: 0));
         }
+    }
+
+    /// <summary>Ends the clips that were started with this owner.</summary>
+    public void Stop(object owner)
+    {
+        lock (gate)
+            voices.RemoveAll(voice => voice.Owner == owner);
     }
 
     /// <summary>Adds a source that plays whatever is written to it, until it is disposed.</summary>
@@ -44,10 +51,10 @@ public sealed class AudioMixer
     public AudioStream OpenStream(int sampleRate = SampleRate, int channels = Channels, float bufferSeconds = 4)
     {
         var stream = new AudioStream(sampleRate, channels, bufferSeconds);
-        lock (_gate)
+        lock (gate)
         {
-            _streams.RemoveAll(other => other.IsClosed);
-            _streams.Add(stream);
+            streams.RemoveAll(other => other.IsClosed);
+            streams.Add(stream);
         }
 
         return stream;
@@ -57,16 +64,16 @@ public sealed class AudioMixer
     public void Mix(Span<float> output)
     {
         output.Clear();
-        lock (_gate)
+        lock (gate)
         {
-            for (var i = _voices.Count - 1; i >= 0; i--)
+            for (var i = voices.Count - 1; i >= 0; i--)
             {
-                _voices[i] = _voices[i].AddTo(output);
-                if (_voices[i].HasEnded)
-                    _voices.RemoveAt(i);
+                voices[i] = voices[i].AddTo(output);
+                if (voices[i].HasEnded)
+                    voices.RemoveAt(i);
             }
 
-            foreach (var stream in _streams)
+            foreach (var stream in streams)
                 stream.AddTo(output);
         }
 
@@ -74,13 +81,13 @@ public sealed class AudioMixer
             sample = Limit(sample);
     }
 
-    private static float Limit(float sample)
+    static float Limit(float sample)
     {
         var excess = MathF.Abs(sample) - Knee;
         return excess <= 0 ? sample : MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(excess / (1 - Knee)), sample);
     }
 
-    private readonly record struct Voice(AudioClip Clip, float Volume, int Position)
+    readonly record struct Voice(AudioClip Clip, float Volume, object? Owner, int Position)
     {
         public bool HasEnded => Position == Clip.Samples.Length;
 

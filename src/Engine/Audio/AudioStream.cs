@@ -6,24 +6,24 @@ namespace Zelvendo.Engine.Audio;
 /// </summary>
 public sealed class AudioStream : IDisposable
 {
-    private readonly Lock _gate = new();
-    private readonly Vector2[] _frames;
-    private readonly int _sampleRate;
-    private readonly int _channels;
-    private int _first;
-    private int _count;
+    readonly Lock gate = new();
+    readonly Vector2[] ring;
+    readonly int sourceRate;
+    readonly int sourceChannels;
+    int first;
+    int count;
 
     /// <summary>How far playback stands between the first buffered frame and the second.</summary>
-    private double _fraction;
+    double fraction;
 
     internal AudioStream(int sampleRate, int channels, float bufferSeconds)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(channels);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(channels, AudioMixer.Channels);
-        _sampleRate = sampleRate;
-        _channels = channels;
-        _frames = new Vector2[(int)(sampleRate * bufferSeconds)];
+        sourceRate = sampleRate;
+        sourceChannels = channels;
+        ring = new Vector2[(int)(sampleRate * bufferSeconds)];
     }
 
     public float Volume { get; set; } = 1;
@@ -33,22 +33,22 @@ public sealed class AudioStream : IDisposable
 
     public bool IsClosed { get; private set; }
 
-    public float BufferedSeconds => (float)Volatile.Read(ref _count) / _sampleRate;
+    public float BufferedSeconds => (float)Volatile.Read(ref count) / sourceRate;
 
     /// <summary>Appends as many whole frames as fit, without waiting.</summary>
     /// <returns>The number of samples taken; the caller offers the rest again later.</returns>
     public int Write(ReadOnlySpan<float> samples)
     {
-        lock (_gate)
+        lock (gate)
         {
-            var frames = Math.Min(samples.Length / _channels, _frames.Length - _count);
+            var frames = Math.Min(samples.Length / sourceChannels, ring.Length - count);
             for (var frame = 0; frame < frames; frame++)
             {
-                var source = samples.Slice(frame * _channels, _channels);
-                Buffered(_count++) = new(source[0], source[^1]);
+                var source = samples.Slice(frame * sourceChannels, sourceChannels);
+                Buffered(count++) = new(source[0], source[^1]);
             }
 
-            return frames * _channels;
+            return frames * sourceChannels;
         }
     }
 
@@ -59,23 +59,23 @@ public sealed class AudioStream : IDisposable
         if (Paused || IsClosed)
             return;
 
-        var step = (double)_sampleRate / AudioMixer.SampleRate;
-        lock (_gate)
+        var step = (double)sourceRate / AudioMixer.SampleRate;
+        lock (gate)
         {
-            for (var i = 0; i + 1 < output.Length && _count > 0; i += AudioMixer.Channels)
+            for (var i = 0; i + 1 < output.Length && count > 0; i += AudioMixer.Channels)
             {
-                var frame = Vector2.Lerp(Buffered(0), Buffered(Math.Min(1, _count - 1)), (float)_fraction) * Volume;
+                var frame = Vector2.Lerp(Buffered(0), Buffered(Math.Min(1, count - 1)), (float)fraction) * Volume;
                 output[i] += frame.X;
                 output[i + 1] += frame.Y;
 
-                _fraction += step;
-                var consumed = Math.Min((int)_fraction, _count);
-                _fraction %= 1;
-                _first = (_first + consumed) % _frames.Length;
-                _count -= consumed;
+                fraction += step;
+                var consumed = Math.Min((int)fraction, count);
+                fraction %= 1;
+                first = (first + consumed) % ring.Length;
+                count -= consumed;
             }
         }
     }
 
-    private ref Vector2 Buffered(int index) => ref _frames[(_first + index) % _frames.Length];
+    ref Vector2 Buffered(int index) => ref ring[(first + index) % ring.Length];
 }

@@ -16,15 +16,15 @@ public sealed record Timbre(params (float Ratio, float Level)[] Partials)
 public sealed class Synthesiser(float seconds)
 {
     /// <summary>Every sound rises over this time and the clip ends over it, which keeps them free of clicks.</summary>
-    private const float Edge = 0.003f;
+    const float Edge = 0.003f;
 
     /// <summary>A sound's length is the time in which it falls to e⁻⁶ of its level, which is inaudible.</summary>
-    private const float Decay = 6;
+    const float Decay = 6;
 
-    private readonly float[] _samples = new float[Count(seconds)];
+    readonly float[] mix = new float[Count(seconds)];
 
     // Seeded, so that a clip sounds the same in every run.
-    private readonly Random _noise = new(1);
+    readonly Random noise = new(1);
 
     /// <summary>The pitch of a MIDI note: 60 is middle C, and each step a semitone.</summary>
     public static float Pitch(int note) => 440 * MathF.Pow(2, (note - 69) / 12f);
@@ -50,6 +50,18 @@ public sealed class Synthesiser(float seconds)
         return this;
     }
 
+    /// <summary>Adds MIDI notes one after another, <paramref name="gap"/> apart.</summary>
+    public Synthesiser Arpeggio(float at, float gap, float length, Timbre timbre, params int[] notes) =>
+        Repeat(notes.Length, (_, i) => Note(at + i * gap, Pitch(notes[i]), length, timbre));
+
+    /// <summary>Calls <paramref name="add"/> with each index below <paramref name="count"/>.</summary>
+    public Synthesiser Repeat(int count, Action<Synthesiser, int> add)
+    {
+        for (var i = 0; i < count; i++)
+            add(this, i);
+        return this;
+    }
+
     /// <summary>Adds a burst of noise in a band whose centre sweeps from one pitch to another (both below 7 kHz).</summary>
     /// <param name="swell">The part of the length over which the burst rises: 0 for a tap, about half for a swish.</param>
     public Synthesiser Noise(float at, float length, float fromPitch, float toPitch, float level = 1, float swell = 0)
@@ -61,7 +73,7 @@ public sealed class Synthesiser(float seconds)
             var progress = (float)i / Count(length);
             var tuning = 2 * MathF.Sin(MathF.PI * float.Lerp(fromPitch, toPitch, progress) / AudioMixer.SampleRate);
             low += tuning * band;
-            band += tuning * (_noise.NextSingle() * 2 - 1 - low - band);
+            band += tuning * (noise.NextSingle() * 2 - 1 - low - band);
             smoothed += tuning * (band - smoothed);
 
             var envelope = progress < swell
@@ -76,17 +88,21 @@ public sealed class Synthesiser(float seconds)
     /// <summary>The finished clip, scaled so that its loudest sample is <paramref name="peak"/>.</summary>
     public AudioClip ToClip(string name, float peak)
     {
-        var gain = peak / MathF.Max(_samples.Max(MathF.Abs), float.Epsilon);
-        return new(name, [.. _samples.Select((sample, i) => sample == 0 ? 0 : sample * gain * Ramp(_samples.Length - 1 - i))]);
+        var loudest = MathF.Max(mix.Max(), -mix.Min());
+        var gain = loudest > 0 ? peak / loudest : 0;
+        var samples = new float[mix.Length];
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = mix[i] * gain * Ramp(samples.Length - 1 - i);
+        return new(name, samples);
     }
 
-    private static int Count(float time) => (int)(time * AudioMixer.SampleRate);
+    static int Count(float time) => (int)(time * AudioMixer.SampleRate);
 
-    private static float Ramp(int sample) => MathF.Min(1, (float)sample / Count(Edge));
+    static float Ramp(int sample) => MathF.Min(1, (float)sample / Count(Edge));
 
-    private Span<float> Window(float at, float length)
+    Span<float> Window(float at, float length)
     {
-        var rest = _samples.AsSpan(Count(at));
+        var rest = mix.AsSpan(Count(at));
         return rest[..Math.Min(rest.Length, Count(length))];
     }
 }

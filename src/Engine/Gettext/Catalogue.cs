@@ -6,21 +6,21 @@ namespace Zelvendo.Engine.Gettext;
 /// <summary>A gettext message catalogue in the binary MO format, encoded as UTF-8. An unknown id translates to itself.</summary>
 public sealed class Catalogue
 {
-    private const uint Magic = 0x950412DE;
-    private const int CountOffset = 8;
-    private const int IdTableOffset = 12;
-    private const int TranslationTableOffset = 16;
-    private const int TableRowSize = 8;
-    private const char ContextSeparator = '\u0004';
-    private const char FormSeparator = '\0';
+    const uint Magic = 0x950412DE;
+    const int CountOffset = 8;
+    const int IdTableOffset = 12;
+    const int TranslationTableOffset = 16;
+    const int TableRowSize = 8;
+    const char ContextSeparator = '\u0004';
+    const char FormSeparator = '\0';
 
-    private readonly Dictionary<string, string[]> _messages;
-    private readonly PluralRule _pluralRule;
+    readonly Dictionary<string, string[]> entries;
+    readonly PluralRule pluralRule;
 
-    private Catalogue(Dictionary<string, string[]> messages)
+    Catalogue(Dictionary<string, string[]> messages)
     {
-        _pluralRule = messages.Remove("", out var header) ? PluralRule.FromHeader(header[0]) : PluralRule.OneAndMany;
-        _messages = messages;
+        pluralRule = messages.Remove("", out var header) ? PluralRule.FromHeader(header[0]) : PluralRule.OneAndMany;
+        entries = messages;
     }
 
     /// <exception cref="InvalidDataException">The stream does not hold a well-formed catalogue.</exception>
@@ -61,14 +61,14 @@ public sealed class Catalogue
 
     /// <summary>Every translated form of a message (one, unless it has plurals); empty for an unknown id.</summary>
     public IReadOnlyList<string> GetForms(string id, string? context = null) =>
-        _messages.GetValueOrDefault(context is null ? id : context + ContextSeparator + id) ?? [];
+        entries.GetValueOrDefault(context is null ? id : context + ContextSeparator + id) ?? [];
 
     public string GetString(string id, string? context = null) => GetForms(id, context) is [var text, ..] ? text : id;
 
     /// <summary>The form that the catalogue's plural rule picks for <paramref name="count"/>.</summary>
     public string GetPluralString(string id, string pluralId, long count, string? context = null)
     {
-        var form = _pluralRule.FormOf(count);
+        var form = pluralRule.FormOf(count);
         var forms = GetForms(id, context);
         if (forms.Count == 0)
             return form == 0 ? id : pluralId;

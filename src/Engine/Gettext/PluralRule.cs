@@ -5,7 +5,7 @@ namespace Zelvendo.Engine.Gettext;
 /// <summary>A catalogue's rule for choosing a plural form: a C expression over the count <c>n</c>.</summary>
 internal sealed class PluralRule(Func<long, long> expression)
 {
-    private const string HeaderField = "Plural-Forms:";
+    const string HeaderField = "Plural-Forms:";
 
     /// <summary>The rule of a catalogue that names none: form 0 for one, form 1 for every other count.</summary>
     public static PluralRule OneAndMany { get; } = new(n => n == 1 ? 0 : 1);
@@ -25,12 +25,12 @@ internal sealed class PluralRule(Func<long, long> expression)
 
     public int FormOf(long count) => (int)Math.Clamp(expression(count), 0, int.MaxValue);
 
-    private sealed class Parser(string source)
+    sealed class Parser(string source)
     {
-        private const int MaxLength = 1000;
+        const int MaxLength = 1000;
 
         /// <summary>From the loosest binding to the tightest. A symbol comes before any that it begins with.</summary>
-        private static readonly (string Symbol, Func<long, long, long> Apply)[][] Operators =
+        static readonly (string Symbol, Func<long, long, long> Apply)[][] Operators =
         [
             [("||", (a, b) => Truth(a != 0 || b != 0))],
             [("&&", (a, b) => Truth(a != 0 && b != 0))],
@@ -43,17 +43,17 @@ internal sealed class PluralRule(Func<long, long> expression)
             [("*", (a, b) => a * b), ("/", (a, b) => b > 0 ? a / b : 0), ("%", (a, b) => b > 0 ? a % b : 0)],
         ];
 
-        private int _position;
+        int position;
 
         public Func<long, long> ParseAll()
         {
             var expression = source.Length <= MaxLength ? Conditional() : throw Malformed();
-            return _position == source.Length ? expression : throw Malformed();
+            return position == source.Length ? expression : throw Malformed();
         }
 
-        private static long Truth(bool value) => value ? 1 : 0;
+        static long Truth(bool value) => value ? 1 : 0;
 
-        private Func<long, long> Conditional()
+        Func<long, long> Conditional()
         {
             var condition = Binary(0);
             if (!Take("?"))
@@ -64,7 +64,7 @@ internal sealed class PluralRule(Func<long, long> expression)
             return n => condition(n) != 0 ? whenTrue(n) : whenFalse(n);
         }
 
-        private Func<long, long> Binary(int level)
+        Func<long, long> Binary(int level)
         {
             if (level == Operators.Length)
                 return Operand();
@@ -79,7 +79,7 @@ internal sealed class PluralRule(Func<long, long> expression)
             return result;
         }
 
-        private Func<long, long> Operand()
+        Func<long, long> Operand()
         {
             if (Take("n"))
                 return n => n;
@@ -96,19 +96,19 @@ internal sealed class PluralRule(Func<long, long> expression)
                 return Take(")") ? inner : throw Malformed();
             }
 
-            var digits = string.Concat(source.Skip(_position).TakeWhile(char.IsAsciiDigit));
-            _position += digits.Length;
+            var digits = string.Concat(source.Skip(position).TakeWhile(char.IsAsciiDigit));
+            position += digits.Length;
             return long.TryParse(digits, CultureInfo.InvariantCulture, out var number) ? _ => number : throw Malformed();
         }
 
-        private bool Take(string symbol)
+        bool Take(string symbol)
         {
-            var found = source.AsSpan(_position).StartsWith(symbol);
+            var found = source.AsSpan(position).StartsWith(symbol);
             if (found)
-                _position += symbol.Length;
+                position += symbol.Length;
             return found;
         }
 
-        private InvalidDataException Malformed() => new($"The plural rule '{source}' is malformed.");
+        InvalidDataException Malformed() => new($"The plural rule '{source}' is malformed.");
     }
 }

@@ -14,11 +14,11 @@ namespace Zelvendo.Engine.Http;
 /// </param>
 public sealed class HttpService(Action<Action> postToMainThread, string? trustedFingerprint = null) : IDisposable
 {
-    private readonly CancellationTokenSource _closing = new();
-    private readonly Lock _gate = new();
-    private HttpClient? _loopbackClient;
-    private HttpClient? _remoteClient;
-    private int _pending;
+    readonly CancellationTokenSource closing = new();
+    readonly Lock gate = new();
+    HttpClient? loopbackClient;
+    HttpClient? remoteClient;
+    int pending;
 
     /// <summary>The time allowed for a whole exchange, body included.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(20);
@@ -27,7 +27,7 @@ public sealed class HttpService(Action<Action> postToMainThread, string? trusted
     public int MaxBodyBytes { get; init; } = 8 * 1024 * 1024;
 
     /// <summary>The number of requests whose callback has not finished yet.</summary>
-    public int Pending => Volatile.Read(ref _pending);
+    public int Pending => Volatile.Read(ref pending);
 
     public void Get(string url, Action<HttpAnswer> done, params (string Name, string Value)[] headers) =>
         Start(HttpMethod.Get, url, body: null, headers, done);
@@ -39,17 +39,17 @@ public sealed class HttpService(Action<Action> postToMainThread, string? trusted
     /// <summary>Abandons the running requests; their callbacks are not called.</summary>
     public void Dispose()
     {
-        _closing.Cancel();
-        lock (_gate)
+        closing.Cancel();
+        lock (gate)
         {
-            _loopbackClient?.Dispose();
-            _remoteClient?.Dispose();
+            loopbackClient?.Dispose();
+            remoteClient?.Dispose();
         }
     }
 
-    private void Start(HttpMethod method, string url, HttpContent? body, (string, string)[] headers, Action<HttpAnswer> done)
+    void Start(HttpMethod method, string url, HttpContent? body, (string, string)[] headers, Action<HttpAnswer> done)
     {
-        Interlocked.Increment(ref _pending);
+        Interlocked.Increment(ref pending);
         Task.Run(async () =>
         {
             using var request = new HttpRequestMessage { Method = method, Content = body };
@@ -58,20 +58,20 @@ public sealed class HttpService(Action<Action> postToMainThread, string? trusted
         });
     }
 
-    private void Deliver(HttpAnswer answer, Action<HttpAnswer> done)
+    void Deliver(HttpAnswer answer, Action<HttpAnswer> done)
     {
         try
         {
-            if (!_closing.IsCancellationRequested)
+            if (!closing.IsCancellationRequested)
                 done(answer);
         }
         finally
         {
-            Interlocked.Decrement(ref _pending);
+            Interlocked.Decrement(ref pending);
         }
     }
 
-    private async Task<HttpAnswer> SendAsync(HttpRequestMessage request, string url, (string, string)[] headers)
+    async Task<HttpAnswer> SendAsync(HttpRequestMessage request, string url, (string, string)[] headers)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
             return HttpAnswer.None("Not an HTTP address");
@@ -82,7 +82,7 @@ public sealed class HttpService(Action<Action> postToMainThread, string? trusted
             foreach (var (name, value) in headers)
                 request.Headers.Add(name, value);
 
-            using var response = await ClientFor(address).SendAsync(request, _closing.Token);
+            using var response = await ClientFor(address).SendAsync(request, closing.Token);
             var received = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var (name, values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
                 received.TryAdd(name, values.First());
@@ -103,18 +103,18 @@ public sealed class HttpService(Action<Action> postToMainThread, string? trusted
     }
 
     // A proxy named in the environment cannot reach this machine's loopback, where the built-in server listens.
-    private HttpClient ClientFor(Uri address)
+    HttpClient ClientFor(Uri address)
     {
-        lock (_gate)
+        lock (gate)
         {
-            _closing.Token.ThrowIfCancellationRequested();
+            closing.Token.ThrowIfCancellationRequested();
             return address.IsLoopback
-                ? _loopbackClient ??= CreateClient(useProxy: false)
-                : _remoteClient ??= CreateClient(useProxy: true);
+                ? loopbackClient ??= CreateClient(useProxy: false)
+                : remoteClient ??= CreateClient(useProxy: true);
         }
     }
 
-    private HttpClient CreateClient(bool useProxy)
+    HttpClient CreateClient(bool useProxy)
     {
         var handler = new SocketsHttpHandler { UseCookies = false, UseProxy = useProxy };
         handler.SslOptions.RemoteCertificateValidationCallback =
@@ -122,7 +122,7 @@ public sealed class HttpService(Action<Action> postToMainThread, string? trusted
         return new(handler) { Timeout = Timeout, MaxResponseContentBufferSize = MaxBodyBytes };
     }
 
-    private bool IsTrusted(X509Certificate? certificate) =>
+    bool IsTrusted(X509Certificate? certificate) =>
         certificate?.GetCertHashString(HashAlgorithmName.SHA256)
             .Equals(trustedFingerprint?.Replace(":", "").Trim(), StringComparison.OrdinalIgnoreCase) ?? false;
 }

@@ -12,7 +12,7 @@ public sealed class DataFile(string path)
 {
     internal const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    private bool _mustNotOverwrite;
+    bool mustNotOverwrite;
 
     /// <summary>The parsed content, or null when the file is missing, empty, or unreadable and now set aside.</summary>
     public T? Read<T>(Func<byte[], T?> parse) where T : class
@@ -32,7 +32,7 @@ public sealed class DataFile(string path)
     /// <returns>Whether the content is on the disk.</returns>
     public bool Write(ReadOnlySpan<byte> content)
     {
-        if (_mustNotOverwrite)
+        if (mustNotOverwrite)
             return false;
 
         try
@@ -62,7 +62,7 @@ public sealed class DataFile(string path)
     /// <summary>Whether the file system refused an operation, as opposed to a fault in the program.</summary>
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
-    private void SetAside(Exception cause)
+    void SetAside(Exception cause)
     {
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(name => !File.Exists(name));
         try
@@ -72,7 +72,7 @@ public sealed class DataFile(string path)
         }
         catch (Exception error) when (IsFileError(error))
         {
-            _mustNotOverwrite = true;
+            mustNotOverwrite = true;
             Log.Error($"Storage: cannot read {path} ({cause.Message}) or move it; changes will not be saved");
         }
     }

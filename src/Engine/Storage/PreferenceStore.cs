@@ -9,10 +9,10 @@ namespace Zelvendo.Engine.Storage;
 /// </summary>
 public sealed class PreferenceStore(string path) : IDisposable
 {
-    private readonly DataFile _file = new(path);
-    private bool _changed;
+    readonly DataFile file = new(path);
+    bool changed;
 
-    private Dictionary<string, string> Values => field ??= _file.Read(TextTable.Parse) ?? [];
+    Dictionary<string, string> Values => field ??= file.Read(TextTable.Parse) ?? [];
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public string? GetString(string key, string? defaultValue = null) => Values.GetValueOrDefault(key) ?? defaultValue;
@@ -25,7 +25,7 @@ public sealed class PreferenceStore(string path) : IDisposable
 
     public void SetString(string key, string value)
     {
-        _changed |= GetString(key) != value;
+        changed |= GetString(key) != value;
         Values[key] = value;
     }
 
@@ -35,19 +35,19 @@ public sealed class PreferenceStore(string path) : IDisposable
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 
-    public void DeleteKey(string key) => _changed |= Values.Remove(key);
+    public void DeleteKey(string key) => changed |= Values.Remove(key);
 
     public void DeleteAll()
     {
-        _changed |= Values.Count > 0;
+        changed |= Values.Count > 0;
         Values.Clear();
     }
 
     /// <summary>Makes every change so far durable. A failed write is logged, and tried again by the next call.</summary>
     public void Save()
     {
-        if (_changed)
-            _changed = !_file.Write(TextTable.Format(Values));
+        if (changed)
+            changed = !file.Write(TextTable.Format(Values));
     }
 
     public void Dispose() => Save();

@@ -11,15 +11,15 @@ namespace Zelvendo.Engine.Storage;
 /// </summary>
 public sealed class ProtectedStorage(string folder)
 {
-    private const string Purpose = "Zelvendo.ProtectedStorage";
+    const string Purpose = "Zelvendo.ProtectedStorage";
 
-    private readonly DataFile _file = new(Path.Combine(folder, "secrets.dat"));
+    readonly DataFile file = new(Path.Combine(folder, "secrets.dat"));
 
-    private string KeyFolder => Path.Combine(folder, "keys");
+    string KeyFolder => Path.Combine(folder, "keys");
 
-    private IDataProtector Protector => field ??= CreateProtector();
+    IDataProtector Protector => field ??= CreateProtector();
 
-    private Dictionary<string, string> Values => field ??= _file.Read(bytes => TextTable.Parse(Protector.Unprotect(bytes))) ?? [];
+    Dictionary<string, string> Values => field ??= file.Read(bytes => TextTable.Parse(Protector.Unprotect(bytes))) ?? [];
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public string? GetString(string key, string? defaultValue = null) => Values.GetValueOrDefault(key) ?? defaultValue;
@@ -38,13 +38,13 @@ public sealed class ProtectedStorage(string folder)
             Save();
     }
 
-    private void Save()
+    void Save()
     {
         try
         {
             var encrypted = Protector.Protect(TextTable.Format(Values));
             RestrictKeyFiles();
-            _file.Write(encrypted);
+            file.Write(encrypted);
         }
         catch (Exception error) when (DataFile.IsFileError(error) || error is CryptographicException)
         {
@@ -52,7 +52,7 @@ public sealed class ProtectedStorage(string folder)
         }
     }
 
-    private IDataProtector CreateProtector()
+    IDataProtector CreateProtector()
     {
         var keys = Directory.CreateDirectory(KeyFolder);
         if (!OperatingSystem.IsWindows())
@@ -67,7 +67,7 @@ public sealed class ProtectedStorage(string folder)
         }).CreateProtector(Purpose);
     }
 
-    private void RestrictKeyFiles()
+    void RestrictKeyFiles()
     {
         if (OperatingSystem.IsWindows())
             return;

@@ -7,7 +7,7 @@ namespace Zelvendo.Client.Tests.Frame;
 /// <summary>Checks the texts that the client's sources pass to the localization service against the catalogues.</summary>
 public sealed partial class TranslationTests
 {
-    private const string Literal = """ "(?:[^"\\\n]|\\.)*" """;
+    const string Literal = """ "(?:[^"\\\n]|\\.)*" """;
 
     [Fact]
     public void Every_text_has_an_English_entry_with_the_same_placeholders()
@@ -45,7 +45,7 @@ public sealed partial class TranslationTests
             TextsIn(source));
     }
 
-    private static IEnumerable<(string? Context, string Id)> TextsIn(string source)
+    static IEnumerable<(string? Context, string Id)> TextsIn(string source)
     {
         foreach (Match call in Call().Matches(Summary().Replace(source, "")))
         {
@@ -60,15 +60,15 @@ public sealed partial class TranslationTests
         }
     }
 
-    private static string Evaluate(string sumOfLiterals) =>
+    static string Evaluate(string sumOfLiterals) =>
         string.Concat(OneLiteral().Matches(sumOfLiterals).Select(literal => Regex.Unescape(literal.Value[1..^1])));
 
-    private static HashSet<string> Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
+    static HashSet<string> Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
 
-    private static Catalogue Load(string language) =>
+    static Catalogue Load(string language) =>
         Catalogue.Read(typeof(ISocialNetwork).Assembly.GetManifestResourceStream($"Languages/{language}")!);
 
-    private static string RepositoryRoot()
+    static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(folder.FullName, "Kavro.slnx")))

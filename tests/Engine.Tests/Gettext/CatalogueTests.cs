@@ -5,7 +5,7 @@ namespace Zelvendo.Engine.Tests.Gettext;
 
 public sealed class CatalogueTests
 {
-    private const string Polish = """
+    const string Polish = """
         msgid ""
         msgstr ""
         "Content-Type: text/plain; charset=UTF-8\n"
@@ -78,9 +78,9 @@ public sealed class CatalogueTests
     [InlineData("n = 1")]
     public void A_malformed_plural_rule_is_refused(string rule) => Assert.Throws<InvalidDataException>(() => Rule(rule));
 
-    private static PluralRule Rule(string rule) => PluralRule.FromHeader($"Plural-Forms: nplurals=5; plural={rule};\n");
+    static PluralRule Rule(string rule) => PluralRule.FromHeader($"Plural-Forms: nplurals=5; plural={rule};\n");
 
-    private static byte[] Compile(string byteOrder)
+    static byte[] Compile(string byteOrder)
     {
         using var folder = new TemporaryFolder();
         File.WriteAllText(folder["pl.po"], Polish);
@@ -89,7 +89,7 @@ public sealed class CatalogueTests
         return File.ReadAllBytes(folder["pl.mo"]);
     }
 
-    private sealed class MsgfmtFactAttribute : FactAttribute
+    sealed class MsgfmtFactAttribute : FactAttribute
     {
         public MsgfmtFactAttribute()
         {

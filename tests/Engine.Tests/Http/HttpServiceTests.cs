@@ -11,11 +11,11 @@ namespace Zelvendo.Engine.Tests.Http;
 
 public sealed class HttpServiceTests : IAsyncLifetime
 {
-    private readonly Channel<Action> _mainThread = Channel.CreateUnbounded<Action>();
-    private readonly X509Certificate2 _certificate = SelfSigned();
-    private WebApplication _server = null!;
+    readonly Channel<Action> mainThread = Channel.CreateUnbounded<Action>();
+    readonly X509Certificate2 serverCertificate = SelfSigned();
+    WebApplication server = null!;
 
-    private string Plain => _server.Urls.Single(url => url.StartsWith("http:"));
+    string Plain => server.Urls.Single(url => url.StartsWith("http:"));
 
     public async Task InitializeAsync()
     {
@@ -23,14 +23,14 @@ public sealed class HttpServiceTests : IAsyncLifetime
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.Listen(IPAddress.Loopback, 0);
-            kestrel.Listen(IPAddress.Loopback, 0, port => port.UseHttps(_certificate));
+            kestrel.Listen(IPAddress.Loopback, 0, port => port.UseHttps(serverCertificate));
         });
-        _server = builder.Build();
-        _server.Run(Serve);
-        await _server.StartAsync();
+        server = builder.Build();
+        server.Run(Serve);
+        await server.StartAsync();
     }
 
-    public async Task DisposeAsync() => await _server.DisposeAsync();
+    public async Task DisposeAsync() => await server.DisposeAsync();
 
     [Fact]
     public async Task A_form_is_posted_with_its_headers_and_no_cookie_is_kept()
@@ -72,8 +72,8 @@ public sealed class HttpServiceTests : IAsyncLifetime
     [Fact]
     public async Task A_self_made_certificate_is_accepted_only_by_its_own_fingerprint()
     {
-        var url = _server.Urls.Single(address => address.StartsWith("https:"));
-        var own = BitConverter.ToString(SHA256.HashData(_certificate.RawData)).Replace('-', ':').ToLowerInvariant();
+        var url = server.Urls.Single(address => address.StartsWith("https:"));
+        var own = BitConverter.ToString(SHA256.HashData(serverCertificate.RawData)).Replace('-', ':').ToLowerInvariant();
 
         foreach (var fingerprint in new[] { own, null, "", new string('0', 64) })
         {
@@ -82,7 +82,7 @@ public sealed class HttpServiceTests : IAsyncLifetime
         }
     }
 
-    private static async Task Serve(HttpContext context)
+    static async Task Serve(HttpContext context)
     {
         var (request, response) = (context.Request, context.Response);
         response.Headers.SetCookie = "SID=1; path=/";
@@ -93,7 +93,7 @@ public sealed class HttpServiceTests : IAsyncLifetime
             await Task.Delay(Timeout.Infinite, context.RequestAborted);
     }
 
-    private static X509Certificate2 SelfSigned()
+    static X509Certificate2 SelfSigned()
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         using var certificate = new CertificateRequest("CN=test", key, HashAlgorithmName.SHA256)
@@ -101,14 +101,14 @@ public sealed class HttpServiceTests : IAsyncLifetime
         return X509CertificateLoader.LoadPkcs12(certificate.Export(X509ContentType.Pfx), password: null);
     }
 
-    private void Post(Action action) => _mainThread.Writer.TryWrite(action);
+    void Post(Action action) => mainThread.Writer.TryWrite(action);
 
     /// <summary>Starts a request and plays the main thread, checking that nothing is delivered anywhere else.</summary>
-    private async Task<HttpAnswer> Answer(HttpService http, Action<Action<HttpAnswer>> start)
+    async Task<HttpAnswer> Answer(HttpService http, Action<Action<HttpAnswer>> start)
     {
         HttpAnswer? answer = null;
         start(result => answer = result);
-        var deliver = await _mainThread.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromMinutes(1));
+        var deliver = await mainThread.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromMinutes(1));
         Assert.Equal((null, 1), (answer, http.Pending));
 
         deliver();

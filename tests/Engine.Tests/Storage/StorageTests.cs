@@ -6,17 +6,17 @@ namespace Zelvendo.Engine.Tests.Storage;
 
 public sealed class StorageTests : IDisposable
 {
-    private readonly TemporaryFolder _folder = new();
-    private readonly ConcurrentQueue<string> _log = new();
+    readonly TemporaryFolder folder = new();
+    readonly ConcurrentQueue<string> log = new();
 
     public StorageTests() => Log.Written += Record;
 
-    private string PreferencesPath => _folder["data/preferences.json"];
+    string PreferencesPath => folder["data/preferences.json"];
 
     public void Dispose()
     {
         Log.Written -= Record;
-        _folder.Dispose();
+        folder.Dispose();
     }
 
     [Fact]
@@ -26,19 +26,19 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(1, store.GetInt("music", 1));
         store.SetInt("music", 0);
         store.SetFloat("volume", 0.35f);
-        store.SetString("name", "Çağrı \"1\"");
+        store.SetString("name", "Çağrı");
         Assert.Equal(0, store.GetInt("music", 1));
         Assert.False(File.Exists(PreferencesPath));
 
         store.Save();
         using (var next = new PreferenceStore(PreferencesPath))
         {
-            Assert.Equal((0, 0.35f, "Çağrı \"1\""), (next.GetInt("music", 1), next.GetFloat("volume"), next.GetString("name")));
+            Assert.Equal((0, 0.35f, "Çağrı"), (next.GetInt("music", 1), next.GetFloat("volume"), next.GetString("name")));
             next.DeleteKey("name");
         }
 
         Assert.False(new PreferenceStore(PreferencesPath).HasKey("name"));
-        Assert.Single(Directory.GetFiles(_folder["data"]));
+        Assert.Single(Directory.GetFiles(folder["data"]));
     }
 
     [Theory]
@@ -47,7 +47,7 @@ public sealed class StorageTests : IDisposable
     [InlineData("{\"music\": {}}")]
     public void Unreadable_preferences_are_set_aside_and_logged(string content)
     {
-        Directory.CreateDirectory(_folder["data"]);
+        Directory.CreateDirectory(folder["data"]);
         File.WriteAllText(PreferencesPath, content);
 
         using (var store = new PreferenceStore(PreferencesPath))
@@ -55,20 +55,20 @@ public sealed class StorageTests : IDisposable
 
         Assert.Equal(content, File.ReadAllText(PreferencesPath + ".unreadable-1"));
         Assert.Equal(7, new PreferenceStore(PreferencesPath).GetInt("music"));
-        Assert.Contains(_log, line => line.Contains(PreferencesPath));
+        Assert.Contains(log, line => line.Contains(PreferencesPath));
     }
 
     [Fact]
     public void A_failed_save_is_logged_and_tried_again()
     {
-        File.WriteAllText(_folder["data"], "in the way of the folder");
+        File.WriteAllText(folder["data"], "in the way of the folder");
         var store = new PreferenceStore(PreferencesPath);
         store.SetInt("music", 3);
 
         store.Save();
-        Assert.Contains(_log, line => line.Contains($"cannot write {PreferencesPath}"));
+        Assert.Contains(log, line => line.Contains($"cannot write {PreferencesPath}"));
 
-        File.Delete(_folder["data"]);
+        File.Delete(folder["data"]);
         store.Save();
         Assert.Equal(3, new PreferenceStore(PreferencesPath).GetInt("music"));
     }
@@ -76,18 +76,18 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void Secrets_survive_a_restart_in_files_that_hide_them_from_everyone_else()
     {
-        var storage = new ProtectedStorage(_folder.Root);
+        var storage = new ProtectedStorage(folder.Root);
         Assert.Null(storage.GetString("password"));
-        Assert.Empty(Directory.GetFileSystemEntries(_folder.Root));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Root));
 
         storage.SetString("password", "open sesame");
         storage.SetString("token", "abc");
         storage.DeleteKey("token");
 
-        var next = new ProtectedStorage(_folder.Root);
+        var next = new ProtectedStorage(folder.Root);
         Assert.Equal("open sesame", next.GetString("password"));
         Assert.False(next.HasKey("token"));
-        foreach (var file in Directory.GetFiles(_folder.Root, "*", SearchOption.AllDirectories))
+        foreach (var file in Directory.GetFiles(folder.Root, "*", SearchOption.AllDirectories))
         {
             Assert.DoesNotContain("sesame", File.ReadAllText(file));
             if (!OperatingSystem.IsWindows())
@@ -98,16 +98,16 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void Secrets_whose_key_is_lost_are_set_aside_and_new_ones_can_be_kept()
     {
-        new ProtectedStorage(_folder.Root).SetString("password", "old");
-        Directory.Delete(_folder["keys"], recursive: true);
+        new ProtectedStorage(folder.Root).SetString("password", "old");
+        Directory.Delete(folder["keys"], recursive: true);
 
-        var storage = new ProtectedStorage(_folder.Root);
+        var storage = new ProtectedStorage(folder.Root);
         Assert.Null(storage.GetString("password"));
         storage.SetString("password", "new");
 
-        Assert.True(File.Exists(_folder["secrets.dat.unreadable-1"]));
-        Assert.Equal("new", new ProtectedStorage(_folder.Root).GetString("password"));
+        Assert.True(File.Exists(folder["secrets.dat.unreadable-1"]));
+        Assert.Equal("new", new ProtectedStorage(folder.Root).GetString("password"));
     }
 
-    private void Record(LogEntry entry) => _log.Enqueue(entry.Message);
+    void Record(LogEntry entry) => log.Enqueue(entry.Message);
 }

@@ -1,0 +1,76 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Zelvendo.Client.Frame.Adverts;
+using Zelvendo.Client.Frame.Configuration;
+using Zelvendo.Client.Frame.Localization;
+
+namespace Zelvendo.Client.App;
+
+/// <summary>What the client starts with. A "settings.json" in the data folder may change any of it, by property name.</summary>
+public sealed class BootstrapSettings
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>Where the client keeps its files.</summary>
+    [JsonIgnore]
+    public string DataFolder { get; set; } = "";
+
+    public int VERSION_IOS { get; set; }
+
+    /// <summary>The client's version, as the login reports it.</summary>
+    public int VERSION_ANDROID { get; set; } = 1;
+
+    public ZelvendoLanguage LANGUAGE { get; set; }
+
+    /// <summary>The address of the connection settings.</summary>
+    public string ConfigURL { get; set; } = "";
+
+    public bool UseCachedConfigWhenFailedToLoad { get; set; } = true;
+
+    /// <summary>The connection settings to fall back on.</summary>
+    public ConfigVO CachedConfig { get; set; } = LocalServer();
+
+    /// <summary>For developers: use <see cref="CustomConfig"/> and fetch nothing.</summary>
+    public bool UseCustomConfig { get; set; }
+
+    public ConfigVO CustomConfig { get; set; } = LocalServer();
+
+    /// <summary>For developers: skip the choice of account.</summary>
+    public bool UseCustomLogin { get; set; }
+
+    /// <summary>Null leaves that provider without adverts.</summary>
+    public MobileAdsConfigView? MobileAds { get; set; } = new() { ANDROID_APP_ID = "kavro", ANDROID_REWARD_ID = "house-reward" };
+
+    /// <inheritdoc cref="MobileAds"/>
+    public EngineAdsConfigView? EngineAds { get; set; } = new() { AndroidGameId = "kavro" };
+
+    /// <summary>The defaults, changed by the folder's settings file if it has one.</summary>
+    /// <exception cref="InvalidDataException">The file is unreadable; the message is one line that says why.</exception>
+    public static BootstrapSettings Load(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        try
+        {
+            var settings = (File.Exists(path) ? Parse(File.ReadAllText(path)) : null) ?? new();
+            settings.DataFolder = dataFolder;
+            return settings;
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"Cannot read {path}: {error.Message}", error);
+        }
+    }
+
+    static BootstrapSettings? Parse(string json) => JsonSerializer.Deserialize<BootstrapSettings>(json, new JsonSerializerOptions
+    {
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter() },
+        PreferredObjectCreationHandling = JsonObjectCreationHandling.Populate,
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        RespectNullableAnnotations = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    });
+
+    static ConfigVO LocalServer() => new() { zone = "Kavro", zelvendo_login_param = "Kavro", root_path = ConfigVO.LocalWebHost };
+}

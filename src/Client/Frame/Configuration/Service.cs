@@ -1,0 +1,55 @@
+using Zelvendo.Client.App;
+using Zelvendo.Engine.Http;
+
+namespace Zelvendo.Client.Frame.Configuration;
+
+public sealed class Service : IConfigLoaderService
+{
+    [Inject] public required BootstrapSettings Settings { get; init; }
+    [Inject] public required HttpService Http { get; init; }
+
+    public ConfigVO? Config { get; private set; }
+
+    public string GetURL() => Settings.ConfigURL;
+
+    public bool IsCustomConfigEnabled() => Settings.UseCustomConfig;
+
+    public ConfigVO GetCustomConfig() => Settings.CustomConfig;
+
+    /// <summary>Whether a failed load delivers the built-in settings.</summary>
+    public bool IsCachedConfigEnabled() => Settings.UseCachedConfigWhenFailedToLoad;
+
+    public ConfigVO GetCachedConfig() => Settings.CachedConfig;
+
+    public Promise<ConfigVO> Load(bool force = false) => Load(GetURL(), force);
+
+    public Promise<ConfigVO> Load(string? url, bool force)
+    {
+        if (IsCustomConfigEnabled())
+            return Promise<ConfigVO>.Resolved(Config = GetCustomConfig());
+
+        url = string.IsNullOrEmpty(url) ? GetURL() : url;
+        if (!force && url == GetURL() && Config is not null)
+            return Promise<ConfigVO>.Resolved(Config);
+
+        var promise = new Promise<ConfigVO>();
+        Http.Get(url, answer => Deliver(url, answer, promise));
+        return promise;
+    }
+
+    void Deliver(string url, HttpAnswer answer, Promise<ConfigVO> promise)
+    {
+        // An error page may be JSON too, and would pass for settings with every key missing.
+        var config = answer.IsSuccess ? ConfigVO.Parse(answer.Text) : null;
+        config ??= IsCachedConfigEnabled() ? GetCachedConfig() : null;
+        if (config is null)
+        {
+            promise.Fail(new InvalidDataException("JSON parse error.", answer.IsSuccess ? null : new IOException(answer.Error)));
+            return;
+        }
+
+        if (url == GetURL())
+            Config = config;
+        promise.Resolve(config);
+    }
+}

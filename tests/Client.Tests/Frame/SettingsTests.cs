@@ -1,0 +1,115 @@
+using System.Text;
+using Zelvendo.Client.App;
+using Zelvendo.Client.Frame.Configuration;
+using Zelvendo.Client.Frame.Localization;
+using Zelvendo.Client.Frame.Persistence;
+using Zelvendo.Engine.Storage;
+
+namespace Zelvendo.Client.Tests.Frame;
+
+public sealed class SettingsTests : FrameFixture
+{
+    readonly ScriptedWebHost host = new();
+    readonly IConfigLoaderService loader;
+
+    public SettingsTests()
+    {
+        Settings.ConfigURL = host.Url + "config";
+        Configure(ConfigLoaderConfig.Configure);
+        loader = Binder.Get<IConfigLoaderService>();
+    }
+
+    public override void Dispose()
+    {
+        host.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Connection_settings_are_fetched_once_unless_forced_or_from_another_address()
+    {
+        Serve(200, """{ "port": 1234, "zone": "A", "unknown": [] }""");
+        Assert.Equal(new ConfigVO { port = 1234, zone = "A" }, Outcome(loader.Load()));
+
+        Serve(200, """{ "zone": "B" }""");
+        Assert.True(loader.Load().IsSettled);
+        Assert.Equal(new ConfigVO { zone = "B" }, Outcome(loader.Load(host.Url + "other", force: false)));
+        Assert.Equal("A", loader.Config!.zone);
+
+        Outcome(loader.Load(force: true));
+        Assert.Equal("B", loader.Config.zone);
+        Assert.Equal(["/config", "/other", "/config"], host.Requests.Select(request => request.Target));
+    }
+
+    [Theory]
+    [InlineData(200, "")]
+    [InlineData(200, "<html>")]
+    [InlineData(200, "null")]
+    [InlineData(200, """{ "root_path": null }""")]
+    [InlineData(503, """{ "error": "busy" }""")]
+    public void A_bad_answer_fails_the_load_or_delivers_the_built_in_settings(int status, string body)
+    {
+        Serve(status, body);
+
+        Settings.UseCachedConfigWhenFailedToLoad = false;
+        Assert.Equal("JSON parse error.", Assert.IsType<InvalidDataException>(Outcome(loader.Load())).Message);
+        Assert.Null(loader.Config);
+
+        Settings.UseCachedConfigWhenFailedToLoad = true;
+        Assert.Same(Settings.CachedConfig, Outcome(loader.Load()));
+        Assert.Same(Settings.CachedConfig, loader.Config);
+    }
+
+    [Fact]
+    public void The_developer_switch_fetches_nothing()
+    {
+        Settings.UseCustomConfig = true;
+
+        Assert.True(loader.Load(force: true).IsSettled);
+        Assert.Same(Settings.CustomConfig, loader.Config);
+    }
+
+    [Fact]
+    public void A_settings_file_changes_only_what_it_names_and_a_misspelt_name_is_refused()
+    {
+        var path = Path.Combine(Settings.DataFolder, BootstrapSettings.FileName);
+        Assert.Equal(Settings.DataFolder, BootstrapSettings.Load(Settings.DataFolder).DataFolder);
+
+        File.WriteAllText(path, """{ "language": "Turkish", "CustomConfig": { "port": 1 }, "MobileAds": null }""");
+        var loaded = BootstrapSettings.Load(Settings.DataFolder);
+        Assert.Equal((ZelvendoLanguage.Turkish, null), (loaded.LANGUAGE, loaded.MobileAds));
+        Assert.Equal(Settings.CustomConfig with { port = 1 }, loaded.CustomConfig);
+
+        File.WriteAllText(path, """{ "langauge": "Turkish" }""");
+        var refusal = Assert.Throws<InvalidDataException>(() => BootstrapSettings.Load(Settings.DataFolder));
+        Assert.Contains("langauge", refusal.Message);
+    }
+
+    [Fact]
+    public void Unsaved_preferences_are_written_when_the_game_ends()
+    {
+        var path = Path.Combine(Settings.DataFolder, "preferences.json");
+        Binder.Instance(new PreferenceStore(path));
+        Configure(PersistenceServiceConfig.Configure);
+        Run();
+
+        Binder.Get<IPersistenceService>().SetInt("music", 0);
+        Stage.Dispose();
+
+        Assert.Equal(0, new PreferenceStore(path).GetInt("music", 1));
+    }
+
+    [Fact]
+    public void The_file_service_writes_every_change_at_once_even_deleting_everything()
+    {
+        var service = new FilePersistenceService(Settings.DataFolder);
+
+        service.SetString("loginType", "guest");
+        Assert.Equal("guest", new FilePersistenceService(Settings.DataFolder).GetString("loginType"));
+
+        service.DeleteAll();
+        Assert.False(new FilePersistenceService(Settings.DataFolder).HasKey("loginType"));
+    }
+
+    void Serve(int status, string body) => host.Answer = _ => (status, Encoding.UTF8.GetBytes(body));
+}
