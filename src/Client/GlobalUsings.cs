@@ -5,3 +5,5 @@ global using Zelvendo.Engine.Layouts;
 global using Zelvendo.Engine.Routines;
 global using Zelvendo.Engine.Scene;
 global using Zelvendo.Engine.Tweening;
+global using Zelvendo.Protocol;
+global using Zelvendo.Protocol.Client;

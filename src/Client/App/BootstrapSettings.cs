@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 using Zelvendo.Client.Frame.Adverts;
 using Zelvendo.Client.Frame.Configuration;
 using Zelvendo.Client.Frame.Localization;
+using Zelvendo.Client.Session.Login;
 
 namespace Zelvendo.Client.App;
 
@@ -37,6 +38,24 @@ public sealed class BootstrapSettings
 
     /// <summary>For developers: skip the choice of account.</summary>
     public bool UseCustomLogin { get; set; }
+
+    /// <summary>The account that <see cref="UseCustomLogin"/> logs in to.</summary>
+    public LoginInfoVO CustomLoginInfo { get; set; } = new() { Type = LoginType.ZELVENDO, Id = "2", Username = "2" };
+
+    /// <summary>The password that guests and social accounts send. It must be the server's setting.</summary>
+    public string GuestPassword { get; set; } = LoginInfoVO.DefaultGuestPassword;
+
+    /// <summary>Speaks TLS even to a game server on this machine. Any other is always reached through TLS.</summary>
+    public bool UseTls { get; set; }
+
+    /// <summary>The fingerprint of the server's self-made certificate; without it, what the system trusts is trusted.</summary>
+    public string? TrustedFingerprint { get; set; }
+
+    /// <summary>For developers: log every event of the session.</summary>
+    public bool LogSession { get; set; }
+
+    /// <summary>For developers: as <see cref="LogSession"/>, with the client library's own lines.</summary>
+    public bool LogSessionFull { get; set; }
 
     /// <summary>Null leaves that provider without adverts.</summary>
     public MobileAdsConfigView? MobileAds { get; set; } = new() { ANDROID_APP_ID = "kavro", ANDROID_REWARD_ID = "house-reward" };

@@ -1,0 +1,92 @@
+using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Client.Session.Users;
+
+namespace Zelvendo.Client.Session.Chat;
+
+public sealed class ChatService : IChatService, IInitializable
+{
+    private const string DefaultFont = "Myriad Web Pro";
+    private const string DefaultColor = "#000000";
+
+    private readonly OrderedDictionary<string, PrivateChatVO> _privateChats = [];
+
+    [Inject] public required IGameServerService GameServerService { get; init; }
+    [Inject] public required PrivateMessageSignal PrivateMessage { get; init; }
+    [Inject] public required GameServerConnectionLostSignal GameServerConnectionLost { get; init; }
+
+    public void Initialize() => GameServerConnectionLost.AddListener((_, _) => ClearChats());
+
+    public ChatSendResult Send(RoomVO room, string message) =>
+        GameServerService.Client.GetRoomByName(room.Name) is { } salon ? Send(salon, message) : ChatSendResult.None;
+
+    public ChatSendResult Send(Room room, string message)
+    {
+        var parameters = OwnStyle();
+        if (!room.IsGame)
+            parameters["roomType"] = "static";
+        GameServerService.Send(new PublicMessageRequest(message, parameters, room));
+        return ChatSendResult.Sent;
+    }
+
+    public ChatSendResult Send(User user, string message)
+    {
+        var style = OwnStyle();
+        GameServerService.Send(new PrivateMessageRequest(message, user.Id, style));
+        return KeepOwnLine(user, message, style);
+    }
+
+    public ChatSendResult Send(string userId, string message) =>
+        GameServerService.Client.GetUserByName(userId) is { } user ? Send(user, message) : ChatSendResult.None;
+
+    public ChatSendResult SendVibration(User user)
+    {
+        GameServerService.SendExtension(GameServerExtensionCommands.SendVibration, new() { ["receiver"] = user.Name });
+        return KeepOwnLine(user, "titreşim gönderdi.", data: null);
+    }
+
+    public ChatSendResult SendVibration(string id) =>
+        GameServerService.Client.GetUserByName(id) is { } user ? SendVibration(user) : ChatSendResult.None;
+
+    public IReadOnlyDictionary<string, PrivateChatVO> GetPrivateChats() => _privateChats;
+
+    public PrivateChatVO? GetPrivateChat(User user) => GetPrivateChat(user.Name);
+
+    public PrivateChatVO? GetPrivateChat(string id) => _privateChats.GetValueOrDefault(id);
+
+    public void AddPrivateChat(User from, User to, string message, KeyValueObject? data)
+    {
+        var partner = GameServerService.IsItMe(from) ? to : from;
+        if (!_privateChats.TryGetValue(partner.Name, out var chat))
+            _privateChats[partner.Name] = chat = new PrivateChatVO(partner);
+
+        var line = new PrivateChatMessageVO(from, message, data);
+        chat.Messages.Add(line);
+        PrivateMessage.Dispatch(partner, line);
+    }
+
+    public void ClearChat(User user) => ClearChat(user.Name);
+
+    public void ClearChat(string id) => _privateChats.Remove(id);
+
+    public void ClearChats() => _privateChats.Clear();
+
+    private ChatSendResult KeepOwnLine(User partner, string message, KeyValueObject? data)
+    {
+        if (GameServerService.Me is { } me)
+            AddPrivateChat(me, partner, message, data);
+        return ChatSendResult.Sent;
+    }
+
+    /// <summary>Only VIP members write in a style of their own.</summary>
+    private KeyValueObject OwnStyle()
+    {
+        var own = UserHelper.IsVIP(GameServerService.Me) ? GameServerService.Settings : null;
+        return new()
+        {
+            [UserSettingsHelper.FONT] = own?.Font ?? DefaultFont,
+            [UserSettingsHelper.COLOR] = own?.Color ?? DefaultColor,
+            [UserSettingsHelper.NICK_COLOR] = own?.NickColor ?? DefaultColor,
+        };
+    }
+}

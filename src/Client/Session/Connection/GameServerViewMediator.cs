@@ -1,0 +1,45 @@
+namespace Zelvendo.Client.Session.Connection;
+
+/// <summary>Pumps the client's events, keeps the connection alive and tells the server when the window is put away.</summary>
+public sealed class GameServerViewMediator : Mediator<GameServerView>, IUpdatable
+{
+    private const float KeepAliveSeconds = 10;
+    private const float ReactivationSeconds = 0.5f;
+
+    private readonly ExtensionRequest _keepAlive = new(GameServerExtensionCommands.ConnectionTest, new());
+
+    [Inject] public required IGameServerService GameServerService { get; init; }
+    [Inject] public required Stage Stage { get; init; }
+
+    public override void OnRegister()
+    {
+        Tween.Every(KeepAliveSeconds, SendAliveMessage).OwnedBy(View);
+        Stage.Paused += OnApplicationPause;
+    }
+
+    /// <summary>A hidden view gets no frames, and without them the session would go deaf.</summary>
+    public override void OnDisabled()
+    {
+        if (!View.IsDestroyed)
+            After(ReactivationSeconds, Reactivate);
+    }
+
+    public override void OnRemove() => Stage.Paused -= OnApplicationPause;
+
+    public void Update() => GameServerService.Client.ProcessEvents();
+
+    public void SendAliveMessage()
+    {
+        if (GameServerService.Client.IsConnected)
+            GameServerService.Send(_keepAlive);
+    }
+
+    private void Reactivate()
+    {
+        View.Active = true;
+        View.Parent?.Active = true;
+    }
+
+    private void OnApplicationPause(bool paused) =>
+        GameServerService.SendExtension(GameServerExtensionCommands.OnApplicationPause, new() { ["ps"] = paused });
+}

@@ -1,0 +1,225 @@
+using Zelvendo.Client.App;
+using Zelvendo.Client.Frame;
+using Zelvendo.Client.Frame.Analytics;
+using Zelvendo.Client.Frame.Audio;
+using Zelvendo.Client.Frame.Configuration;
+using Zelvendo.Client.Frame.Localization;
+using Zelvendo.Client.Session.Login;
+using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Client.Session.Users;
+using Zelvendo.Engine.Storage;
+using Logger = Zelvendo.Engine.Diagnostics.Log;
+
+namespace Zelvendo.Client.Session.Connection;
+
+/// <summary>Owns the game-server client, and replaces it whenever the connection is lost.</summary>
+public sealed class Service : IGameServerService, IInitializable
+{
+    private const string DeviceKeyName = "deviceKey";
+
+    private readonly SendQueues _queues = new();
+    private double _connectionStartTime;
+
+    [Inject] public required Stage Stage { get; init; }
+    [Inject] public required ContextView ContextView { get; init; }
+    [Inject] public required InjectionBinder InjectionBinder { get; init; }
+    [Inject] public required BootstrapSettings BootstrapSettings { get; init; }
+    [Inject] public required ProtectedStorage ProtectedStorage { get; init; }
+    [Inject] public required IConfigLoaderService ConfigLoaderService { get; init; }
+    [Inject] public required ILoginService LoginService { get; init; }
+    [Inject] public required IAnalyticsService AnalyticsService { get; init; }
+    [Inject] public required IAudioModel AudioModel { get; init; }
+    [Inject] public required ILocalizationService LocalizationService { get; init; }
+
+    public bool Log { get => field || LogFull; set; }
+
+    public bool LogFull { get; set; }
+
+    public GameServerClient Client { get; private set; } = new();
+
+    public User? Me { get; private set; }
+
+    public UserSettingsHelper? Settings { get; private set; }
+
+    public KeyValueObject? Data { get; private set; }
+
+    public string? Email { get; set; }
+
+    private ClientEventSignals Signals => field ??= new(InjectionBinder);
+
+    private ConfigVO Config => ConfigLoaderService.Config ?? throw new InvalidOperationException("The settings are not loaded.");
+
+    public void Initialize()
+    {
+        (Log, LogFull) = (BootstrapSettings.LogSession, BootstrapSettings.LogSessionFull);
+        Reset();
+        ContextView.Add(new GameServerView());
+        Stage.Quitting += OnApplicationQuit;
+    }
+
+    public void Reset()
+    {
+        (Data, Email, Me, Settings) = (null, null, null, null);
+        Client.RemoveAllEventListeners();
+        Client.Disconnect();
+
+        ZRManager.Client = Client = new GameServerClient(Stage.Clock) { Debug = Log };
+        foreach (var level in LogFull ? Enum.GetValues<ClientLogLevel>() : [])
+            Client.AddLogListener(level, OnLog);
+        Client.AddEventListener<ClientEvent>(OnEvent);
+    }
+
+    public void Connect()
+    {
+        if (Client.IsConnecting || Client.IsConnected)
+            return;
+
+        var settings = new ConnectionSettings(Config.host, Config.port, Config.zone)
+        {
+            DeviceKey = DeviceKey(),
+            UseTls = BootstrapSettings.UseTls,
+            TrustedFingerprint = BootstrapSettings.TrustedFingerprint,
+        };
+        _connectionStartTime = Stage.Time;
+        if (Log)
+            Logger.Info($"Connect: {settings}");
+        Client.Debug = Log;
+        Client.Connect(settings);
+    }
+
+    public void Login()
+    {
+        if (LoginService.Info is not { } info)
+            return;
+
+        // The id of a social login is its access token.
+        Trace($"Login: zone:{Config.zone}{(info.IsFacebook ? "" : $", id:{info.Id}")}");
+        var parameters = new KeyValueObject
+        {
+            ["isFacebook"] = info.IsFacebook,
+            ["isGuest"] = info.IsGuest,
+            ["skipPhp"] = info.SkipPHP,
+            ["password"] = info.Password ?? "",
+            ["language"] = LocalizationService.GetCurrentLanguage() == SystemLanguage.Turkish ? "tr" : "en",
+            ["platform"] = "android",
+            ["version"] = BootstrapSettings.VERSION_ANDROID,
+        };
+        Send(new LoginRequest(info.Id, info.Password, Config.zone, parameters), GameServerQueueType.IMMEDIATE);
+    }
+
+    public void Logout()
+    {
+        if (!Client.IsConnected)
+        {
+            InjectionBinder.Get<GameServerLogoutResultSignal>().Dispatch(null);
+            return;
+        }
+
+        Trace("Logout");
+        Send(new LogoutRequest());
+    }
+
+    public void SaveSettings() => this.SendExtension(GameServerExtensionCommands.SetUserSettings, Settings?.Data);
+
+    public void RequestEmail() => this.SendExtension(GameServerExtensionCommands.SendEmail);
+
+    public bool IsItMe(User? user) => Me is not null && user is not null && (user.IsItMe || IsItMe(user.Name) || IsItMe(user.Id));
+
+    public bool IsItMe(string? name) => Me is not null && Me.Name == name;
+
+    public bool IsItMe(int id) => Me?.Id == id;
+
+    public void PurchaseCompleted(string id, string transactionId, string? receipt, string? forWhom) => this.SendExtension(
+        GameServerExtensionCommands.MobileBuyProduct,
+        new() { ["id"] = id, ["tid"] = transactionId, ["r"] = receipt ?? "", ["fw"] = forWhom ?? "", ["p"] = "google" });
+
+    public void Send(Request request, GameServerQueueType queue = GameServerQueueType.NONE)
+    {
+        if (Client.IsConnected)
+        {
+            Client.Send(request);
+            return;
+        }
+
+        Logger.Error($"Queued: {queue}");
+        _queues.Hold(request, queue);
+    }
+
+    /// <summary>The secret to which this device's guest account belongs, made at the first connection to a server.</summary>
+    private string DeviceKey()
+    {
+        if (ProtectedStorage.GetString(DeviceKeyName) is not { Length: > 0 } key)
+            ProtectedStorage.SetString(DeviceKeyName, key = ConnectionSettings.NewDeviceKey());
+        return key;
+    }
+
+    private void OnEvent(ClientEvent raised)
+    {
+        foreach (var line in Log ? ClientEventLog.Lines(raised, Client) : [])
+            Logger.Warning(line);
+
+        BeforeDispatch(raised);
+        Signals.Dispatch(raised, Me, (float)(Stage.Time - _connectionStartTime));
+        AfterDispatch(raised);
+    }
+
+    private void BeforeDispatch(ClientEvent raised)
+    {
+        switch (raised)
+        {
+            case ConnectionLostEvent:
+                Reset();
+                break;
+            case LoginEvent login:
+                (Me, Settings, Data) = (login.User, new UserSettingsHelper(login.User), login.Data);
+                AudioModel.MasterVolume = Settings.Sound == 0 ? 0 : 1;
+
+                // The friends known so far may be another account's. The server lists this one's next.
+                ZRManager.Reset();
+                break;
+            case LoginErrorEvent refusal:
+                AnalyticsService.Router.LogCustom("GameServerLogin", new() { ["code"] = refusal.Code, ["message"] = refusal.Message });
+                break;
+            case RoomGroupSubscribeEvent subscription:
+                ZRManager.joinedGroup = subscription.GroupId;
+                break;
+            case RoomGroupSubscribeErrorEvent or RoomGroupUnsubscribeEvent:
+                ZRManager.joinedGroup = "";
+                break;
+        }
+    }
+
+    private void AfterDispatch(ClientEvent raised)
+    {
+        switch (raised)
+        {
+            case ConnectionEvent:
+                _queues.Flush(GameServerQueueType.IMMEDIATE, request => Send(request));
+                break;
+            case LoginEvent:
+                _queues.Flush(GameServerQueueType.AFTER_LOGIN, request => Send(request));
+                break;
+            case RoomJoinEvent { Room: { IsGame: false, Name: not RoomVO.NAME_LOBBY } }:
+                ZRManager.next();
+                break;
+        }
+    }
+
+    private void OnApplicationQuit()
+    {
+        Stage.Quitting -= OnApplicationQuit;
+        Client.Disconnect();
+    }
+
+    private void OnLog(string message)
+    {
+        if (Log && message != "")
+            Logger.Info($"OnLog => {message}");
+    }
+
+    private void Trace(string line)
+    {
+        if (Log)
+            Logger.Warning(line);
+    }
+}

@@ -1,0 +1,44 @@
+using Zelvendo.Client.Session.Users;
+
+namespace Zelvendo.Client.Session.Friends;
+
+/// <summary>A view over one friend record.</summary>
+public sealed class FriendHelper : ProfileRecordHelper
+{
+    internal const string ROOM_GROUP = "rg";
+    internal const string ROOM_NAME = "rn";
+    internal const string ONLINE = "online";
+
+    private const string IsSendVQKey = "isSendVQ";
+
+    public string? FacebookId => Data?.GetString("facebookId");
+
+    public override string? Photo => Data?.GetString("userPhoto");
+
+    public int Time => Data?.GetInt("time") ?? 0;
+
+    public string? LastLogin => Data?.GetString("lastLogin");
+
+    /// <summary>Whether a chip gift was already sent to this friend.</summary>
+    public bool IsSendVQ
+    {
+        get => Data?.GetBool(IsSendVQKey) ?? false;
+        set => Data?[IsSendVQKey] = value;
+    }
+
+    /// <summary>The friend's own visibility setting.</summary>
+    public int IsVisible => Data?.GetInt(UserSettingsHelper.VISIBLE) ?? 1;
+
+    public bool IsFacebookFriend => Data?.GetBool("ff") ?? false;
+
+    /// <summary>The lobby tier in which the friend is.</summary>
+    public string? RoomGroup => Data?.GetString(ROOM_GROUP);
+
+    /// <summary>The table at which the friend is.</summary>
+    public string? RoomName => Data?.GetString(ROOM_NAME);
+
+    public bool IsOnline => Data?.GetBool(ONLINE) ?? false;
+
+    /// <summary>The friend's own table-invitation setting.</summary>
+    public int Invitation => Data?.GetInt(UserSettingsHelper.INVITATION) ?? 1;
+}

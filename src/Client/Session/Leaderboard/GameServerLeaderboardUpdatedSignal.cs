@@ -1,0 +1,3 @@
+namespace Zelvendo.Client.Session.Leaderboard;
+
+public sealed class GameServerLeaderboardUpdatedSignal : Signal<LeaderboardItemHelper[]>;

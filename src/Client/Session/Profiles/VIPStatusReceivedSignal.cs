@@ -1,0 +1,3 @@
+namespace Zelvendo.Client.Session.Profiles;
+
+public sealed class VIPStatusReceivedSignal : Signal<VIPStatusVO>;

@@ -1,0 +1,147 @@
+using System.Globalization;
+using Zelvendo.Client.Session.Connection;
+
+namespace Zelvendo.Client.Session.Rewards;
+
+public sealed class FortuneWheelService : IFortuneWheelService, IInitializable
+{
+    /// <summary>The wait between two spins, in milliseconds.</summary>
+    public const int EightHours = 28_800_000;
+
+    public const string RequestCommandKey = "$VOF";
+    public const string CommandKey = "cmd";
+    public const string CommandAsk = "ask";
+    public const string CommandRoll = "roll";
+    public const string CommandUse = "roll_used";
+    public const string CommandCollect = "collect";
+    public const string CommandExtraRoll = "extra_roll";
+    public const string DataKey = "data";
+
+    private const int NoSlice = -1;
+
+    /// <summary>The countdown runs this far ahead of the server's figure.</summary>
+    private const int LeadSeconds = 1;
+
+    private readonly PendingPromises<FortuneWheelState> _askPromises = new();
+    private readonly PendingPromises<(int Index, int Reward)> _rollPromises = new();
+    private FortuneWheelState? _state;
+    private double _answeredAt;
+    private int _index = NoSlice;
+
+    /// <summary>The chips of each slice.</summary>
+    public static IReadOnlyList<int> RewardsByIndex { get; } =
+        [2000, 50000, 3000, 5000, 1000, 6000, 7000, 3000, 20000, 5000, 2000, 7500, 1000, 7500];
+
+    [Inject] public required Stage Stage { get; init; }
+    [Inject] public required IGameServerService GameServerService { get; init; }
+    [Inject] public required GameServerExtensionResponseSignal GameServerExtensionResponse { get; init; }
+    [Inject] public required FortuneWheelTimeUpdatedSignal FortuneWheelTimeUpdated { get; init; }
+    [Inject] public required GameServerConnectionLostSignal GameServerConnectionLost { get; init; }
+
+    public bool IsAvailable => MillisecondsLeft == 0;
+
+    public string TimeLeft =>
+        IsAvailable ? "" : TimeSpan.FromMilliseconds(MillisecondsLeft).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+
+    public int Reward => RewardsByIndex.ElementAtOrDefault(_index);
+
+    public int DailyReward => 1000;
+
+    public int TotalReward => Reward + DailyReward;
+
+    private long MillisecondsLeft
+    {
+        get
+        {
+            if (_state is not { } state)
+                return 0;
+
+            var secondsSince = (long)(Stage.Time - _answeredAt) + LeadSeconds;
+            var left = EightHours - state.Time - (secondsSince * TimeSpan.MillisecondsPerSecond);
+            return left is > 0 and < EightHours ? left : 0;
+        }
+    }
+
+    public void Initialize()
+    {
+        GameServerExtensionResponse.AddListener(OnExtensionResponse);
+        GameServerConnectionLost.AddListener((_, _) => Reset());
+    }
+
+    public Promise<FortuneWheelState> Ask(bool force)
+    {
+        if (_state is { } cached && !force)
+            return Promise<FortuneWheelState>.Resolved(cached);
+
+        Send(CommandAsk);
+        return _askPromises.Add();
+    }
+
+    public Promise<(int Index, int Reward)> Roll(bool force)
+    {
+        if (_index >= 0 && !force)
+            return Promise<(int Index, int Reward)>.Resolved((_index, Reward));
+
+        Send(CommandRoll);
+        return _rollPromises.Add();
+    }
+
+    public void Use() => Send(CommandUse);
+
+    public void Collect() => Send(CommandCollect);
+
+    public void ExtraRollUsed() => Send(CommandExtraRoll);
+
+    private void Send(string name) => GameServerService.SendExtension(RequestCommandKey, new() { [CommandKey] = name });
+
+    private void OnExtensionResponse(string command, KeyValueObject answer, ClientEvent raised)
+    {
+        if (command != RequestCommandKey)
+            return;
+
+        var data = answer.GetObject(DataKey) ?? new();
+        switch (answer.GetString(CommandKey))
+        {
+            case CommandAsk:
+                OnState(new(data.GetLong("t"), (float)(Stage.Time - LeadSeconds), data.GetInt("b"), data.GetInt("e") == 1));
+                break;
+            case CommandRoll:
+                _index = data.GetInt("i", NoSlice);
+                Trace($"{CommandRoll} {_index}");
+                _rollPromises.ResolveAll((_index, Reward));
+                break;
+            case CommandUse:
+                Trace(CommandUse);
+                Ask(force: true);
+                break;
+            case CommandCollect:
+                // The prize is paid, so the next spin must not be answered with it.
+                _index = NoSlice;
+                Trace(CommandCollect);
+                Ask(force: true);
+                break;
+        }
+    }
+
+    private void OnState(FortuneWheelState state)
+    {
+        (_state, _answeredAt) = (state, Stage.Time);
+        Trace($"{CommandAsk} {state.Time} {state.LocalTime} {state.Bonus} {state.ExtraRollUsed}");
+        FortuneWheelTimeUpdated.Dispatch(state.Time, state.LocalTime, state.Bonus, state.ExtraRollUsed);
+        _askPromises.ResolveAll(state);
+    }
+
+    private void Reset()
+    {
+        _askPromises.Drop();
+        _rollPromises.Drop();
+        _state = null;
+        _index = NoSlice;
+    }
+
+    private void Trace(string line)
+    {
+        if (GameServerService.Log)
+            Log.Warning($"{nameof(FortuneWheelService)}: {line}");
+    }
+}

@@ -1,0 +1,20 @@
+namespace Zelvendo.Client.Session.Users;
+
+/// <summary>A view over a record of the server that describes a user: a friend, or a row of the leaderboard.</summary>
+public abstract class ProfileRecordHelper : IBasicProfileInfo
+{
+    public KeyValueObject? Data { get; set; }
+
+    public string? Id => Data?.GetString("userId");
+
+    public string? ScreenName => Data?.GetString("screenName");
+
+    public string? Gender => Data?.GetString("gender");
+
+    public abstract string? Photo { get; }
+
+    public int Points => Data?.GetInt("point") ?? 0;
+
+    public override string ToString() =>
+        $"{GetType().Name} {{ Id:{Id}, ScreenName:{ScreenName}, Points:{Points}, Gender:{Gender}, Photo:{Photo} }}";
+}
