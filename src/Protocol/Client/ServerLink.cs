@@ -80,7 +80,7 @@ internal sealed class ServerLink(ConnectionSettings settings)
         }
         catch (Exception error) when (IsNetworkFailure(error) || error is AuthenticationException or ArgumentException)
         {
-            failure = error.Message;
+            failure = IsClosing ? null : error.Message;
         }
         catch (InvalidDataException error)
         {

@@ -1,0 +1,43 @@
+using Zelvendo.Server.Core;
+
+namespace Zelvendo.Server.Accounts.Login;
+
+/// <summary>Finds the account that each kind of credentials proves. Every answer is null when they prove none.</summary>
+public sealed class Credentials(
+    AccountStore accounts, AccountFactory factory, Passwords passwords, ISocialNetwork socialNetwork, GameLoop loop) : IService
+{
+    /// <summary>The name under which a device asks for its guest, whatever that is called.</summary>
+    public const string AnyGuest = "uuf";
+
+    /// <summary>
+    /// Only the device key proves a guest. A name that is somebody else's is refused; one that is nobody's (the guest has since
+    /// signed up under another) counts as <see cref="AnyGuest"/>.
+    /// </summary>
+    public Account? CheckGuest(string name, string? deviceKeyHash)
+    {
+        if (deviceKeyHash is null)
+            return null;
+
+        var own = accounts.FindByDevice(deviceKeyHash);
+        var named = name == AnyGuest ? null : accounts.FindByScreenName(name);
+        if (named is not null && named.Id != own?.Id)
+            return null;
+        if (own is { IsGuest: true })
+            return own;
+        return named is null ? factory.CreateGuest(deviceKeyHash) : null;
+    }
+
+    /// <summary>Answers in a later turn.</summary>
+    public void CheckPortal(string name, string password, Action<Account?> then)
+    {
+        var hash = accounts.FindByScreenName(name)?.PasswordHash;
+        loop.InBackground(
+            () => Task.FromResult(passwords.Verify(hash, password)),
+            isRight => then(isRight && accounts.FindByScreenName(name) is { } now && now.PasswordHash == hash ? now : null));
+    }
+
+    /// <summary>Answers in a later turn. A person's first login opens their account.</summary>
+    public void CheckSocial(string accessToken, Action<Account?> then) => loop.InBackground(
+        () => socialNetwork.VerifyAsync(accessToken),
+        profile => then(profile is null ? null : accounts.FindBySocialId(profile.Id) ?? factory.CreateSocial(profile)));
+}

@@ -1,0 +1,59 @@
+using Zelvendo.Protocol;
+using Zelvendo.Protocol.Wire;
+using Zelvendo.Server.Core;
+using Zelvendo.Server.Network;
+using Zelvendo.Server.Users;
+
+namespace Zelvendo.Server.Accounts.Login;
+
+/// <summary>Answers every login frame with a login or a refusal.</summary>
+internal sealed class LoginDesk(Credentials credentials, Sessions sessions, Hooks hooks, Limits limits, GameLoop loop) : IService
+{
+    private readonly Allowances<string> _attempts = new(limits.LoginAttempts, loop);
+
+    public void LogIn(Connection connection, KeyValueObject body)
+    {
+        var attempt = new LoginAttempt(body);
+        if (RefusalAtTheDoor(connection, attempt) is { } refusal)
+        {
+            Refuse(connection, attempt, refusal);
+            return;
+        }
+
+        connection.PendingLogin = attempt;
+        if (attempt.IsGuest)
+            Finish(connection, attempt, credentials.CheckGuest(attempt.Name, connection.DeviceKeyHash));
+        else if (attempt.IsSocial)
+            credentials.CheckSocial(attempt.Name, account => Finish(connection, attempt, account));
+        else
+            credentials.CheckPortal(attempt.Name, attempt.Password, account => Finish(connection, attempt, account));
+    }
+
+    private LoginRefusal? RefusalAtTheDoor(Connection connection, LoginAttempt attempt)
+    {
+        if (connection.User is not null || connection.PendingLogin is not null)
+            return LoginRefusal.AlreadyLoggedIn;
+        if (attempt.Zone != ServerOptions.Zone)
+            return LoginRefusal.UnknownZone;
+        return _attempts.TryTake(connection.Address) ? null : LoginRefusal.TooManyAttempts;
+    }
+
+    private void Finish(Connection connection, LoginAttempt attempt, Account? account)
+    {
+        if (connection.IsClosed || connection.PendingLogin != attempt)
+            return;
+
+        connection.PendingLogin = null;
+        if (account is null)
+            Refuse(connection, attempt, LoginRefusal.BadCredentials);
+        else if (!account.IsActive)
+            Refuse(connection, attempt, LoginRefusal.Inactive);
+        else if (hooks.FirstRefusal((ILoginCheck check) => check.Check(account, connection.Address)) is { } refusal)
+            Refuse(connection, attempt, refusal);
+        else
+            sessions.Begin(connection, account.Id, attempt);
+    }
+
+    private static void Refuse(Connection connection, LoginAttempt attempt, LoginRefusal refusal) =>
+        connection.Send(Frames.Error(FrameType.LoginError, refusal.Code, refusal.Reason.In(attempt.Language)));
+}

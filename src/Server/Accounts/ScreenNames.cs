@@ -1,0 +1,23 @@
+using Zelvendo.Server.Users;
+
+namespace Zelvendo.Server.Accounts;
+
+/// <summary>The form of a screen name: 3 to 20 letters, digits or "_", and never the mark of a robot.</summary>
+public static class ScreenNames
+{
+    public const int MinLength = 3;
+    public const int MaxLength = 20;
+
+    private const string TurkishLetters = "çğıöşüÇĞİÖŞÜ";
+
+    public static bool IsValid(string? name) =>
+        name is { Length: >= MinLength and <= MaxLength }
+        && name.All(letter => letter == '_' || IsLetterOrDigit(letter))
+        && !name.Contains(User.RobotMark, StringComparison.Ordinal);
+
+    /// <summary>The letters and digits of a person's name.</summary>
+    internal static string From(string fullName, int maxLength) => string.Concat(fullName.Where(IsLetterOrDigit).Take(maxLength));
+
+    // Other scripts have letters that look like these, with which one player could pass for another.
+    private static bool IsLetterOrDigit(char letter) => char.IsAsciiLetterOrDigit(letter) || TurkishLetters.Contains(letter);
+}

@@ -1,0 +1,167 @@
+using Microsoft.Extensions.Logging;
+
+namespace Zelvendo.Server.Core;
+
+/// <summary>
+/// The server's one logical thread. Requests, timers and the results of background work take turns inside it, so game code needs
+/// no locks and must never block. A turn runs on the thread that brings it: there is no queue for a flood to fill, and each
+/// connection has at most one turn waiting.
+/// </summary>
+public sealed class GameLoop : IService, IDisposable
+{
+    private const long LongestSleepMilliseconds = TimeSpan.MillisecondsPerDay;
+    private static readonly TimeSpan AlarmPrecision = TimeSpan.FromMilliseconds(1);
+
+    private readonly Lock _gate = new();
+    private readonly Queue<Action> _deferred = new();
+    private readonly PriorityQueue<GameTimer, (TimeSpan Due, long Order)> _timers = new();
+    private readonly TimeProvider _time;
+    private readonly ILogger _log;
+    private readonly ITimer _alarm;
+    private readonly long _started;
+    private TimeSpan? _alarmDue;
+    private long _timersMade;
+    private int _depth;
+    private bool _isHalted;
+
+    public GameLoop(TimeProvider time, ILogger<GameLoop> log)
+    {
+        _time = time;
+        _log = log;
+        _started = time.GetTimestamp();
+        _alarm = time.CreateTimer(_ => RunDueTimers(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+    }
+
+    /// <summary>The date and time, for what is stored or shown.</summary>
+    public DateTimeOffset Now => _time.GetUtcNow();
+
+    /// <summary>How long the server has run; unlike <see cref="Now"/> it never jumps.</summary>
+    public TimeSpan Uptime => _time.GetElapsedTime(_started);
+
+    public bool IsInside => _gate.IsHeldByCurrentThread;
+
+    internal int BackgroundJobs { get; private set; }
+
+    internal TimeSpan? UntilNextTimer => _alarmDue - Uptime;
+
+    /// <summary>Takes a turn. A failure is logged and goes no further; after the server has stopped nothing runs.</summary>
+    public void Run(Action action)
+    {
+        lock (_gate)
+        {
+            if (_isHalted)
+                return;
+            _depth++;
+            Guard(action);
+            EndTurn();
+        }
+    }
+
+    /// <summary>Takes a turn for a caller outside, such as a web endpoint, who gets the result or the exception.</summary>
+    /// <exception cref="OperationCanceledException">The server has stopped.</exception>
+    public T Call<T>(Func<T> function)
+    {
+        lock (_gate)
+        {
+            if (_isHalted)
+                throw new OperationCanceledException("The server has stopped.");
+            _depth++;
+            try
+            {
+                return function();
+            }
+            finally
+            {
+                EndTurn();
+            }
+        }
+    }
+
+    /// <inheritdoc cref="Call{T}"/>
+    public void Call(Action action) => Call(() =>
+    {
+        action();
+        return true;
+    });
+
+    /// <summary>Runs the action when the present turn has finished, before any other turn.</summary>
+    public void Defer(Action action) => Run(() => _deferred.Enqueue(action));
+
+    /// <summary>Runs the action in a turn of its own after the delay, unless the timer is disposed first.</summary>
+    public GameTimer After(TimeSpan delay, Action action)
+    {
+        var timer = new GameTimer(this, Uptime + delay, action);
+        Run(() => _timers.Enqueue(timer, (timer.Due, _timersMade++)));
+        return timer;
+    }
+
+    /// <summary>
+    /// Does slow work (hashing, mail, HTTP) on the thread pool, where it must touch no game state, then hands the result to a new
+    /// turn. If the work fails, that is logged and <paramref name="then"/> does not run.
+    /// </summary>
+    public void InBackground<T>(Func<Task<T>> work, Action<T> then)
+    {
+        Run(() => BackgroundJobs++);
+        Task.Run(work).ContinueWith(
+            finished => Run(() =>
+            {
+                BackgroundJobs--;
+                then(finished.GetAwaiter().GetResult());
+            }),
+            TaskScheduler.Default);
+    }
+
+    public void Dispose() => _alarm.Dispose();
+
+    internal void Halt() => _isHalted = true;
+
+    private void EndTurn()
+    {
+        if (_depth == 1)
+            RunDeferred();
+        if (--_depth == 0 && !_isHalted)
+            SetAlarm();
+    }
+
+    private void RunDeferred()
+    {
+        while (!_isHalted && _deferred.TryDequeue(out var action))
+            Guard(action);
+    }
+
+    private void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error)
+        {
+            _log.LogError(error, "A turn of the game loop failed.");
+        }
+    }
+
+    private void SetAlarm()
+    {
+        while (_timers.TryPeek(out var first, out _) && !first.IsPending)
+            _timers.Dequeue();
+        if (!_timers.TryPeek(out var next, out _) || next.Due + AlarmPrecision > _alarmDue)
+            return;
+
+        // The system's timers count whole milliseconds: rounding up keeps the alarm from ringing early, again and again.
+        var sleep = TimeSpan.FromMilliseconds(Math.Ceiling(Math.Min(next.Remaining.TotalMilliseconds, LongestSleepMilliseconds)));
+        _alarmDue = Uptime + sleep;
+        _alarm.Change(sleep, Timeout.InfiniteTimeSpan);
+    }
+
+    private void RunDueTimers() => Run(() =>
+    {
+        _alarmDue = null;
+        while (_timers.TryPeek(out var timer, out _) && timer.Due <= Uptime)
+        {
+            _timers.Dequeue();
+            Guard(timer.Fire);
+            RunDeferred();
+        }
+    });
+}

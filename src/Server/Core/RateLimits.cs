@@ -1,0 +1,54 @@
+namespace Zelvendo.Server.Core;
+
+/// <summary>How often something may happen: <paramref name="Burst"/> times at once, then at the steady rate.</summary>
+public sealed record Rate(double PerSecond, int Burst);
+
+/// <summary>What is left of one party's <see cref="Rate"/>.</summary>
+public sealed class Allowance(Rate rate, GameLoop loop)
+{
+    private double _left = rate.Burst;
+    private TimeSpan _countedAt = loop.Uptime;
+
+    public bool IsFull => Refill() >= rate.Burst;
+
+    public bool TryTake()
+    {
+        if (Refill() < 1)
+            return false;
+        _left--;
+        return true;
+    }
+
+    private double Refill()
+    {
+        var now = loop.Uptime;
+        _left = Math.Min(rate.Burst, _left + ((now - _countedAt).TotalSeconds * rate.PerSecond));
+        _countedAt = now;
+        return _left;
+    }
+}
+
+/// <summary>One <see cref="Allowance"/> for each address or account. Those that have filled up again are forgotten.</summary>
+public sealed class Allowances<TKey>(Rate rate, GameLoop loop) where TKey : notnull
+{
+    private const int SmallestSweep = 1024;
+
+    private readonly Dictionary<TKey, Allowance> _allowances = [];
+    private int _sweepAt = SmallestSweep;
+
+    public bool TryTake(TKey key)
+    {
+        if (_allowances.Count >= _sweepAt)
+            Sweep();
+        if (!_allowances.TryGetValue(key, out var allowance))
+            _allowances[key] = allowance = new Allowance(rate, loop);
+        return allowance.TryTake();
+    }
+
+    private void Sweep()
+    {
+        foreach (var (key, _) in _allowances.Where(entry => entry.Value.IsFull))
+            _allowances.Remove(key);
+        _sweepAt = Math.Max(SmallestSweep, 2 * _allowances.Count);
+    }
+}

@@ -1,0 +1,32 @@
+using Microsoft.Extensions.DependencyInjection;
+using Zelvendo.Server.Core;
+
+namespace Zelvendo.Server.Hosting;
+
+/// <summary>Registers every <see cref="IService"/> and <see cref="ISettings"/> of this assembly, so that no list exists.</summary>
+internal static class Discovery
+{
+    private static readonly Type[] Classes =
+    [
+        .. typeof(Discovery).Assembly.GetTypes()
+            .Where(type => type is { IsClass: true, IsAbstract: false })
+            .Where(type => type.IsAssignableTo(typeof(IService)) || type.IsAssignableTo(typeof(ISettings)))
+            .OrderBy(type => type.FullName, StringComparer.Ordinal),
+    ];
+
+    public static void AddDiscovered(this IServiceCollection services, SettingsFile settings)
+    {
+        foreach (var type in Classes)
+        {
+            if (type.IsAssignableTo(typeof(ISettings)))
+            {
+                services.AddSingleton(type, settings.Read(type));
+                continue;
+            }
+
+            services.AddSingleton(type);
+            foreach (var role in type.GetInterfaces().Where(role => role.GetInterfaces().Contains(typeof(IService))))
+                services.AddSingleton(role, provider => provider.GetRequiredService(type));
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Zelvendo.Protocol;
+using Zelvendo.Server.Core;
+using Zelvendo.Server.Network;
+using Zelvendo.Server.Storage;
+using Zelvendo.Server.WebHost;
+
+namespace Zelvendo.Server.Hosting;
+
+/// <summary>Puts Kestrel and the server's services together, with nothing that would slow the start.</summary>
+internal static class ServerHost
+{
+    private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(3);
+
+    public static WebApplication Build(ServerOptions options, DataFolder folder)
+    {
+        var certificate = options.IsSecure ? ServerCertificate.Load(options, folder) : null;
+        var addresses = new ServerAddresses(options, certificate is null ? null : CertificateTrust.Fingerprint(certificate));
+
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = folder.Root });
+        options.ConfigureLogging?.Invoke(builder.Logging);
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => Listen(kestrel, options, addresses, certificate));
+        if (certificate is not null)
+            builder.WebHost.UseKestrelHttpsConfiguration();
+
+        builder.Services
+            .Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout)
+            .AddSingleton<IHostLifetime, EmbeddedLifetime>()
+            .AddSingleton(options)
+            .AddSingleton(options.Time)
+            .AddSingleton(folder)
+            .AddSingleton(addresses)
+            .AddSingleton(options.Seed is { } seed ? new Random(seed) : new CryptographicRandom())
+            .AddDiscovered(new SettingsFile(folder, options.Settings));
+        options.ConfigureServices?.Invoke(builder.Services);
+
+        var host = builder.Build();
+        host.Run(context => host.Services.GetRequiredService<WebRouter>().RouteAsync(context));
+        return host;
+    }
+
+    public static async Task ListenAsync(WebApplication host, ServerOptions options)
+    {
+        try
+        {
+            await host.StartAsync().ConfigureAwait(false);
+        }
+        catch (Exception error) when (error is IOException or SocketException)
+        {
+            var line = error.InnerException is AddressInUseException
+                ? error.Message
+                : $"Cannot listen on {options.Address}, ports {options.Port} and {options.WebPort}: {error.Message}";
+            throw new ServerStartException(line, error);
+        }
+    }
+
+    private static void Listen(
+        KestrelServerOptions kestrel, ServerOptions options, ServerAddresses addresses, X509Certificate2? certificate)
+    {
+        kestrel.AddServerHeader = false;
+        kestrel.Limits.MaxRequestBodySize = kestrel.ApplicationServices.GetRequiredService<Limits>().MaxWebBodySize;
+        kestrel.Listen(options.Address, options.Port, socket =>
+        {
+            addresses.Socket = Secure(socket, certificate);
+            socket.UseConnectionHandler<SocketHandler>();
+        });
+        kestrel.Listen(options.Address, options.WebPort, web => addresses.Web = Secure(web, certificate));
+    }
+
+    private static ListenOptions Secure(ListenOptions listener, X509Certificate2? certificate)
+    {
+        listener.Protocols = HttpProtocols.Http1;
+        return certificate is null ? listener : listener.UseHttps(certificate);
+    }
+
+    /// <summary>Leaves Ctrl-C and the like to the program that started the server.</summary>
+    private sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,90 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
+using Zelvendo.Protocol;
+using Zelvendo.Server.Core;
+using Zelvendo.Server.Hosting;
+using Zelvendo.Server.Network;
+using Zelvendo.Server.Storage;
+
+namespace Zelvendo.Server;
+
+/// <summary>A running game server with its web host, alone in its process or inside another program.</summary>
+public sealed class KavroServer : IAsyncDisposable
+{
+    private readonly WebApplication _host;
+    private readonly DataFolder _folder;
+    private bool _isStopped;
+
+    private KavroServer(WebApplication host, DataFolder folder)
+    {
+        _host = host;
+        _folder = folder;
+        Addresses = Get<ServerAddresses>();
+    }
+
+    public ServerAddresses Addresses { get; }
+
+    /// <summary>Where a client reads its connection settings.</summary>
+    public string SettingsUrl => Addresses.SettingsUrl;
+
+    /// <summary>The server's services. Touch their state only from inside the <see cref="GameLoop"/>.</summary>
+    public IServiceProvider Services => _host.Services;
+
+    /// <summary>Returns once both ports accept connections.</summary>
+    /// <exception cref="ServerStartException">A port is taken, or the data folder or certificate cannot be used.</exception>
+    public static async Task<KavroServer> StartAsync(ServerOptions options)
+    {
+        var folder = DataFolder.Open(options.DataFolder);
+        KavroServer? server = null;
+        try
+        {
+            server = new KavroServer(ServerHost.Build(options, folder), folder);
+            server.Get<GameLoop>().Call(server.StartFeatures);
+            await ServerHost.ListenAsync(server._host, options).ConfigureAwait(false);
+            return server;
+        }
+        catch
+        {
+            if (server is not null)
+                await server.StopAsync(isOrderly: false).ConfigureAwait(false);
+            folder.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Lets every feature wind up (running games are refunded), says goodbye to the clients and stops.</summary>
+    public ValueTask DisposeAsync() => StopAsync(isOrderly: true);
+
+    /// <summary>Without order, no feature hears of it and the data is left as a killed process would leave it.</summary>
+    internal async ValueTask StopAsync(bool isOrderly)
+    {
+        if (Interlocked.Exchange(ref _isStopped, true))
+            return;
+
+        var loop = Get<GameLoop>();
+        loop.Run(() =>
+        {
+            if (isOrderly)
+                Get<Hooks>().Tell<IShutdownListener>(listener => listener.OnShutdown());
+            else
+                loop.Halt();
+            Get<Connections>().CloseAll(isOrderly ? DisconnectReasons.Shutdown : DisconnectReasons.Unknown);
+        });
+        loop.Run(loop.Halt);
+
+        await _host.StopAsync().ConfigureAwait(false);
+        await _host.DisposeAsync().ConfigureAwait(false);
+        _folder.Dispose();
+    }
+
+    private void StartFeatures()
+    {
+        // Made now rather than at the first request, so that a bad database or setting stops the start.
+        Get<Database>();
+        Get<FrameRouter>();
+        foreach (var listener in Get<Hooks>().All<IStartupListener>())
+            listener.OnStartup();
+    }
+
+    private T Get<T>() where T : notnull => Services.GetRequiredService<T>();
+}

@@ -1,0 +1,108 @@
+using System.Threading.Channels;
+using Zelvendo.Protocol;
+using Zelvendo.Protocol.Wire;
+using Zelvendo.Server.Core;
+using Zelvendo.Server.Users;
+
+namespace Zelvendo.Server.Network;
+
+/// <summary>One client's socket as the game loop sees it. Sending only queues, so no client can hold the loop up.</summary>
+internal sealed class Connection
+{
+    private static readonly TimeSpan FarewellTime = TimeSpan.FromSeconds(1);
+
+    private readonly Channel<byte[]> _outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    private readonly CancellationTokenSource _abandon = new();
+    private readonly Allowance _requests;
+    private readonly Limits _limits;
+    private readonly GameLoop _loop;
+    private readonly Action<Connection> _onClosed;
+    private GameTimer _silenceWatch;
+    private TimeSpan _lastHeard;
+    private int _waitingBytes;
+
+    public Connection(int id, string address, Limits limits, GameLoop loop, Action<Connection> onClosed)
+    {
+        (Id, Address, _limits, _loop, _onClosed) = (id, address, limits, loop, onClosed);
+        _requests = new Allowance(limits.Requests, loop);
+        _lastHeard = loop.Uptime;
+        _silenceWatch = loop.After(limits.Silence, CheckSilence);
+    }
+
+    public int Id { get; }
+
+    public string Address { get; }
+
+    public bool IsGreeted { get; set; }
+
+    /// <summary>The hash of the device key in the greeting; the key itself is not kept.</summary>
+    public string? DeviceKeyHash { get; set; }
+
+    /// <summary>Stands for the login whose credentials are being checked, if any.</summary>
+    public object? PendingLogin { get; set; }
+
+    public User? User { get; set; }
+
+    public bool IsClosed { get; private set; }
+
+    public int FramesReceived { get; private set; }
+
+    public int FramesSent { get; private set; }
+
+    public ChannelReader<byte[]> Outbox => _outbox.Reader;
+
+    /// <summary>Fires a moment after closing, when the socket is given up whether or not it took the last frames.</summary>
+    public CancellationToken Abandoned => _abandon.Token;
+
+    /// <summary>Counts a frame from the client; false when it is not to be handled.</summary>
+    public bool Admit()
+    {
+        FramesReceived++;
+        _lastHeard = _loop.Uptime;
+        if (!_requests.TryTake())
+            Close(DisconnectReasons.Overload);
+        return !IsClosed;
+    }
+
+    public void Send(Frame frame) => Send(frame.Encode());
+
+    public void Send(byte[] frame)
+    {
+        if (IsClosed)
+            return;
+        if (Interlocked.Add(ref _waitingBytes, frame.Length) > _limits.MaxOutgoingBytes)
+        {
+            Close(DisconnectReasons.Overload);
+            return;
+        }
+
+        FramesSent++;
+        _outbox.Writer.TryWrite(frame);
+    }
+
+    /// <summary>Called by the socket's side, outside the loop, for what it has passed on.</summary>
+    public void Written(int bytes) => Interlocked.Add(ref _waitingBytes, -bytes);
+
+    /// <summary>Says goodbye now and logs the user out after the present turn, so it is safe inside a broadcast.</summary>
+    public void Close(string reason)
+    {
+        if (IsClosed)
+            return;
+
+        IsClosed = true;
+        _silenceWatch.Dispose();
+        _outbox.Writer.TryWrite(new Frame(FrameType.Goodbye, new() { [Field.Reason] = reason }).Encode());
+        _outbox.Writer.Complete();
+        _abandon.CancelAfter(FarewellTime);
+        _loop.Defer(() => _onClosed(this));
+    }
+
+    private void CheckSilence()
+    {
+        var left = _lastHeard + _limits.Silence - _loop.Uptime;
+        if (left > TimeSpan.Zero)
+            _silenceWatch = _loop.After(left, CheckSilence);
+        else
+            Close(DisconnectReasons.Idle);
+    }
+}

@@ -1,0 +1,104 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Zelvendo.Server.Core;
+
+namespace Zelvendo.Server.Storage;
+
+/// <summary>
+/// The SQLite database, used from inside the game loop only. Columns in snake_case fill the like-named properties of a row class,
+/// and a <see cref="DateTimeOffset"/> is kept as an INTEGER of Unix milliseconds.
+/// </summary>
+public sealed class Database : IService, IDisposable
+{
+    private readonly SqliteConnection _connection;
+    private readonly GameLoop _loop;
+    private readonly List<Action> _afterCommit = [];
+    private int _depth;
+
+    static Database() => RowMapping.Configure();
+
+    public Database(DataFolder folder, GameLoop loop)
+    {
+        _loop = loop;
+        var path = folder.PathOf("kavro.db");
+        _connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            _connection.Open();
+
+            // A commit then outlives the process without waiting for the disk, which would hold up every table.
+            _connection.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
+            Schema.Migrate(_connection);
+        }
+        catch (Exception error) when (error is SqliteException or InvalidDataException)
+        {
+            _connection.Dispose();
+            throw new ServerStartException($"Cannot use the database {path}: {error.Message}", error);
+        }
+    }
+
+    private SqliteConnection Connection =>
+        _loop.IsInside ? _connection : throw new InvalidOperationException("The database is used inside the game loop only.");
+
+    /// <summary>Returns the number of rows changed.</summary>
+    public int Execute(string sql, object? parameters = null) => Connection.Execute(sql, parameters);
+
+    public List<T> Query<T>(string sql, object? parameters = null) => Connection.Query<T>(sql, parameters).AsList();
+
+    /// <summary>The first row or value; the default when there is none.</summary>
+    public T? First<T>(string sql, object? parameters = null) => Query<T>(sql, parameters).FirstOrDefault();
+
+    /// <summary>Keeps all of the work or, if it throws, none. Inside another transaction it becomes a part of that one.</summary>
+    public T InTransaction<T>(Func<T> work)
+    {
+        var earlierActions = _afterCommit.Count;
+        T result;
+        Connection.Run("SAVEPOINT work");
+        _depth++;
+        try
+        {
+            result = work();
+            _connection.Run("RELEASE work");
+        }
+        catch
+        {
+            _afterCommit.RemoveRange(earlierActions, _afterCommit.Count - earlierActions);
+            _connection.Run("ROLLBACK TO work; RELEASE work");
+            throw;
+        }
+        finally
+        {
+            _depth--;
+        }
+
+        if (_depth == 0)
+            Announce();
+        return result;
+    }
+
+    /// <inheritdoc cref="InTransaction{T}"/>
+    public void InTransaction(Action work) => InTransaction(() =>
+    {
+        work();
+        return true;
+    });
+
+    /// <summary>Runs the action once the open transaction is committed, never if it is not, and at once outside one.</summary>
+    public void AfterCommit(Action action)
+    {
+        if (_depth == 0)
+            action();
+        else
+            _afterCommit.Add(action);
+    }
+
+    public void Dispose() => _connection.Dispose();
+
+    private void Announce()
+    {
+        var actions = _afterCommit.ToArray();
+        _afterCommit.Clear();
+        foreach (var action in actions)
+            _loop.Run(action);
+    }
+}
