@@ -23,7 +23,7 @@ public class Node : SceneObject
     public IReadOnlyList<Node> Children
     {
         get => children;
-        init => Add([.. value]);
+        init => AddAll([.. value]);
     }
 
     /// <summary>Whether the node is switched on. An inactive node hides its children too and takes no room in a layout.</summary>
@@ -127,7 +127,7 @@ public class Node : SceneObject
         return child;
     }
 
-    public void Add(params ReadOnlySpan<Node> nodes)
+    public void AddAll(params ReadOnlySpan<Node> nodes)
     {
         foreach (var node in nodes)
             node.SetParent(this);

@@ -58,7 +58,7 @@ public static class Placement
 
         public T With(params ReadOnlySpan<Node> children)
         {
-            node.Add(children);
+            node.AddAll(children);
             return node;
         }
 

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using Zelvendo.Engine.Diagnostics;
+using Zelvendo.Engine.Input;
+using Zelvendo.Engine.Rendering;
 using Zelvendo.Engine.Routines;
 using Zelvendo.Engine.Tweening;
 
@@ -16,11 +18,15 @@ public sealed class Stage : IDisposable
     readonly ConcurrentQueue<Action> posted = new();
     readonly List<(SceneObject Owner, IUpdatable Target)> updates = [];
     readonly List<SceneObject> unstarted = [];
+    readonly DrawList drawList = new();
     readonly long startedAt;
 
-    public Stage(TimeProvider clock, Random random, Vector2 screenSize)
+    public Stage(TimeProvider clock, Random random, Vector2 screenSize, IShell? shell = null)
     {
         current = this;
+        Shell = shell ?? new HeadlessShell();
+        Display = new(this);
+        Input = new(this);
         Clock = clock;
         Random = random;
         startedAt = clock.GetTimestamp();
@@ -37,6 +43,10 @@ public sealed class Stage : IDisposable
     public static Stage Current => current ?? throw new InvalidOperationException("No stage has been created.");
 
     public Node Root { get; }
+
+    public IShell Shell { get; }
+
+    public InputRouter Input { get; }
 
     public TimeProvider Clock { get; }
 
@@ -75,6 +85,8 @@ public sealed class Stage : IDisposable
     /// <summary>Whether another thread has handed over work that the next frame will run.</summary>
     public bool HasPostedWork => !posted.IsEmpty;
 
+    internal DisplayList Display { get; }
+
     /// <summary>Runs <paramref name="action"/> on the main thread in the next frame. Safe from any thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 
@@ -84,6 +96,16 @@ public sealed class Stage : IDisposable
     public void Invalidate() => Revision++;
 
     public void SetPaused(bool paused) => Guard.Run(() => Paused?.Invoke(paused));
+
+    /// <summary>Opens an http or https address in the user's browser. Anything else is refused, and false is returned.</summary>
+    public bool OpenUrl(string? url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+            return false;
+
+        Shell.Open(address);
+        return true;
+    }
 
     /// <summary>Runs one frame, up to but not including its drawing.</summary>
     public void Tick()
@@ -102,6 +124,7 @@ public sealed class Stage : IDisposable
         StartNewObjects();
         Routines.Resume(endOfFrame: true);
         StartNewObjects();
+        Input.Refresh();
     }
 
     /// <summary>Starts everything that has been shown for the first time, so that new views have their mediators.</summary>
@@ -123,6 +146,12 @@ public sealed class Stage : IDisposable
 
         Guard.Run(Quitting);
         Root.Destroy();
+    }
+
+    internal DrawList BuildDrawList()
+    {
+        drawList.Build(Display, ScreenSize);
+        return drawList;
     }
 
     internal void StartSoon(SceneObject item) => unstarted.Add(item);

@@ -1,0 +1,111 @@
+using SkiaSharp;
+using Zelvendo.Engine.Text;
+
+namespace Zelvendo.Engine.Rendering;
+
+/// <summary>One page of the atlas. Unlike other textures it keeps its pixels, because it goes on being drawn into.</summary>
+internal sealed class AtlasPage : Texture
+{
+    public const int Side = 1024;
+
+    int x, y, shelfHeight;
+
+    public AtlasPage()
+        : base(Side, Side, null) => Bitmap = Paint();
+
+    public SKBitmap Bitmap { get; }
+
+    /// <summary>What has been drawn since the window last took the pixels.</summary>
+    public SKRectI Dirty { get; set; }
+
+    public TextureRegion? TryAdd(int width, int height, Action<SKCanvas> paint)
+    {
+        if (x + width > Side)
+            (x, y, shelfHeight) = (0, y + shelfHeight, 0);
+        if (y + height > Side)
+            return null;
+
+        var area = SKRectI.Create(x, y, width, height);
+        using var canvas = new SKCanvas(Bitmap);
+        canvas.ClipRect(area);
+        canvas.Translate(x, y);
+        paint(canvas);
+        Dirty = Dirty.IsEmpty ? area : SKRectI.Union(Dirty, area);
+        (x, shelfHeight) = (x + width + 1, Math.Max(shelfHeight, height + 1));
+        return new(this, area.Left, area.Top, width, height);
+    }
+}
+
+/// <summary>White glyphs and rounded corners at the pixel sizes in use, packed together so that most of a screen is one batch.</summary>
+internal sealed class Atlas
+{
+    /// <summary>A glyph is drawn at this many horizontal offsets within a pixel, so that spacing stays even.</summary>
+    public const int SubpixelSteps = 3;
+
+    const int MaxPages = 6;
+
+    readonly List<AtlasPage> pages = [];
+    readonly Dictionary<(Font, ushort, float, int), (TextureRegion, Vector2)> glyphs = [];
+    readonly Dictionary<(int, float, int), TextureRegion> shapes = [];
+
+    /// <summary>Starts afresh when resizing the window has left many sizes behind. Called between frames.</summary>
+    public void Trim()
+    {
+        if (pages.Count <= MaxPages)
+            return;
+
+        pages.Clear();
+        glyphs.Clear();
+        shapes.Clear();
+    }
+
+    /// <summary>A glyph and the offset of its top-left corner from the pen, with Y pointing down.</summary>
+    public (TextureRegion Region, Vector2 Offset) Glyph(Font font, ushort glyph, float pixelSize, int subpixel) =>
+        glyphs.TryGetValue((font, glyph, pixelSize, subpixel), out var found)
+            ? found
+            : glyphs[(font, glyph, pixelSize, subpixel)] = PaintGlyph(font, glyph, pixelSize, subpixel);
+
+    /// <summary>A rounded square for nine-slicing: filled, or an outline of <paramref name="stroke"/> pixels, or blurred.</summary>
+    public TextureRegion Shape(int radius, float stroke, int blur) => shapes.TryGetValue((radius, stroke, blur), out var found)
+        ? found
+        : shapes[(radius, stroke, blur)] = PaintShape(radius, stroke, blur);
+
+    (TextureRegion, Vector2) PaintGlyph(Font font, ushort glyph, float pixelSize, int subpixel)
+    {
+        using var path = font.Outline(glyph, pixelSize);
+        if (path is null || path.IsEmpty)
+            return default;
+
+        var bounds = SKRectI.Inflate(SKRectI.Ceiling(path.Bounds, outwards: true), 2, 1);
+        var region = Add(bounds.Width, bounds.Height, canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.Translate((float)subpixel / SubpixelSteps - bounds.Left, -bounds.Top);
+            canvas.DrawPath(path, paint);
+        });
+        return (region, new(bounds.Left, bounds.Top));
+    }
+
+    TextureRegion PaintShape(int radius, float stroke, int blur)
+    {
+        var margin = 1 + blur;
+        var side = 2 * (margin + Math.Max(radius, (int)MathF.Ceiling(stroke)) + blur + 1);
+        return Add(side, side, canvas =>
+        {
+            using var filter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur / 2.5f) : null;
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, MaskFilter = filter, IsStroke = stroke > 0, StrokeWidth = stroke };
+            var (inset, round) = (margin + stroke / 2, Math.Max(radius - stroke / 2, 0));
+            canvas.DrawRoundRect(new(inset, inset, side - inset, side - inset), round, round, paint);
+        });
+    }
+
+    TextureRegion Add(int width, int height, Action<SKCanvas> paint)
+    {
+        (width, height) = (Math.Min(width, AtlasPage.Side), Math.Min(height, AtlasPage.Side));
+        if (pages.LastOrDefault()?.TryAdd(width, height, paint) is { } region)
+            return region;
+
+        pages.Add(new());
+        return pages[^1].TryAdd(width, height, paint)!.Value;
+    }
+}

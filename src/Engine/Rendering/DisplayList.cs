@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+using Zelvendo.Engine.Scene;
+
+namespace Zelvendo.Engine.Rendering;
+
+/// <summary>A shown node with everything that it inherits from above.</summary>
+internal record struct DisplayEntry(Node Node, Rect Rect, Matrix3x2 ToScreen, Rect Clip, float Alpha, float CanvasScale)
+{
+    public bool IgnoresPointer { get; set; }
+
+    public (int Order, long RaisedAt, int Index) Depth { get; set; }
+}
+
+/// <summary>What is on screen, back to front. Drawing and hit-testing both read it, so input goes to what is drawn on top.</summary>
+internal sealed class DisplayList(Stage stage)
+{
+    readonly List<DisplayEntry> entries = [];
+    long builtFor = -1;
+
+    public ReadOnlySpan<DisplayEntry> Entries
+    {
+        get
+        {
+            if (builtFor != stage.Revision)
+                Build();
+            return CollectionsMarshal.AsSpan(entries);
+        }
+    }
+
+    public Node? HitTest(Vector2 point)
+    {
+        var all = Entries;
+        for (var i = all.Length - 1; i >= 0; i--)
+        {
+            ref readonly var entry = ref all[i];
+            if (entry is { Node.CatchesPointer: true, IgnoresPointer: false } && entry.Clip.Contains(point)
+                && Matrix3x2.Invert(entry.ToScreen, out var inverse) && entry.Rect.Contains(Vector2.Transform(point, inverse)))
+            {
+                return entry.Node;
+            }
+        }
+
+        return null;
+    }
+
+    void Build()
+    {
+        builtFor = stage.Revision;
+        entries.Clear();
+        var screen = stage.Root.Rect;
+        VisitChildren(new(stage.Root, screen, Matrix3x2.Identity, screen, 1, 1));
+        entries.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+    }
+
+    void VisitChildren(in DisplayEntry parent)
+    {
+        var children = parent.Node.Children;
+        parent.Node.Geometry.Arrange(parent.Rect.Size);
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].IsShown)
+                Visit(children[i], parent);
+        }
+    }
+
+    void Visit(Node node, in DisplayEntry parent)
+    {
+        var placed = node.Geometry.ResolveIn(parent.Rect);
+        var entry = parent with { Node = node, Rect = placed.Rect, ToScreen = placed.ToParent * parent.ToScreen, Alpha = parent.Alpha * node.Alpha };
+
+        // The rows of a long list that are scrolled out of sight cost no more than this.
+        var bounds = entry.Rect.Transform(entry.ToScreen);
+        if (parent.Node.Layout is not null && !node.IgnoresLayout && !bounds.Inflate(1).Overlaps(entry.Clip))
+            return;
+
+        if (node is Canvas)
+            entry.CanvasScale = entry.ToScreen.M11;
+        entry.IgnoresPointer |= node.IgnoresPointer;
+        entry.Depth = node.SortingOrder is { } order
+            ? (order, Math.Max(node.RaisedAt, parent.Depth.RaisedAt), entries.Count)
+            : parent.Depth with { Index = entries.Count };
+        if (node is Graphic || node.CatchesPointer)
+            entries.Add(entry);
+
+        if (node.ClipsChildren)
+            entry.Clip = entry.Clip.Intersect(bounds);
+        VisitChildren(entry);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Zelvendo.Engine.Scene;
+
+/// <summary>What the desktop does for the program besides showing its frames.</summary>
+public interface IShell
+{
+    string Clipboard { get; set; }
+
+    bool IsFullScreen { get; set; }
+
+    /// <summary>Hands an address to the user's browser. Use <see cref="Stage.OpenUrl"/>, which checks it first.</summary>
+    void Open(Uri address);
+}
+
+/// <summary>The shell of a stage without a window. It only remembers what it is told.</summary>
+public sealed class HeadlessShell : IShell
+{
+    public string Clipboard { get; set; } = "";
+
+    public bool IsFullScreen { get; set; }
+
+    public List<Uri> Opened { get; } = [];
+
+    public void Open(Uri address) => Opened.Add(address);
+}

@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using SDL;
+using Zelvendo.Engine.Diagnostics;
+using Zelvendo.Engine.Rendering;
+using Zelvendo.Engine.Scene;
+using static SDL.SDL3;
+
+namespace Zelvendo.Engine.Sdl;
+
+public sealed class WindowException(string message) : Exception(message);
+
+/// <summary>The desktop window: it feeds a stage its input, ticks it, and draws it whenever something has changed.</summary>
+public sealed unsafe class GameWindow : IShell, IDisposable
+{
+    const int SmallestWidth = 640, SmallestHeight = 400, IconSide = 128;
+
+    readonly SDL_Window* window;
+    readonly SdlRenderer renderer;
+    readonly SdlInput input;
+    long drawnRevision = -1;
+    bool minimised;
+    bool? keptAwake;
+
+    /// <exception cref="WindowException">There is no display, or nothing can draw on it.</exception>
+    public GameWindow(string title, int width, int height, bool vsync = true)
+    {
+        SDL_SetAppMetadata(title, "", title);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Without a display the library falls back on drivers that show nothing; only someone who asked for one wants that.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
+            || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null))
+        {
+            throw new WindowException("there is no display to open a window on");
+        }
+
+        window = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var handle = window is null ? null : SDL_CreateRenderer(window, (byte*)null);
+        if (handle is null)
+            throw new WindowException($"cannot open a window: {SDL_GetError()}");
+
+        SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestHeight);
+        SDL_SetRenderVSync(handle, vsync ? 1 : 0);
+        renderer = new(handle);
+        input = new(window);
+        Log.Info($"Window: {SDL_GetCurrentVideoDriver()}, drawn with {SDL_GetRendererName(handle)}");
+    }
+
+    public Vector2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return new(width, height);
+        }
+    }
+
+    public bool IsClosed { get; private set; }
+
+    public long FramesDrawn { get; private set; }
+
+    public long TextureBytes => renderer.TextureBytes;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public bool IsFullScreen
+    {
+        get => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        set => SDL_SetWindowFullscreen(window, value);
+    }
+
+    public void Open(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+            Log.Error($"Cannot open {address.Host}: {SDL_GetError()}");
+    }
+
+    public void SetIcon(Sprite icon)
+    {
+        using var pixels = icon.At(new(IconSide), opaque: true).Texture.Paint();
+        var surface = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    /// <summary>Runs frames at the stage's rate until the window is closed.</summary>
+    public void Run(Stage stage)
+    {
+        while (!IsClosed)
+        {
+            var started = Stopwatch.GetTimestamp();
+            PumpEvents(stage);
+            stage.Tick();
+            Draw(stage);
+            var spare = TimeSpan.FromSeconds(1.0 / stage.TargetFrameRate) - Stopwatch.GetElapsedTime(started);
+            if (spare > TimeSpan.Zero)
+                SDL_DelayNS((ulong)spare.TotalNanoseconds);
+        }
+    }
+
+    public void PumpEvents(Stage stage)
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch (e.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    IsClosed = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                    stage.ScreenSize = PixelSize;
+                    stage.Invalidate();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    SetMinimised(stage, e.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+                    break;
+                case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
+                    renderer.Forget(usedBefore: double.MaxValue);
+                    stage.Invalidate();
+                    break;
+                default:
+                    input.Handle(e, stage.Input);
+                    input.Follow(stage.Input);
+                    break;
+            }
+        }
+
+        input.Follow(stage.Input);
+        if (keptAwake != stage.KeepsScreenAwake)
+            _ = (keptAwake = stage.KeepsScreenAwake).Value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    /// <summary>Draws the stage, unless it looks as it did last time or the window is minimised.</summary>
+    public void Draw(Stage stage)
+    {
+        if (minimised || drawnRevision == stage.Revision)
+            return;
+
+        drawnRevision = stage.Revision;
+        Guard.Run((renderer, stage), static state => state.renderer.Present(state.stage.BuildDrawList(), state.stage.Time));
+        FramesDrawn++;
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    void SetMinimised(Stage stage, bool value)
+    {
+        if (minimised == value)
+            return;
+
+        minimised = value;
+        stage.Invalidate();
+        stage.SetPaused(value);
+    }
+}

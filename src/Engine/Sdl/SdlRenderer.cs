@@ -1,0 +1,91 @@
+using SDL;
+using SkiaSharp;
+using Zelvendo.Engine.Rendering;
+using static SDL.SDL3;
+
+namespace Zelvendo.Engine.Sdl;
+
+/// <summary>Draws a <see cref="DrawList"/> into the window. Textures that have not been used for a while are given back.</summary>
+internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer) : IDisposable
+{
+    const double UnusedSeconds = 45;
+    const long TexelBudget = 24_000_000;
+
+    readonly Dictionary<Texture, (nint Handle, double LastUsed)> textures = [];
+
+    /// <summary>The memory that the uploaded textures take.</summary>
+    public long TextureBytes { get; private set; }
+
+    public void Present(DrawList list, double now)
+    {
+        SDL_SetRenderClipRect(renderer, null);
+        if (list.Batches is not [{ Texture.IsOpaque: true }, ..])
+            SDL_RenderClear(renderer);
+
+        fixed (Vertex* vertices = list.Vertices)
+        {
+            foreach (var batch in list.Batches)
+            {
+                var (min, max) = (Vector2.Round(batch.Clip.Min), Vector2.Round(batch.Clip.Max));
+                var clip = new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)(max.X - min.X), h = (int)(max.Y - min.Y) };
+                SDL_SetRenderClipRect(renderer, &clip);
+                SDL_RenderGeometry(renderer, Upload(batch.Texture, now), (SDL_Vertex*)(vertices + batch.Start), batch.Count, null, 0);
+            }
+        }
+
+        SDL_RenderPresent(renderer);
+        Forget(usedBefore: TextureBytes > TexelBudget * 4 ? now : now - UnusedSeconds);
+    }
+
+    /// <summary>Drops the textures last drawn before a time; they are painted again when they are needed.</summary>
+    public void Forget(double usedBefore)
+    {
+        foreach (var (texture, entry) in textures)
+        {
+            if (entry.LastUsed >= usedBefore)
+                continue;
+
+            SDL_DestroyTexture((SDL_Texture*)entry.Handle);
+            textures.Remove(texture);
+            TextureBytes -= 4L * texture.Width * texture.Height;
+        }
+    }
+
+    public void Dispose() => SDL_DestroyRenderer(renderer);
+
+    static void Copy(SKBitmap from, SKRectI area, SDL_Texture* to)
+    {
+        var rect = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
+        SDL_UpdateTexture(to, &rect, from.GetAddress(area.Left, area.Top), from.RowBytes);
+    }
+
+    SDL_Texture* Upload(Texture texture, double now)
+    {
+        var isNew = !textures.TryGetValue(texture, out var entry);
+        var handle = isNew ? Create(texture) : (SDL_Texture*)entry.Handle;
+        textures[texture] = ((nint)handle, now);
+        var whole = SKRectI.Create(texture.Width, texture.Height);
+        if (texture is AtlasPage page)
+        {
+            if (isNew || !page.Dirty.IsEmpty)
+                Copy(page.Bitmap, isNew ? whole : page.Dirty, handle);
+            page.Dirty = default;
+        }
+        else if (isNew)
+        {
+            using var pixels = texture.Paint();
+            Copy(pixels, whole, handle);
+        }
+
+        return handle;
+    }
+
+    SDL_Texture* Create(Texture texture)
+    {
+        var handle = SDL_CreateTexture(
+            renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, texture.Width, texture.Height);
+        SDL_SetTextureBlendMode(handle, texture.IsOpaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        TextureBytes += 4L * texture.Width * texture.Height;
+        return handle;
+    }
+}
