@@ -1,4 +1,6 @@
 global using System.Numerics;
+global using Zelvendo.Client.Frame.Screens;
+global using Zelvendo.Client.Theme;
 global using Zelvendo.Engine.Diagnostics;
 global using Zelvendo.Engine.Injection;
 global using Zelvendo.Engine.Layouts;
@@ -7,3 +9,5 @@ global using Zelvendo.Engine.Scene;
 global using Zelvendo.Engine.Tweening;
 global using Zelvendo.Protocol;
 global using Zelvendo.Protocol.Client;
+global using Zelvendo.Engine.Widgets;
+global using static Zelvendo.Client.Frame.Localization.Texts;

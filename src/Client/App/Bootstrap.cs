@@ -1,0 +1,60 @@
+using Zelvendo.Client.Frame;
+using Zelvendo.Client.Frame.Contexts;
+using Zelvendo.Client.Frame.Controls;
+using Zelvendo.Client.Frame.Localization;
+using Zelvendo.Client.Frame.Sprites;
+using Zelvendo.Engine.Input;
+
+namespace Zelvendo.Client.App;
+
+/// <summary>The start-up object: the root of the application's scene, and the owner of its context.</summary>
+public sealed class Bootstrap : ContextView, IUpdatable
+{
+    Bootstrap(BootstrapSettings settings, Device device)
+    {
+        (Settings, Device) = (settings, device);
+        Add(gameCanvas.With(BackgroundImage.Fill(-1), ShadowImage.Dock(Anchor.Bottom, 220), Overlay.Fill().Hidden()));
+    }
+
+    /// <summary>Raised once when the program ends, while the scene still stands.</summary>
+    public event Action? OnApplicationQuited;
+
+    public BootstrapSettings Settings { get; }
+
+    public Device Device { get; }
+
+    public Canvas gameCanvas { get; } = new CanvasRatioManager();
+
+    public Image BackgroundImage { get; } = new(SpriteHelper.ToSprite("Common/background")) { Fit = ImageFit.Cover, IsOpaque = true };
+
+    /// <summary>Darkens the foot of the ground on the screens that have a bar there.</summary>
+    public Box ShadowImage { get; } = new() { Color = Palette.Scrim.WithAlpha(0), BottomColor = Palette.Scrim.WithAlpha(0.4f) };
+
+    /// <summary>An invisible button over the whole screen, which a pop-over shows to hear of a click beside it.</summary>
+    public Button Overlay { get; } = new() { SortingOrder = Layer.SidePanel };
+
+    [Inject] public BackSignal BackSignal { get; init; } = null!;
+
+    /// <summary>Puts the client on the stage. When this returns its contexts have started and the first screen exists.</summary>
+    public static Bootstrap Launch(Stage stage, BootstrapSettings settings, Device device)
+    {
+        LibraryManager.loadAssets();
+        ZRManager.DefaultLanguage = settings.LANGUAGE switch
+        {
+            ZelvendoLanguage.Turkish => SystemLanguage.Turkish,
+            ZelvendoLanguage.English => SystemLanguage.English,
+            _ => SystemLanguage.Unknown,
+        };
+
+        var bootstrap = stage.Root.Add(new Bootstrap(settings, device));
+        stage.Quitting += () => bootstrap.OnApplicationQuited?.Invoke();
+        new Context(bootstrap, ContextStartup.Manual).Start();
+        return bootstrap;
+    }
+
+    public void Update()
+    {
+        if (Stage.Current.Input.IsKeyDown(Key.Escape))
+            BackSignal.Dispatch();
+    }
+}

@@ -1,0 +1,31 @@
+namespace Zelvendo.Client.Frame.Controls;
+
+/// <summary>A canvas whose reference size follows the shape of the window. No screen ever has less than 1280 × 800 units.</summary>
+public sealed class CanvasRatioManager : Canvas
+{
+    float lastAspect;
+
+    public CanvasRatioManager() => Update();
+
+    /// <summary>The current aspect class, such as "16:9".</summary>
+    public static string ratio { get; private set; } = "";
+
+    public override void Update()
+    {
+        var aspect = PixelSize.X / PixelSize.Y;
+        if (aspect != lastAspect)
+        {
+            lastAspect = aspect;
+            (ratio, var width) = (double)aspect switch
+            {
+                >= 1.9 => ("21:9", 1550),
+                >= 1.7 => ("16:9", 1280),
+                >= 1.5 => ("3:2", 1280),
+                _ => ("4:3", 1700),
+            };
+            ReferenceSize = new(width, 800);
+        }
+
+        base.Update();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Zelvendo.Client.Theme;
+
+/// <summary>Sorting orders, across both canvases. Of two screens on one layer, the one opened last is on top.</summary>
+public static class Layer
+{
+    public const int Main = 0;
+    public const int Cards = 5;
+    public const int GiftFlight = 6;
+    public const int RoundOverlay = 8;
+    public const int SidePanel = 10;
+    public const int Dialog = 100;
+    public const int PrivateChat = 200;
+    public const int Invitation = 250;
+    public const int Promotion = 300;
+    public const int WaitOverlay = 400;
+    public const int Alert = 500;
+}
