@@ -1,1 +1,3 @@
-return 0;
+using Zelvendo.Desktop;
+
+return CommandLine.Run(args, Game.Play);

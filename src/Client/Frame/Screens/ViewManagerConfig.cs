@@ -25,6 +25,6 @@ public static class ViewManagerConfig
         injectionBinder.Singleton<ViewEnabledSignal>();
         injectionBinder.Singleton<ViewRootChangedSignal>();
         injectionBinder.Singleton<IBreadcrumbsService, BreadcrumbsService>();
-        injectionBinder.Singleton<IViewManagerService, Service>();
+        injectionBinder.Singleton<IViewManagerService, Manager.Service>();
     }
 }

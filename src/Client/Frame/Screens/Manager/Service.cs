@@ -1,4 +1,4 @@
-namespace Zelvendo.Client.Frame.Screens;
+namespace Zelvendo.Client.Frame.Screens.Manager;
 
 sealed class Service : IViewManagerService
 {

@@ -1,0 +1,102 @@
+using Zelvendo.Client.Frame.Adverts;
+using Zelvendo.Client.Frame.Analytics;
+using Zelvendo.Client.Frame.Audio;
+using Zelvendo.Client.Frame.Configuration;
+using Zelvendo.Client.Frame.Connectivity;
+using Zelvendo.Client.Frame.Contexts;
+using Zelvendo.Client.Frame.LazyLoading;
+using Zelvendo.Client.Frame.Localization;
+using Zelvendo.Client.Frame.Persistence;
+using Zelvendo.Client.Frame.Routines;
+using Zelvendo.Client.Lobby.Alerts;
+using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Platform.Analytics;
+using Zelvendo.Client.Session;
+using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Session.Login;
+using Zelvendo.Client.Session.Pushes;
+
+namespace Zelvendo.Client.App;
+
+/// <summary>The application's binding table: the one place that wires the whole client together. Its order matters.</summary>
+public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartup.Automatic) : SignalContext(view, flags)
+{
+    protected override void addCoreComponents()
+    {
+        base.addCoreComponents();
+        var bootstrap = (Bootstrap)View;
+        InjectionBinder.Instance(bootstrap).Shared();
+        InjectionBinder.Instance(bootstrap.Settings).Shared();
+        InjectionBinder.Instance(bootstrap.Device.Preferences).Shared();
+        InjectionBinder.Instance(bootstrap.Device.Secrets).Shared();
+        InjectionBinder.Instance(bootstrap.Device.Http).Shared();
+        InjectionBinder.Instance(bootstrap.Device.Mixer).Shared();
+        InjectionBinder.Singleton<IEngineAnalytics, LocalEngineAnalytics>().Shared();
+    }
+
+    protected override void mapBindings()
+    {
+        base.mapBindings();
+        ConfigurePackages();
+        BindApplicationSignals(InjectionBinder);
+        CommandBinder.On<ContextStartedSignal>().Run<InitCommand>();
+        BindCommands(CommandBinder);
+        BindViews(MediationBinder);
+        BindContractSignals(InjectionBinder);
+    }
+
+    void ConfigurePackages()
+    {
+        Action<CommandBinder, InjectionBinder, MediationBinder>[] packages =
+        [
+            InternetStatusConfig.Configure,
+            LocalizationConfig.Configure,
+            PersistenceServiceConfig.Configure,
+            RoutineRunnerServiceConfig.Configure,
+            ViewManagerConfig.Configure,
+            AdConfig.Configure,
+            LoginConfig.Configure,
+            ConfigLoaderConfig.Configure,
+            GameServerServiceConfig.Configure,
+            AudioServiceConfig.Configure,
+            AnalyticsConfig.Configure,
+            LazyLoadingConfig.Configure,
+        ];
+        foreach (var configure in packages)
+            configure(CommandBinder, InjectionBinder, MediationBinder);
+    }
+
+    static void BindApplicationSignals(InjectionBinder binder)
+    {
+        binder.Singleton<DestroyAlertViewWithIdSignal>().Shared();
+        binder.Singleton<ShowAlertSignal>().Shared();
+        binder.Singleton<BackSignal>().Shared();
+        binder.Singleton<SignupFailedSignal>().Shared();
+        binder.Singleton<SystemMessageSignal>().Shared();
+        binder.Singleton<SystemMessageToGameSignal>().Shared();
+        binder.Singleton<SystemMessageToChatSignal>();
+    }
+
+    static void BindCommands(CommandBinder binder)
+    {
+        binder.On<ShowAlertSignal>().Run<ShowAlertCommand>();
+        binder.On<DisconnectSignal>().Run<DisconnectCommand>();
+    }
+
+    static void BindViews(MediationBinder binder)
+    {
+        binder.Bind<LoadingView, LoadingViewMediator>();
+        binder.Bind<AlertView, AlertViewMediator>();
+    }
+
+    /// <summary>What the table screens and the card game say to each other, and the server's answers that are passed on whole.</summary>
+    static void BindContractSignals(InjectionBinder binder)
+    {
+        binder.Singleton<MobileProductListSignal>().Shared();
+        binder.Singleton<GetMessageSignal>().Shared();
+        binder.Singleton<SendGiftUserToUserSignal>().Shared();
+        binder.Singleton<WhoLookSignal>().Shared();
+        binder.Singleton<LevelChangedSignal>().Shared();
+        binder.Singleton<WatchVieoCompletedSignal>().Shared();
+    }
+}

@@ -1,0 +1,44 @@
+using Zelvendo.Client.Frame.Analytics;
+using Zelvendo.Client.Frame.LazyLoading;
+using Zelvendo.Client.Frame.Localization;
+using Zelvendo.Client.Lobby.Alerts;
+using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Session.Connection;
+
+namespace Zelvendo.Client.App;
+
+/// <summary>Runs once, when the application context has started.</summary>
+sealed class InitCommand : Command
+{
+    [Inject] public required Bootstrap Bootstrap { get; init; }
+    [Inject] public required IViewManagerService ViewManagerService { get; init; }
+    [Inject] public required ILocalizationService LocalizationService { get; init; }
+    [Inject] public required IAnalyticsService AnalyticsService { get; init; }
+    [Inject] public required ILazyLoadingService LazyLoadingService { get; init; }
+
+    /// <summary>Asking for the session creates it, before the first screen needs it.</summary>
+    [Inject] public required IGameServerService GameServerService { get; init; }
+
+    public override void Execute()
+    {
+        Stage.Current.TargetFrameRate = 60;
+        Stage.Current.KeepsScreenAwake = true;
+        Texts.Source = LocalizationService;
+
+        AnalyticsService.AddAdapter<EngineAnalyticsAdapter>();
+        AnalyticsService.AddAdapter<FacebookAnalyticsAdapter>();
+        AnalyticsService.Router.LogCustom("AppInit");
+        LazyLoadingService.Init();
+
+        ViewManagerService.SetRoot(Bootstrap.gameCanvas);
+        KeepOnTop();
+        ViewManagerService.Lock<LoadingView>();
+    }
+
+    /// <summary>From low to high.</summary>
+    void KeepOnTop()
+    {
+        ViewManagerService.SetAlwaysOnTop<LoadingView>(true);
+        ViewManagerService.SetAlwaysOnTop<AlertView>(true);
+    }
+}

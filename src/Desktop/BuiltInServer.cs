@@ -1,0 +1,48 @@
+using Microsoft.Extensions.Logging;
+using Zelvendo.Engine.Diagnostics;
+using Zelvendo.Server;
+
+namespace Zelvendo.Desktop;
+
+/// <summary>The real server, on loopback inside the game's process. It starts while the window opens.</summary>
+sealed class BuiltInServer(string dataFolder) : IDisposable
+{
+    readonly Task<KavroServer> starting = Task.Run(() => KavroServer.StartAsync(new(Path.Combine(dataFolder, "server"))
+    {
+        ConfigureLogging = logging => logging.AddProvider(new LogBridge()),
+    }));
+
+    /// <summary>Waits until the server is up.</summary>
+    /// <exception cref="ServerStartException">It could not start.</exception>
+    public string SettingsUrl => starting.GetAwaiter().GetResult().SettingsUrl;
+
+    public void Dispose()
+    {
+        Task.WaitAny(starting);
+        if (starting.IsCompletedSuccessfully)
+            starting.Result.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    /// <summary>Passes the server's warnings and errors on to the game's log.</summary>
+    sealed class LogBridge : ILoggerProvider, ILogger
+    {
+        public ILogger CreateLogger(string categoryName) => this;
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
+
+        void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format)
+        {
+            if (level >= LogLevel.Error && exception is not null)
+                Log.Exception(exception);
+            else if (IsEnabled(level))
+                Log.Warning($"Server: {format(state, exception)}");
+        }
+
+        public void Dispose()
+        {
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Zelvendo.Client.Frame.Localization;
+
+namespace Zelvendo.Desktop;
+
+static class CommandLine
+{
+    const int BadUsage = 2;
+
+    static readonly Option<string> Data = new("--data")
+    {
+        HelpName = "DIR",
+        Description = "The folder for settings, the log and the built-in server's data",
+        DefaultValueFactory = _ => Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Kavro"),
+    };
+
+    static readonly Option<ZelvendoLanguage?> Language = new("--language")
+    {
+        HelpName = "auto|tr|en",
+        Description = "The language of the game; auto follows the system",
+        CustomParser = result => result.Tokens[0].Value switch
+        {
+            "auto" => ZelvendoLanguage.Auto,
+            "tr" => ZelvendoLanguage.Turkish,
+            "en" => ZelvendoLanguage.English,
+            _ => Refuse<ZelvendoLanguage?>(result, "--language takes auto, tr or en"),
+        },
+    };
+
+    static readonly Option<(int Width, int Height)?> Size = new("--size")
+    {
+        HelpName = "WxH",
+        Description = "The size of the window [default: 1280x800]",
+        Arity = ArgumentArity.ExactlyOne,
+        CustomParser = result => result.Tokens[0].Value.Split('x') is [var w, var h]
+            && int.TryParse(w, out var width) && width is >= 640 and <= 8192
+            && int.TryParse(h, out var height) && height is >= 400 and <= 8192
+                ? (width, height)
+                : Refuse<(int, int)?>(result, "--size takes WIDTHxHEIGHT, from 640x400 to 8192x8192"),
+    };
+
+    static readonly Option<Uri?> Server = new("--server")
+    {
+        HelpName = "URL",
+        Description = "Join the host that printed this address, instead of playing on the built-in server",
+        CustomParser = result => Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var url) && url.Scheme is "http" or "https"
+            ? url
+            : Refuse<Uri?>(result, "--server takes an http or https address"),
+    };
+
+    static readonly Option<string?> Trust = new("--trust")
+    {
+        HelpName = "FINGERPRINT",
+        Description = "Trust the host's self-made certificate, by the fingerprint that it printed",
+        CustomParser = result => result.Tokens[0].Value.Replace(":", "") is { Length: 64 } digits && digits.All(char.IsAsciiHexDigit)
+            ? digits
+            : Refuse<string?>(result, "--trust takes a SHA-256 fingerprint of 64 hex digits"),
+    };
+
+    /// <summary>Calls <paramref name="play"/> with the options, or prints help or one line about a bad option.</summary>
+    public static int Run(string[] args, Func<Options, int> play)
+    {
+        var command = new RootCommand("Kavro, the card game.") { Data, Language, Size, Server, Trust };
+        command.SetAction(result =>
+        {
+            var (width, height) = result.GetValue(Size) ?? (1280, 800);
+            return play(new(result.GetRequiredValue(Data), result.GetValue(Language), width, height, result.GetValue(Server), result.GetValue(Trust)));
+        });
+
+        var parsed = command.Parse(args);
+        if (parsed.Errors is not [var error, ..])
+            return parsed.Invoke();
+
+        Console.Error.WriteLine($"kavro: {error.Message.TrimEnd('.')}; see --help");
+        return BadUsage;
+    }
+
+    static T? Refuse<T>(ArgumentResult result, string message)
+    {
+        result.AddError(message);
+        return default;
+    }
+}

@@ -1,0 +1,65 @@
+using Zelvendo.Client.App;
+using Zelvendo.Client.Frame.Sprites;
+using Zelvendo.Engine.Scene;
+using Zelvendo.Engine.Sdl;
+using Zelvendo.Server;
+
+namespace Zelvendo.Desktop;
+
+/// <summary>Puts the pieces together: server, window, stage and client.</summary>
+static class Game
+{
+    public static int Play(Options options)
+    {
+        try
+        {
+            Run(options);
+            return 0;
+        }
+        catch (Exception error) when (error is WindowException or ServerStartException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"kavro: {error.Message}");
+            return 1;
+        }
+    }
+
+    static void Run(Options options)
+    {
+        Directory.CreateDirectory(options.StorageFolder);
+        using var server = options.Server is null ? new BuiltInServer(options.DataFolder) : null;
+        using var log = new LogFile(options.DataFolder);
+        Task.Run(PreloadArt);
+        var settings = Settings(options);
+
+        using var window = new GameWindow("Kavro", options.Width, options.Height);
+        var stage = new Stage(TimeProvider.System, new Random(), window.PixelSize, window);
+        using var device = new Device(stage, options.StorageFolder, settings.TrustedFingerprint);
+        using var audio = new SdlAudio(device.Mixer);
+        window.SetIcon(SpriteHelper.ToSprite("Common/app-icon")!);
+        settings.ConfigURL = server?.SettingsUrl ?? options.Server!.AbsoluteUri;
+        using (stage)
+        {
+            Bootstrap.Launch(stage, settings, device);
+            window.Run(stage);
+        }
+    }
+
+    static BootstrapSettings Settings(Options options)
+    {
+        var settings = BootstrapSettings.Load(options.DataFolder);
+        settings.LANGUAGE = options.Language ?? settings.LANGUAGE;
+        settings.TrustedFingerprint = options.Trust ?? settings.TrustedFingerprint;
+
+        // Falling back would send this host's credentials to whatever listens on this machine.
+        settings.UseCachedConfigWhenFailedToLoad &= options.Server is null;
+        return settings;
+    }
+
+    /// <summary>Parses the art of the first screens, and then the cards, so that no deal has to wait for it.</summary>
+    static void PreloadArt()
+    {
+        string[] order = ["Common/background", "Common/", "Entry/", "Icons/", "Tiers/", "Table/", "Cards/"];
+        foreach (var name in order.SelectMany(prefix => LibraryManager.Names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal))))
+            SpriteHelper.ToSprite(name)?.Preload();
+    }
+}

@@ -1,0 +1,84 @@
+using Zelvendo.Engine.Input;
+
+namespace Zelvendo.Client.Tests.Harness;
+
+/// <summary>What a player does with pointer and keyboard. Everything goes through real hit-testing and takes a frame.</summary>
+public static class Gestures
+{
+    const float PatienceSeconds = 5;
+
+    extension(TestGame game)
+    {
+        /// <summary>Clicks a node once it can be reached, scrolling to it if need be. Fails when something keeps covering it.</summary>
+        public void Click(Node node) => game.ClickAt(game.Reach(node));
+
+        /// <summary>Clicks the reachable button that reads as the Turkish <paramref name="text"/> does in the game's language.</summary>
+        public void Click(string text)
+        {
+            Button? Match() => game.FindAll<Button>()
+                .LastOrDefault(button => (button.Text == _(text) || button.Text == text) && game.ReachablePoint(button) is not null);
+            game.RunUntil(() => Match() is not null, PatienceSeconds, $"a button \"{text}\"");
+            game.Click(Match()!);
+        }
+
+        /// <summary>A press and a release within one frame, at a point in screen pixels from the bottom-left corner.</summary>
+        public void ClickAt(Vector2 point)
+        {
+            game.Stage.Input.Press(point);
+            game.Stage.Input.Release(point);
+            game.Step();
+        }
+
+        public void Drag(Node node, Vector2 by, int frames = 6) => game.Drag(game.Reach(node), by, frames);
+
+        public void Drag(Vector2 from, Vector2 by, int frames = 6)
+        {
+            game.Stage.Input.Press(from);
+            for (var frame = 1; frame <= frames; frame++)
+            {
+                game.Step();
+                game.Stage.Input.MovePointer(from + by * frame / frames);
+            }
+
+            game.Stage.Input.Release(from + by);
+            game.Step();
+        }
+
+        /// <summary>Clicks into a field and types over what it holds.</summary>
+        public void Type(InputField field, string text)
+        {
+            game.Click(field);
+            game.Stage.Input.PressKey(new(Key.A, Control: true));
+            game.Stage.Input.PressKey(new(Key.Backspace));
+            game.Stage.Input.Type(text);
+            game.Step();
+        }
+
+        public void Press(Key key)
+        {
+            game.Stage.Input.PressKey(new(key));
+            game.Stage.Input.ReleaseKey(key);
+            game.Step();
+        }
+
+        /// <summary>A point at which a click would reach the node, or none while it is hidden or covered.</summary>
+        public Vector2? ReachablePoint(Node node)
+        {
+            float[] fractions = [0.5f, 0.25f, 0.75f, 0.08f, 0.92f];
+            var points = from y in fractions
+                         from x in fractions
+                         select Vector2.Transform(node.Rect.Min + node.Size * new Vector2(x, y), node.ToScreen);
+            var handler = node.Closest<IPressHandler>();
+            return points.Cast<Vector2?>().FirstOrDefault(point => game.Stage.Input.HitTest(point!.Value) is { } hit
+                && (handler is null ? hit.IsWithin(node) : hit.Closest<IPressHandler>() == handler));
+        }
+
+        Vector2 Reach(Node node)
+        {
+            game.RunUntil(() => node.IsShown && node.IsStarted, PatienceSeconds, $"{node} to be shown");
+            node.Parent?.Closest<ScrollView>()?.Reveal(node);
+            game.RunUntil(() => game.ReachablePoint(node) is not null, PatienceSeconds, $"{node} to be uncovered");
+            return game.ReachablePoint(node)!.Value;
+        }
+    }
+}
