@@ -1,5 +1,4 @@
 using Zelvendo.Engine.Rendering;
-using Zelvendo.Protocol.Client;
 
 namespace Zelvendo.Client.Frame.ProfilePictures;
 

@@ -2,7 +2,6 @@ using Zelvendo.Client.Frame.Configuration;
 using Zelvendo.Client.Session.Users;
 using Zelvendo.Engine.Http;
 using Zelvendo.Engine.Rendering;
-using Zelvendo.Protocol.Client;
 
 namespace Zelvendo.Client.Frame.ProfilePictures;
 

@@ -1,0 +1,40 @@
+using Zelvendo.Client.Session.Users;
+
+namespace Zelvendo.Client.Frame.ProfilePictures;
+
+/// <summary>
+/// Puts a player in an avatar: the figure of their gender at once, and their picture when it has arrived. A lazy row calls
+/// <c>ShowFigure</c> when it is filled and <c>Load</c> when it is first seen.
+/// </summary>
+public static class AvatarLoading
+{
+    const string RobotMark = "_R";
+
+    extension(Avatar avatar)
+    {
+        /// <summary>Without a user the avatar is empty.</summary>
+        public void Load(IProfilePictureService pictures, User? user, bool thumb = false) =>
+            avatar.Load(pictures, user?.Name, UserHelper.Photo(user), UserHelper.Gender(user), thumb);
+
+        public void Load(IProfilePictureService pictures, IBasicProfileInfo profile, bool thumb = false) =>
+            avatar.Load(pictures, profile.Id, profile.Photo, profile.Gender, thumb);
+
+        public void Load(IProfilePictureService pictures, string? id, string? fileName, string? gender, bool thumb = false)
+        {
+            var figure = FigureOf(id, gender);
+            avatar.Show(figure);
+            if (figure is AvatarFigure.Male or AvatarFigure.Female)
+                avatar.Show(pictures.Load(id, fileName, thumb));
+        }
+
+        public void ShowFigure(User? user) => avatar.ShowFigure(user?.Name, UserHelper.Gender(user));
+
+        public void ShowFigure(string? id, string? gender) => avatar.Show(FigureOf(id, gender));
+    }
+
+    static AvatarFigure FigureOf(string? id, string? gender) =>
+        id is null ? AvatarFigure.Empty
+        : id.Contains(RobotMark) ? AvatarFigure.Robot
+        : gender is "f" or "F" ? AvatarFigure.Female
+        : AvatarFigure.Male;
+}
