@@ -28,7 +28,7 @@ public sealed class LocalToken
     public string Text => $"{Prefix}.{_secret}.{Name}";
 
     public static bool IsValidName(string name) =>
-        name.Length is >= MinNameLength and <= MaxNameLength && name.All(letter => char.IsLetterOrDigit(letter) || letter == '_');
+        name.Length is >= MinNameLength and <= MaxNameLength && name.All(char.IsLetterOrDigit);
 
     /// <summary>A new identity. The name must be valid.</summary>
     public static LocalToken Create(string name) =>

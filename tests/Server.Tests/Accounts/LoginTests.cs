@@ -115,6 +115,24 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void A_local_token_opens_the_account_of_its_secret_whatever_name_it_carries()
+    {
+        using var server = new TestServer();
+        var token = LocalToken.Create("Çağrı").Text;
+        var (first, again, namesake) = (server.Connect(), server.Connect(), server.Connect());
+
+        first.LogInWithToken("local.guessable.Çağrı");
+        Assert.Null(first.Client.MySelf);
+        first.LogInWithToken(token);
+        var (id, screenName) = (first.Id, first.ScreenName);
+        again.LogInWithToken(token.Replace("Çağrı", "Other"));
+        namesake.LogInWithToken(LocalToken.Create("Çağrı").Text);
+
+        Assert.Equal(("Çağrı", id), (screenName, again.Id));
+        Assert.NotEqual(id, namesake.Id);
+    }
+
+    [Fact]
     public void A_second_login_ends_the_first()
     {
         using var server = new TestServer();

@@ -26,11 +26,11 @@ public sealed record ConfigVO
     /// <summary>The web host's base address, ending with "/".</summary>
     public string root_path { get; set; } = "";
 
-    public string facebook_login_url { get; set; } = LocalWebHost + "login/social";
+    public string facebook_login_url { get; set; } = LocalWebHost + "php/facebook_login.php";
 
-    public string zelvendo_login_url { get; set; } = LocalWebHost + "login/portal";
+    public string zelvendo_login_url { get; set; } = LocalWebHost + "php/zelvendo_login.php";
 
-    public string guest_login_url { get; set; } = LocalWebHost + "login/guest";
+    public string guest_login_url { get; set; } = LocalWebHost + "php/guest_login.php";
 
     /// <summary>The settings that a JSON object holds, with defaults for its missing keys; null for any other text.</summary>
     public static ConfigVO? Parse(string json)

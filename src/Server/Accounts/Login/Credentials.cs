@@ -1,10 +1,12 @@
+using Zelvendo.Protocol;
 using Zelvendo.Server.Core;
 
 namespace Zelvendo.Server.Accounts.Login;
 
 /// <summary>Finds the account that each kind of credentials proves. Every answer is null when they prove none.</summary>
 public sealed class Credentials(
-    AccountStore accounts, AccountFactory factory, Passwords passwords, ISocialNetwork socialNetwork, GameLoop loop) : IService
+    AccountStore accounts, AccountFactory factory, Passwords passwords, ISocialNetwork socialNetwork,
+    AccountSettings settings, GameLoop loop) : IService
 {
     /// <summary>The name under which a device asks for its guest, whatever that is called.</summary>
     public const string AnyGuest = "uuf";
@@ -38,6 +40,8 @@ public sealed class Credentials(
 
     /// <summary>Answers in a later turn. A person's first login opens their account.</summary>
     public void CheckSocial(string accessToken, Action<Account?> then) => loop.InBackground(
-        () => socialNetwork.VerifyAsync(accessToken),
+        () => LocalToken.Parse(accessToken) is { } local
+            ? Task.FromResult(settings.AcceptsLocalTokens ? new SocialProfile(local.UserId, local.Name) : null)
+            : socialNetwork.VerifyAsync(accessToken),
         profile => then(profile is null ? null : accounts.FindBySocialId(profile.Id) ?? factory.CreateSocial(profile)));
 }
