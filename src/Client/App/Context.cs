@@ -7,10 +7,12 @@ using Zelvendo.Client.Frame.Contexts;
 using Zelvendo.Client.Frame.LazyLoading;
 using Zelvendo.Client.Frame.Localization;
 using Zelvendo.Client.Frame.Persistence;
+using Zelvendo.Client.Frame.ProfilePictures;
+using Zelvendo.Client.Frame.Reports;
 using Zelvendo.Client.Frame.Routines;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Loading;
-using Zelvendo.Client.Platform.Analytics;
+using Zelvendo.Client.Platform;
 using Zelvendo.Client.Session;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Login;
@@ -31,7 +33,7 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         InjectionBinder.Instance(bootstrap.Device.Secrets).Shared();
         InjectionBinder.Instance(bootstrap.Device.Http).Shared();
         InjectionBinder.Instance(bootstrap.Device.Mixer).Shared();
-        InjectionBinder.Singleton<IEngineAnalytics, LocalEngineAnalytics>().Shared();
+        PlatformConfig.Configure(CommandBinder, InjectionBinder, MediationBinder);
     }
 
     protected override void mapBindings()
@@ -58,6 +60,8 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
             LoginConfig.Configure,
             ConfigLoaderConfig.Configure,
             GameServerServiceConfig.Configure,
+            ProfilePictureConfig.Configure,
+            ReportConfig.Configure,
             AudioServiceConfig.Configure,
             AnalyticsConfig.Configure,
             LazyLoadingConfig.Configure,

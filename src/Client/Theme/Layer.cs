@@ -13,5 +13,9 @@ public static class Layer
     public const int Invitation = 250;
     public const int Promotion = 300;
     public const int WaitOverlay = 400;
+
+    /// <summary>What an outside service would show over the game, even while the game waits for it.</summary>
+    public const int Platform = 450;
+
     public const int Alert = 500;
 }

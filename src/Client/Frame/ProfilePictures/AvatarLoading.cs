@@ -8,6 +8,8 @@ namespace Zelvendo.Client.Frame.ProfilePictures;
 /// </summary>
 public static class AvatarLoading
 {
+    const string RobotMark = "_R";
+
     extension(Avatar avatar)
     {
         /// <summary>Without a user the avatar is empty.</summary>
@@ -32,7 +34,7 @@ public static class AvatarLoading
 
     static AvatarFigure FigureOf(string? id, string? gender) =>
         id is null ? AvatarFigure.Empty
-        : id.Contains(User.RobotMark) ? AvatarFigure.Robot
+        : id.Contains(RobotMark) ? AvatarFigure.Robot
         : gender is "f" or "F" ? AvatarFigure.Female
         : AvatarFigure.Male;
 }
