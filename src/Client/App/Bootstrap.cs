@@ -39,6 +39,7 @@ public sealed class Bootstrap : ContextView, IUpdatable
     public static Bootstrap Launch(Stage stage, BootstrapSettings settings, Device device)
     {
         LibraryManager.loadAssets();
+        ZRManager.RestoreDefaults();
         ZRManager.DefaultLanguage = settings.LANGUAGE switch
         {
             ZelvendoLanguage.Turkish => SystemLanguage.Turkish,

@@ -14,9 +14,13 @@ using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Platform;
 using Zelvendo.Client.Session;
+using Zelvendo.Client.Session.Chat;
 using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Session.Friends;
 using Zelvendo.Client.Session.Login;
 using Zelvendo.Client.Session.Pushes;
+using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Client.Web;
 
 namespace Zelvendo.Client.App;
 
@@ -74,17 +78,39 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
     {
         binder.Singleton<DestroyAlertViewWithIdSignal>().Shared();
         binder.Singleton<ShowAlertSignal>().Shared();
+        binder.Singleton<CloseUsersChatPanelSignal>();
+        binder.Singleton<SwitchToUsersChatPanelSignal>();
         binder.Singleton<BackSignal>().Shared();
+        binder.Singleton<RoomSubscribeFailedSignal>();
         binder.Singleton<SignupFailedSignal>().Shared();
         binder.Singleton<SystemMessageSignal>().Shared();
         binder.Singleton<SystemMessageToGameSignal>().Shared();
         binder.Singleton<SystemMessageToChatSignal>();
+        binder.Singleton<ContainerResizeHeightSignal>().Shared();
+        binder.Singleton<ViewResizedForWebGLSignal>();
     }
 
     static void BindCommands(CommandBinder binder)
     {
+        binder.On<InternetStatusChangedSignal>().Run<InternetStatusChangedCommand>();
         binder.On<ShowAlertSignal>().Run<ShowAlertCommand>();
         binder.On<DisconnectSignal>().Run<DisconnectCommand>();
+        binder.On<GameServerConnectionResultSignal>().Run<GameServerConnectionResultCommand>();
+        binder.On<GameServerConnectionLostSignal>().Run<GameServerConnectionLostCommand>();
+        binder.On<FriendRequestSignal>().Run<FriendRequestCommand>();
+        binder.On<GameServerExtensionResponseSignal>()
+            .Run<CheckSystemMessageCommand>()
+            .Run<UpdateUserVariablesCommand>()
+            .Run<CaptchaCommand>()
+            .Run<MobileProductListCommand>()
+            .Run<GetMessageCommand>()
+            .Run<SendGiftUserToUserCommand>()
+            .Run<WhoLookCommand>()
+            .Run<LevelChangedCommand>()
+            .Run<WatchVideoCompletedCommand>()
+            .Run<CheckPrivilegeIdUpdateCommand>();
+        binder.On<ShowChatResultMessageSignal>().Run<ShowChatResultMessageCommand>();
+        binder.On<BreadcrumbsUpdatedSignal>().Run<ControlBackgroundShadowCommand>();
     }
 
     static void BindViews(MediationBinder binder)

@@ -12,7 +12,9 @@ using Zelvendo.Client.Session.Users;
 
 namespace Zelvendo.Client.Session;
 
-/// <summary>Binds the session's signals, services and commands. It follows <see cref="LoginConfig"/>, whose bindings it extends.</summary>
+/// <summary>
+/// Binds the session's signals, services and commands. It follows <see cref="LoginConfig"/>, whose bindings it extends.
+/// </summary>
 public static class GameServerServiceConfig
 {
     public static void Configure(CommandBinder commandBinder, InjectionBinder injectionBinder, MediationBinder mediationBinder)
@@ -98,5 +100,6 @@ public static class GameServerServiceConfig
             .Run<ParseEmailCommand>()
             .Run<VibrationReceivedCommand>();
         binder.On<GameServerPrivateMessageSignal>().Run<GameServerPrivateMessageCommand>();
+        binder.On<GameServerAdminMessageSignal>().Run<GameServerAdminMessageCommand>();
     }
 }

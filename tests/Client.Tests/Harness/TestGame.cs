@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Zelvendo.Client.App;
-using Zelvendo.Client.Frame;
 using Zelvendo.Client.Frame.Localization;
 using Zelvendo.Engine.Diagnostics;
 
@@ -117,19 +116,8 @@ public sealed class TestGame : IDisposable
         ThrowIfFaulted();
     }
 
-    /// <summary>Puts back what a new process would start with.</summary>
-    static void ResetGlobals()
-    {
-        ZRManager.Reset();
-        ZRManager.nextReset();
-        ZRManager.setPurchhase("", "");
-        (ZRManager.productList, ZRManager.joinedGameRoom, ZRManager.joinedGroup, ZRManager.purchaseType) = (null, null, "", default);
-        ZRManager.isGuest = ZRManager.signup = ZRManager.forgotPassword = ZRManager.TestUser = false;
-    }
-
     void Launch()
     {
-        ResetGlobals();
         var settings = new BootstrapSettings
         {
             DataFolder = DataFolder,

@@ -8,7 +8,9 @@ public interface IProfileAdminService
 
     void Kick(User user);
 
-    /// <summary>Bans the account, or with <paramref name="ip"/> its address, for some minutes. 0 with no reason lifts the ban.</summary>
+    /// <summary>
+    /// Bans the account, or with <paramref name="ip"/> its address, for some minutes. 0 with no reason lifts the ban.
+    /// </summary>
     void Ban(User user, int duration, string reason, bool ip);
 
     /// <inheritdoc cref="Ban(User, int, string, bool)"/>

@@ -1,4 +1,3 @@
-using Zelvendo.Client.Frame.Localization;
 using Zelvendo.Client.Session.Connection;
 
 namespace Zelvendo.Client.Session.Chat;
@@ -8,7 +7,6 @@ public sealed class VibrationReceivedCommand() : ExtensionResponseCommand(GameSe
 {
     [Inject] public required IChatService ChatService { get; init; }
     [Inject] public required IGameServerService GameServerService { get; init; }
-    [Inject] public required ILocalizationService LocalizationService { get; init; }
     [Inject] public required VibrationReceivedSignal VibrationReceived { get; init; }
 
     protected override void Handle()
@@ -16,7 +14,7 @@ public sealed class VibrationReceivedCommand() : ExtensionResponseCommand(GameSe
         if (GameServerService is { Me: { } me, Settings.PrivateChat: 1 }
             && GameServerService.Client.GetUserByName(Data.GetString("sender")) is { } sender)
         {
-            ChatService.AddPrivateChat(sender, me, LocalizationService._("titreşim gönderdi."), data: null);
+            ChatService.AddPrivateChat(sender, me, _("titreşim gönderdi."), data: null);
             VibrationReceived.Dispatch(sender);
         }
 

@@ -4,7 +4,6 @@ namespace Zelvendo.Client.Session.Connection;
 /// A link in the sequence bound to <see cref="GameServerExtensionResponseSignal"/>. It handles the responses of one code and
 /// lets all others pass. <see cref="Handle"/> calls <c>Fail</c> to keep a response from the handlers after it.
 /// </summary>
-/// <example><code>sealed class LevelChangedCommand() : ExtensionResponseCommand(GameServerExtensionCommands.LevelChanged)</code></example>
 public abstract class ExtensionResponseCommand(string code) : Command
 {
     [Inject] public required string Command { get; init; }

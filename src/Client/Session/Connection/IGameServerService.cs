@@ -30,7 +30,9 @@ public interface IGameServerService
     /// <summary>Forgets the session and makes a new client, without any signal.</summary>
     void Reset();
 
-    /// <summary>Starts an attempt, unless connected or connecting. It ends in <see cref="GameServerConnectionResultSignal"/>.</summary>
+    /// <summary>
+    /// Starts an attempt, unless connected or connecting. It ends in <see cref="GameServerConnectionResultSignal"/>.
+    /// </summary>
     void Connect();
 
     /// <summary>Logs in as <see cref="ILoginService.Info"/> says.</summary>
@@ -59,7 +61,10 @@ public interface IGameServerService
 
 public static class GameServerServiceExtensions
 {
-    /// <summary>Sends an extension request to the zone, or to <paramref name="room"/>. It is dropped while disconnected.</summary>
-    public static void SendExtension(this IGameServerService service, string command, KeyValueObject? data = null, Room? room = null) =>
+    /// <summary>
+    /// Sends an extension request to the zone, or to <paramref name="room"/>. It is dropped while disconnected.
+    /// </summary>
+    public static void SendExtension(
+        this IGameServerService service, string command, KeyValueObject? data = null, Room? room = null) =>
         service.Send(new ExtensionRequest(command, data ?? new(), room));
 }

@@ -21,9 +21,8 @@ public sealed class Service : IGameServerService, IInitializable
     private double _connectionStartTime;
 
     [Inject] public required Stage Stage { get; init; }
-    [Inject] public required ContextView ContextView { get; init; }
+    [Inject] public required Bootstrap Bootstrap { get; init; }
     [Inject] public required InjectionBinder InjectionBinder { get; init; }
-    [Inject] public required BootstrapSettings BootstrapSettings { get; init; }
     [Inject] public required ProtectedStorage ProtectedStorage { get; init; }
     [Inject] public required IConfigLoaderService ConfigLoaderService { get; init; }
     [Inject] public required ILoginService LoginService { get; init; }
@@ -51,10 +50,10 @@ public sealed class Service : IGameServerService, IInitializable
 
     public void Initialize()
     {
-        (Log, LogFull) = (BootstrapSettings.LogSession, BootstrapSettings.LogSessionFull);
+        (Log, LogFull) = (Bootstrap.Settings.LogSession, Bootstrap.Settings.LogSessionFull);
         Reset();
-        ContextView.Add(new GameServerView());
-        Stage.Quitting += OnApplicationQuit;
+        Bootstrap.Add(new GameServerView());
+        Bootstrap.OnApplicationQuited += OnApplicationQuit;
     }
 
     public void Reset()
@@ -77,8 +76,8 @@ public sealed class Service : IGameServerService, IInitializable
         var settings = new ConnectionSettings(Config.host, Config.port, Config.zone)
         {
             DeviceKey = DeviceKey(),
-            UseTls = BootstrapSettings.UseTls,
-            TrustedFingerprint = BootstrapSettings.TrustedFingerprint,
+            UseTls = Bootstrap.Settings.UseTls,
+            TrustedFingerprint = Bootstrap.Settings.TrustedFingerprint,
         };
         _connectionStartTime = Stage.Time;
         if (Log)
@@ -102,7 +101,7 @@ public sealed class Service : IGameServerService, IInitializable
             ["password"] = info.Password ?? "",
             ["language"] = LocalizationService.GetCurrentLanguage() == SystemLanguage.Turkish ? "tr" : "en",
             ["platform"] = "android",
-            ["version"] = BootstrapSettings.VERSION_ANDROID,
+            ["version"] = Bootstrap.Settings.VERSION_ANDROID,
         };
         Send(new LoginRequest(info.Id, info.Password, Config.zone, parameters), GameServerQueueType.IMMEDIATE);
     }
@@ -178,7 +177,8 @@ public sealed class Service : IGameServerService, IInitializable
                 ZRManager.Reset();
                 break;
             case LoginErrorEvent refusal:
-                AnalyticsService.Router.LogCustom("GameServerLogin", new() { ["code"] = refusal.Code, ["message"] = refusal.Message });
+                AnalyticsService.Router.LogCustom(
+                    "GameServerLogin", new() { ["code"] = refusal.Code, ["message"] = refusal.Message });
                 break;
             case RoomGroupSubscribeEvent subscription:
                 ZRManager.joinedGroup = subscription.GroupId;
@@ -207,7 +207,7 @@ public sealed class Service : IGameServerService, IInitializable
 
     private void OnApplicationQuit()
     {
-        Stage.Quitting -= OnApplicationQuit;
+        Bootstrap.OnApplicationQuited -= OnApplicationQuit;
         Client.Disconnect();
     }
 

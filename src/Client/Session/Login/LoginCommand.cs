@@ -4,7 +4,9 @@ using Zelvendo.Client.Platform.Social;
 
 namespace Zelvendo.Client.Session.Login;
 
-/// <summary>Gathers the credentials of one kind of account and reports them, exactly once, on <see cref="LoginResultSignal"/>.</summary>
+/// <summary>
+/// Gathers the credentials of one kind of account and reports them, exactly once, on <see cref="LoginResultSignal"/>.
+/// </summary>
 public abstract class LoginCommand(LoginType kind) : Command
 {
     /// <summary>The name with which a device that knows no guest name asks for its guest.</summary>
@@ -100,7 +102,8 @@ public abstract class LoginCommand(LoginType kind) : Command
         }
     }
 
-    private void LogFailure(Dictionary<string, object?> attributes) => AnalyticsService.Router.LogCustom($"{kind}Login", attributes);
+    private void LogFailure(Dictionary<string, object?> attributes) =>
+        AnalyticsService.Router.LogCustom($"{kind}Login", attributes);
 
     private void Report(bool status, LoginInfoVO info)
     {

@@ -39,7 +39,8 @@ public sealed class StoredCredentials
 
     internal void SavePortal(ZelvendoLoginRequestVO credentials)
     {
-        ProtectedStorage.SetString(Scoped(PortalKey), JsonSerializer.Serialize(credentials, LoginJson.Default.ZelvendoLoginRequestVO));
+        var json = JsonSerializer.Serialize(credentials, LoginJson.Default.ZelvendoLoginRequestVO);
+        ProtectedStorage.SetString(Scoped(PortalKey), json);
         SaveKind(LoginType.ZELVENDO);
     }
 

@@ -6,7 +6,9 @@ public interface IUserProfileService
     /// <summary>The own membership, as the server last told it.</summary>
     VIPStatusVO VIPStatus { get; }
 
-    /// <summary>Fetches a profile. Callers who wait for the same one share a request. A lost connection leaves it unsettled.</summary>
+    /// <summary>
+    /// Fetches a profile. Callers who wait for the same one share a request. A lost connection leaves it unsettled.
+    /// </summary>
     Promise<UserProfileVO> Get(User user);
 
     /// <inheritdoc cref="Get(User)"/>

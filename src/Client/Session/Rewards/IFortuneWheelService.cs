@@ -17,10 +17,14 @@ public interface IFortuneWheelService
 
     int TotalReward { get; }
 
-    /// <summary>The wheel's state: the last answer, or the server's next when there is none or with <paramref name="force"/>.</summary>
+    /// <summary>
+    /// The wheel's state: the last answer, or the server's next when there is none or with <paramref name="force"/>.
+    /// </summary>
     Promise<FortuneWheelState> Ask(bool force);
 
-    /// <summary>Where the wheel stops: the slice not yet collected, or else, and with <paramref name="force"/>, the server's word.</summary>
+    /// <summary>
+    /// Where the wheel stops: the slice not yet collected, or else, and with <paramref name="force"/>, the server's word.
+    /// </summary>
     Promise<(int Index, int Reward)> Roll(bool force);
 
     /// <summary>Reports that the spin has begun.</summary>

@@ -30,7 +30,9 @@ public sealed class GameRoomSeatHelper(Room room, KeyValueObject? obj)
 
     public bool IsPaused => Object?.GetBool(IS_PAUSED) ?? false;
 
-    /// <summary>A stand-alone user for a seated player who is not in the room's user list. It shows the account id as name.</summary>
+    /// <summary>
+    /// A stand-alone user for a seated player who is not in the room's user list. It shows the account id as name.
+    /// </summary>
     public User GetAsUser() => new(id: 0, UserId ?? "")
     {
         Variables = new() { [UserHelper.GENDER] = Gender, [UserHelper.SCREEN_NAME] = UserId, [UserHelper.POINTS] = Points },

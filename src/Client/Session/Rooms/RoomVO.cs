@@ -62,6 +62,9 @@ public sealed class RoomVO : IComparable<RoomVO>
         UserCount = record.GetInt(USER_COUNT),
     };
 
-    internal void UpdateFrom(RoomVO fresh) =>
-        (Index, MinEntry, Title, BetRange, UserCount) = (fresh.Index, fresh.MinEntry, fresh.Title, fresh.BetRange, fresh.UserCount);
+    internal void UpdateFrom(RoomVO fresh)
+    {
+        (Index, MinEntry, UserCount) = (fresh.Index, fresh.MinEntry, fresh.UserCount);
+        (Title, BetRange) = (fresh.Title, fresh.BetRange);
+    }
 }

@@ -4,7 +4,9 @@ using Zelvendo.Client.Session.Rooms;
 
 namespace Zelvendo.Client.Session.Users;
 
-/// <summary>Reads user variables. A missing user, a missing variable and a value of the wrong type all give the default.</summary>
+/// <summary>
+/// Reads user variables. A missing user, a missing variable and a value of the wrong type all give the default.
+/// </summary>
 public static class UserHelper
 {
     public const string SCREEN_NAME = "screenName";
@@ -25,7 +27,8 @@ public static class UserHelper
     public const int DefaultGiftId = 1;
 
     /// <summary>The order of screen names in lists: by the Turkish alphabet, ignoring case.</summary>
-    public static StringComparer NameOrder { get; } = StringComparer.Create(CultureInfo.GetCultureInfo("tr-TR"), ignoreCase: true);
+    public static StringComparer NameOrder =>
+        field ??= StringComparer.Create(CultureInfo.GetCultureInfo("tr-TR"), ignoreCase: true);
 
     /// <summary>The name to show. Another player chose it: escape it before it enters rich text.</summary>
     public static string? ScreenName(User? user) => Variable(user, SCREEN_NAME).AsString();

@@ -63,8 +63,8 @@ public sealed class ZelvendoLoginCommand() : FormLoginCommand(LoginType.ZELVENDO
     private void PostCredentials(string name, string password) =>
         Post(config => config.zelvendo_login_url, [("username", name), ("password", password)], answer =>
         {
-            if (LoginJson.Read(answer, LoginJson.Default.ZelvendoLoginResultVO) is { success: true, zelvendoId: not 0 and var id })
-                Succeed(id.ToString(CultureInfo.InvariantCulture), name, password, viaForm: true);
+            if (LoginJson.Read(answer, LoginJson.Default.ZelvendoLoginResultVO) is { success: true, zelvendoId: not 0 } result)
+                Succeed(result.zelvendoId.ToString(CultureInfo.InvariantCulture), name, password, viaForm: true);
             else
                 GiveUp();
         });
