@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zelvendo.Client.App;
 using Zelvendo.Client.Frame.Sprites;
 using Zelvendo.Engine.Scene;
@@ -32,6 +33,8 @@ static class Game
         var settings = Settings(options);
 
         using var window = new GameWindow("Kavro", options.Width, options.Height);
+        using var interrupt = CloseOn(PosixSignal.SIGINT, window);
+        using var terminate = CloseOn(PosixSignal.SIGTERM, window);
         var stage = new Stage(TimeProvider.System, new Random(), window.PixelSize, window);
         using var device = new Device(stage, options.StorageFolder, settings.TrustedFingerprint);
         using var audio = new SdlAudio(device.Mixer);
@@ -43,6 +46,13 @@ static class Game
             window.Run(stage);
         }
     }
+
+    /// <summary>A signal ends the game as the close button does, so that a running game's stakes are given back.</summary>
+    static PosixSignalRegistration CloseOn(PosixSignal signal, GameWindow window) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        window.Close();
+    });
 
     static BootstrapSettings Settings(Options options)
     {

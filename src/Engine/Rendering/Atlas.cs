@@ -89,7 +89,7 @@ internal sealed class Atlas
     TextureRegion PaintShape(int radius, float stroke, int blur)
     {
         var margin = 1 + blur;
-        var side = 2 * (margin + Math.Max(radius, (int)MathF.Ceiling(stroke)) + blur + 1);
+        var side = 2 * (margin + Math.Max(radius, (int)stroke + 1) + blur + 1);
         return Add(side, side, canvas =>
         {
             using var filter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur / 2.5f) : null;

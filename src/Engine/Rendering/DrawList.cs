@@ -4,7 +4,10 @@ using Zelvendo.Engine.Scene;
 namespace Zelvendo.Engine.Rendering;
 
 /// <summary>A corner of a triangle: window pixels from the top-left, a premultiplied colour, and a texture coordinate.</summary>
-internal readonly record struct Vertex(Vector2 Position, Vector4 Color, Vector2 Uv);
+internal readonly record struct Vertex(Vector2 Position, Vector4 Color, Vector2 Uv)
+{
+    public Vector4 StraightColor => Color.W > 0 ? (Color / Color.W) with { W = Color.W } : Vector4.Zero;
+}
 
 /// <summary>Triangles that share a texture and a clip rectangle (window pixels from the top-left).</summary>
 internal record struct Batch(Texture Texture, Rect Clip, int Start, int Count);

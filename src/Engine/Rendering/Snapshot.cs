@@ -65,13 +65,12 @@ public sealed class Snapshot : IDisposable
             SKVertexMode.Triangles,
             Array.ConvertAll(vertices, vertex => new SKPoint(vertex.Position.X, vertex.Position.Y)),
             Array.ConvertAll(vertices, vertex => new SKPoint(vertex.Uv.X * image.Width, vertex.Uv.Y * image.Height)),
-            Array.ConvertAll(vertices, vertex => Unpremultiply(vertex.Color)));
+            Array.ConvertAll(vertices, vertex => ToSkia(vertex.StraightColor)));
         canvas.Save();
         canvas.ClipRect(new(batch.Clip.Min.X, batch.Clip.Min.Y, batch.Clip.Max.X, batch.Clip.Max.Y));
         canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);
         canvas.Restore();
     }
 
-    static SKColor Unpremultiply(Vector4 color) =>
-        color.W > 0 ? (SKColor)new SKColorF(color.X / color.W, color.Y / color.W, color.Z / color.W, color.W) : SKColors.Empty;
+    static SKColor ToSkia(Vector4 color) => (SKColor)new SKColorF(color.X, color.Y, color.Z, color.W);
 }

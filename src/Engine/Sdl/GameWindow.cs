@@ -80,6 +80,9 @@ public sealed unsafe class GameWindow : IShell, IDisposable
             Log.Error($"Cannot open {address.Host}: {SDL_GetError()}");
     }
 
+    /// <summary>Ends <see cref="Run"/> after the current frame. Safe from any thread.</summary>
+    public void Close() => IsClosed = true;
+
     public void SetIcon(Sprite icon)
     {
         using var pixels = icon.At(new(IconSide), opaque: true).Texture.Paint();
@@ -111,7 +114,7 @@ public sealed unsafe class GameWindow : IShell, IDisposable
             switch (e.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT:
-                    IsClosed = true;
+                    Close();
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                     stage.ScreenSize = PixelSize;

@@ -13,6 +13,10 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer) : IDisposable
 
     readonly Dictionary<Texture, (nint Handle, double LastUsed)> textures = [];
 
+    // The renderer for machines without a graphics driver cannot blend premultiplied triangles.
+    readonly bool needsStraightAlpha = SDL_GetRendererName(renderer) == "software";
+    Vertex[] straightened = [];
+
     /// <summary>The memory that the uploaded textures take.</summary>
     public long TextureBytes { get; private set; }
 
@@ -22,7 +26,7 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer) : IDisposable
         if (list.Batches is not [{ Texture.IsOpaque: true }, ..])
             SDL_RenderClear(renderer);
 
-        fixed (Vertex* vertices = list.Vertices)
+        fixed (Vertex* vertices = needsStraightAlpha ? Straighten(list.Vertices) : list.Vertices)
         {
             foreach (var batch in list.Batches)
             {
@@ -53,10 +57,28 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer) : IDisposable
 
     public void Dispose() => SDL_DestroyRenderer(renderer);
 
-    static void Copy(SKBitmap from, SKRectI area, SDL_Texture* to)
+    ReadOnlySpan<Vertex> Straighten(ReadOnlySpan<Vertex> vertices)
+    {
+        if (straightened.Length < vertices.Length)
+            straightened = new Vertex[vertices.Length * 2];
+        for (var i = 0; i < vertices.Length; i++)
+            straightened[i] = vertices[i] with { Color = vertices[i].StraightColor };
+        return straightened;
+    }
+
+    void Copy(SKBitmap from, SKRectI area, SDL_Texture* to)
     {
         var rect = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
-        SDL_UpdateTexture(to, &rect, from.GetAddress(area.Left, area.Top), from.RowBytes);
+        if (!needsStraightAlpha)
+        {
+            SDL_UpdateTexture(to, &rect, from.GetAddress(area.Left, area.Top), from.RowBytes);
+            return;
+        }
+
+        using var source = from.PeekPixels();
+        using var straight = new SKBitmap(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        source.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes, area.Left, area.Top);
+        SDL_UpdateTexture(to, &rect, straight.GetPixels(), straight.RowBytes);
     }
 
     SDL_Texture* Upload(Texture texture, double now)
@@ -84,7 +106,9 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer) : IDisposable
     {
         var handle = SDL_CreateTexture(
             renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, texture.Width, texture.Height);
-        SDL_SetTextureBlendMode(handle, texture.IsOpaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        SDL_SetTextureBlendMode(handle, texture.IsOpaque ? SDL_BlendMode.SDL_BLENDMODE_NONE
+            : needsStraightAlpha ? SDL_BlendMode.SDL_BLENDMODE_BLEND
+            : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
         TextureBytes += 4L * texture.Width * texture.Height;
         return handle;
     }
