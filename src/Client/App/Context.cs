@@ -19,6 +19,7 @@ using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Friends;
 using Zelvendo.Client.Session.Login;
 using Zelvendo.Client.Session.Pushes;
+using Zelvendo.Client.Table.Contract;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Web;
 
@@ -66,6 +67,7 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
             GameServerServiceConfig.Configure,
             ProfilePictureConfig.Configure,
             ReportConfig.Configure,
+            IngameServiceConfig.Configure,
             AudioServiceConfig.Configure,
             AnalyticsConfig.Configure,
             LazyLoadingConfig.Configure,
@@ -80,6 +82,8 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Singleton<ShowAlertSignal>().Shared();
         binder.Singleton<CloseUsersChatPanelSignal>();
         binder.Singleton<SwitchToUsersChatPanelSignal>();
+        binder.Singleton<CloseIngameChatPanelSignal>();
+        binder.Singleton<OpenIngameChatPanelSignal>();
         binder.Singleton<BackSignal>().Shared();
         binder.Singleton<RoomSubscribeFailedSignal>();
         binder.Singleton<SignupFailedSignal>().Shared();
@@ -122,11 +126,33 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
     /// <summary>What the table screens and the card game say to each other, and the server's answers that are passed on whole.</summary>
     static void BindContractSignals(InjectionBinder binder)
     {
+        binder.Singleton<RequestCreateGameSignal>().Shared();
+        binder.Singleton<DestroyCreateGameSignal>().Shared();
+        binder.Singleton<CreateGameSignal>().Shared();
+        binder.Singleton<DestroyGameSignal>().Shared();
+        binder.Singleton<InitGameSignal>().Shared();
+        binder.Singleton<ShowGameSettingsViewSignal>().Shared();
+        binder.Singleton<DestroyGameSettingsViewSignal>().Shared();
+        binder.Singleton<ScoreboardPrepareSignal>().Shared();
+        binder.Singleton<ScoreboardReadySignal>().Shared();
+        binder.Singleton<ScoreboardFailedSignal>().Shared();
+        binder.Singleton<PutInviteRequestDetailsSignal>().Shared();
+        binder.Singleton<StartGameSignal>().Shared();
+        binder.Singleton<GameStartingSignal>().Shared();
+        binder.Singleton<GameStartedSignal>().Shared();
+        binder.Singleton<PauseGameSignal>().Shared();
+        binder.Singleton<GameFinishedReadySignal>().Shared();
+        binder.Singleton<GameFinishedSignal>().Shared();
+        binder.Singleton<GameIdleSignal>().Shared();
         binder.Singleton<MobileProductListSignal>().Shared();
         binder.Singleton<GetMessageSignal>().Shared();
         binder.Singleton<SendGiftUserToUserSignal>().Shared();
         binder.Singleton<WhoLookSignal>().Shared();
         binder.Singleton<LevelChangedSignal>().Shared();
         binder.Singleton<WatchVieoCompletedSignal>().Shared();
+        binder.Singleton<PutGameFinishedDetailsSignal>().Shared();
+        binder.Singleton<IngameActiveSlotChangedSignal>().Shared();
+        binder.Singleton<IngameAutoPlaySignal>().Shared();
+        binder.Singleton<IngameCleanAutoPlayCountSignal>().Shared();
     }
 }
