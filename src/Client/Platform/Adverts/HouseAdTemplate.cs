@@ -16,7 +16,10 @@ static class HouseAdTemplate
     [
         Panels.Glass(radius: 28).Tinted(Palette.Night).Width(960).Set(frame => frame.Layout = new ColumnLayout(16, 24)).With(
             Layout.Row(gap: 16).With(
-                Art.Picture("Common/logo", height: 56), Layout.Spacer(), Panels.Pill("Icons/clock", view.Countdown), view.CloseButton),
+                Art.Picture("Common/logo", height: 56),
+                Layout.Spacer(),
+                Panels.Pill("Icons/clock", view.Countdown),
+                view.CloseButton),
             new Box { Color = Palette.Felt, BottomColor = Color.Lerp(Palette.Felt, Palette.Night, 0.6f), Radius = 20 }.Height(460)
                 .With(view.Screen.Fill()),
             new Box { Color = Palette.Steel, Radius = Box.Round }.Height(12).With(view.Progress),
