@@ -29,6 +29,9 @@ public sealed record Limits : ISettings
     /// <summary>Invitations that one user sends.</summary>
     public Rate Invitations { get; init; } = new(PerSecond: 1, Burst: 20);
 
+    /// <summary>How many users one request may invite.</summary>
+    public int MaxInvitees { get; init; } = 10;
+
     public int MaxInvitationSeconds { get; init; } = 60;
 
     /// <summary>The largest body of a request to the web host, in bytes.</summary>

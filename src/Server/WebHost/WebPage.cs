@@ -1,0 +1,50 @@
+using System.Net;
+using Microsoft.AspNetCore.Http;
+using Zelvendo.Server.Core;
+
+namespace Zelvendo.Server.WebHost;
+
+/// <summary>The frame of every page that a person reads in a browser: a paper panel on the game's night-blue ground.</summary>
+public static class WebPage
+{
+    private const string Style = """
+        body { margin: 0; min-height: 100vh; display: grid; place-items: center; font: 18px/1.5 "Open Sans", sans-serif;
+               background: radial-gradient(circle at 50% 30%, #1c4060, #0b1a2a); color: #2b2118 }
+        main { box-sizing: border-box; width: min(92vw, 520px); padding: 0 32px 32px; border-radius: 24px; overflow: hidden;
+               background: #fbf3e2; box-shadow: 0 16px 48px #0008; text-align: center }
+        header { margin: 0 -32px; padding: 16px; background: #27506f; color: #f2b843; font-size: 32px; font-weight: 800;
+                 letter-spacing: 4px }
+        h1 { font-size: 26px }
+        input, button { box-sizing: border-box; width: 100%; margin-top: 12px; padding: 12px 16px; border-radius: 12px;
+                        border: 1px solid #b9a98a; font: inherit }
+        button { border: 0; background: #1f7a45; color: #fff; font-weight: 700; cursor: pointer }
+        """;
+
+    /// <summary>Turkish for a browser that prefers it, else English.</summary>
+    public static Language LanguageOf(HttpContext context) =>
+        context.Request.Headers.AcceptLanguage.ToString().StartsWith("tr", StringComparison.OrdinalIgnoreCase)
+            ? Language.Turkish
+            : Language.English;
+
+    /// <summary>Title and text are escaped here; <paramref name="extraHtml"/>, such as a form, is written as it is.</summary>
+    public static Task WriteAsync(HttpContext context, Text title, Text text, string extraHtml = "")
+    {
+        var language = LanguageOf(context);
+        var heading = WebUtility.HtmlEncode(title.In(language));
+        var paragraph = WebUtility.HtmlEncode(text.In(language));
+        context.Response.ContentType = "text/html; charset=utf-8";
+        return context.Response.WriteAsync($"""
+            <!doctype html>
+            <html lang="{(language == Language.Turkish ? "tr" : "en")}">
+            <meta charset="utf-8">
+            <meta name="viewport" content="width=device-width, initial-scale=1">
+            <meta property="og:site_name" content="Kavro">
+            <meta property="og:title" content="{heading}">
+            <meta property="og:description" content="{paragraph}">
+            <title>{heading}</title>
+            <style>{Style}</style>
+            <main><header>KAVRO</header><h1>{heading}</h1><p>{paragraph}</p>{extraHtml}</main>
+            </html>
+            """);
+    }
+}
