@@ -14,7 +14,8 @@ public static class Arrangements
 
     public static Account CreatePortalAccount(
         this TestServer server, string name, string password, string? email = null, string gender = "m") =>
-        server.Read((AccountFactory factory) => factory.CreatePortal(name, server.Get<Passwords>().Hash(password), email, gender));
+        server.Read((AccountFactory factory) =>
+            factory.CreatePortal(name, server.Get<Passwords>().Hash(password), email, gender));
 
     public static void SetChips(this TestServer server, int accountId, int chips) =>
         server.Run((Wallet wallet) => wallet.SetChips(accountId, "test", chips));

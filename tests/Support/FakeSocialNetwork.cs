@@ -8,5 +8,6 @@ public sealed class FakeSocialNetwork : ISocialNetwork
 {
     public ConcurrentDictionary<string, SocialProfile> ProfilesByToken { get; } = new();
 
-    public Task<SocialProfile?> VerifyAsync(string accessToken) => Task.FromResult(ProfilesByToken.GetValueOrDefault(accessToken));
+    public Task<SocialProfile?> VerifyAsync(string accessToken) =>
+        Task.FromResult(ProfilesByToken.GetValueOrDefault(accessToken));
 }

@@ -17,7 +17,7 @@ internal sealed class NetworkWatch : IDisposable
         ServerLink.Opening += OnOpening;
     }
 
-    /// <summary>Ask from inside the game loop, so that the server's counts hold still; with null while the server is down.</summary>
+    /// <summary>Ask from inside the game loop, so that the server's counts hold still; with null while it is down.</summary>
     public bool IsQuiet(Connections? connections)
     {
         while (_opened.TryDequeue(out var opened))

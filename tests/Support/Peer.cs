@@ -7,8 +7,8 @@ using Zelvendo.Server.Accounts.Login;
 namespace Zelvendo.Testing;
 
 /// <summary>
-/// A player at the level of the protocol, on a real socket, who records everything received. Each action settles the server before
-/// it returns, so its effects can be asserted on the next line.
+/// A player at the level of the protocol, on a real socket, who records everything received. Each action settles the server
+/// before it returns, so its effects can be asserted on the next line.
 /// </summary>
 public sealed class Peer
 {
@@ -56,7 +56,7 @@ public sealed class Peer
 
     /// <summary>The texts of the "$SM" pushes received.</summary>
     public List<string> SystemMessages =>
-        [.. All(GameServerExtensionCommands.SystemMessage).Select(data => data.GetString(GameServerExtensionCommands.Message, ""))];
+        [.. All(GameServerExtensionCommands.SystemMessage).Select(data => data.GetString("message", ""))];
 
     /// <summary>The codes of the extension responses received.</summary>
     public List<string> Commands => [.. All<ExtensionResponseEvent>().Select(response => response.Command)];

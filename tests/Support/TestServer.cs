@@ -13,8 +13,8 @@ namespace Zelvendo.Testing;
 
 /// <summary>
 /// The real server on loopback, with a temporary data folder and a clock that moves only when told. It notices every
-/// <see cref="GameServerClient"/> of the process that connects to it, which is how <see cref="Settle"/> knows that nothing is under
-/// way. An error in the server's log fails the test. Use it from one thread.
+/// <see cref="GameServerClient"/> of the process that connects to it, which is how <see cref="Settle"/> knows that nothing is
+/// under way. An error in the server's log fails the test. Use it from one thread.
 /// </summary>
 public sealed class TestServer : IDisposable
 {
@@ -45,7 +45,7 @@ public sealed class TestServer : IDisposable
     {
     }
 
-    /// <param name="configure">Changes the options; a <see cref="FakeTimeProvider"/> given as their time becomes the clock.</param>
+    /// <param name="configure">Changes the options; a <see cref="FakeTimeProvider"/> given as the time is the clock.</param>
     public TestServer(Func<ServerOptions, ServerOptions> configure)
     {
         var wanted = configure(new ServerOptions(Directory.CreateTempSubdirectory("kavro-test-").FullName)

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 
 namespace Zelvendo.Server.Core;
 
-/// <summary>The <see cref="Random"/> that services are given unless the server has a seed: nobody can foresee its draws.</summary>
+/// <summary>The <see cref="Random"/> of a server without a seed: nobody can foresee its draws.</summary>
 internal sealed class CryptographicRandom : Random
 {
     private const int MantissaBits = 53;

@@ -3,7 +3,7 @@ using Zelvendo.Server.Core;
 
 namespace Zelvendo.Server.Hosting;
 
-/// <summary>Registers every <see cref="IService"/> and <see cref="ISettings"/> of this assembly, so that no list exists.</summary>
+/// <summary>Registers every <see cref="IService"/> and <see cref="ISettings"/> of this assembly.</summary>
 internal static class Discovery
 {
     private static readonly Type[] Classes =

@@ -54,8 +54,9 @@ internal static class ServerHost
         }
         catch (Exception error) when (error is IOException or SocketException)
         {
+            var port = error.Message.Contains($":{options.Port}:", StringComparison.Ordinal) ? options.Port : options.WebPort;
             var line = error.InnerException is AddressInUseException
-                ? error.Message
+                ? $"Port {port} of {options.Address} is in use by another program."
                 : $"Cannot listen on {options.Address}, ports {options.Port} and {options.WebPort}: {error.Message}";
             throw new ServerStartException(line, error);
         }

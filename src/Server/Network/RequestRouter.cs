@@ -4,7 +4,10 @@ using Zelvendo.Server.Users;
 
 namespace Zelvendo.Server.Network;
 
-/// <summary>Hands extension requests to their handlers. One for an unknown command, or a room not joined, is dropped.</summary>
+/// <summary>
+/// Hands extension requests to their handlers. One for an unknown command, or a room not joined, is dropped. The keep-alive "$CT"
+/// needs no handler: it has done its work by arriving.
+/// </summary>
 internal sealed class RequestRouter(IEnumerable<IRequestHandler> handlers) : IFrameHandler
 {
     private readonly Dictionary<string, IRequestHandler> _handlers = handlers.ToDictionary(handler => handler.Command);

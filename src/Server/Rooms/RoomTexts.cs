@@ -6,7 +6,8 @@ internal static class RoomTexts
 {
     public static readonly Text UnknownSalon = new("Böyle bir salon yok.", "There is no such salon.");
 
-    public static readonly Text StaffOnly = new("Bu salona yalnızca yöneticiler girebilir.", "This salon is for the staff only.");
+    public static readonly Text StaffOnly =
+        new("Bu salona yalnızca yöneticiler girebilir.", "This salon is for the staff only.");
 
     public static readonly Text TooFewChips =
         new("Bu salona girmek için en az {0:N0} VQ gerekir.", "You need at least {0:N0} VQ to enter this salon.");

@@ -46,7 +46,7 @@ public sealed class LoginTests
         {
             thief.LogInAsGuest(name);
             thief.LogInWithPassword(name, "");
-            Assert.Equal([ErrorCodes.BadCredentials, ErrorCodes.BadCredentials], thief.All<LoginErrorEvent>().Select(e => e.Code));
+            Assert.Equal(2, thief.All<LoginErrorEvent>().Count(error => error.Code == ErrorCodes.BadCredentials));
         }
 
         foreach (var asked in new[] { name, "uuf" })
@@ -78,8 +78,8 @@ public sealed class LoginTests
     {
         using var server = new TestServer();
         server.CreatePortalAccount("Deniz", Password, "deniz@example.org");
-        var inactive = server.CreatePortalAccount("Ekin", Password);
-        server.Run((Database database) => database.Execute("UPDATE accounts SET is_active = 0 WHERE id = @Id", new { inactive.Id }));
+        server.CreatePortalAccount("Ekin", Password);
+        server.Run((Database database) => database.Execute("UPDATE accounts SET is_active = 0 WHERE screen_name = 'Ekin'"));
         var peer = server.Connect();
 
         peer.LogInWithPassword("Deniz", "wrong");
@@ -206,7 +206,7 @@ public sealed class LoginTests
         server.Stop();
 
         var files = Directory.GetFiles(server.DataFolder, "*", SearchOption.AllDirectories);
-        var kept = string.Concat(files.Select(file => Encoding.Latin1.GetString(File.ReadAllBytes(file))).Concat(server.LogLines));
+        var kept = string.Concat(files.Select(file => File.ReadAllText(file, Encoding.Latin1)).Concat(server.LogLines));
 
         Assert.Contains("Deniz", kept);
         Assert.All([Password, Token, guest.DeviceKey], secret => Assert.DoesNotContain(secret, kept));

@@ -52,7 +52,7 @@ internal sealed class Avatar(Brush brush, Looks looks)
             brush.Fill("M16 30L3 64H9L24 44L20 41L24 33Z", Brush.Mix(looks.Clothes, SKColors.White, 0.14f));
             brush.Oval(24, -2, 4.5f, 7, Shade);
         });
-        brush.Fill("M-23-29H23V0Q22 22 0 26Q-22 22-23 0Z", looks.Skin);
+        brush.Fill("M-17-30H17L23-17V0Q22 22 0 26Q-22 22-23 0V-17Z", looks.Skin);
         brush.Fill(looks.Beard, looks.Hair);
         brush.Fill(looks.Cut.Front, looks.Hair);
         brush.Fill("M-8 13.5Q0 15.5 8 13.5Q5 19.5 0 19.5T-8 13.5Z", SKColors.White);
@@ -67,7 +67,7 @@ internal sealed class Avatar(Brush brush, Looks looks)
         brush.Fill("M-8 14Q-7 31-18 34Q0 60 18 34Q7 31 8 14Z", Shade);
         brush.Stroke("M-18 35Q0 60 18 35", Gold, 2.2f);
         brush.Mirrored(() => brush.Oval(22, 1, 3.5f, 6, Shade));
-        brush.Fill("M-18-30H18L22-20V-2Q20 19 0 25Q-20 19-22-2V-20Z", looks.Skin);
+        brush.Fill("M-22-10Q-20-30 0-30Q20-30 22-10V-2Q20 19 0 25Q-20 19-22-2Z", looks.Skin);
         brush.Fill(looks.Cut.Front, looks.Hair);
         brush.Fill("M-7 12Q0 13 7 12Q4 17.5 0 17.5T-7 12Z", SKColors.White);
         brush.Stroke("M-7 12Q0 13 7 12Q4 17.5 0 17.5T-7 12Z", 0xFFC43A48, 2);

@@ -12,7 +12,7 @@ internal sealed record Looks(
     private const int OneInHasGlasses = 5;
 
     private static readonly uint[] Grounds =
-        [0xFF3F82C4, 0xFFB8567C, 0xFFDB8333, 0xFF2E9C86, 0xFF7A62BE, 0xFFCB5A4E, 0xFF6B9E45, 0xFF2F9DB5, 0xFFD2A336];
+        [0xFF3F82C4, 0xFFB8567C, 0xFFDB8333, 0xFF2E9C86, 0xFF7A62BE, 0xFFCB5A4E, 0xFF6B9E45, 0xFF2F9DB5, 0xFF5E7F9C];
 
     private static readonly uint[] Skins = [0xFFFAD9B8, 0xFFF3C9A0, 0xFFEBB98C, 0xFFD9A070, 0xFFB97C50, 0xFF94603E];
 

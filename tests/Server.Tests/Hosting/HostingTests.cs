@@ -1,0 +1,87 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Text.Json;
+using Zelvendo.Protocol;
+using Zelvendo.Protocol.Client;
+using Zelvendo.Server.Storage;
+using Zelvendo.Testing;
+
+namespace Zelvendo.Server.Tests.Hosting;
+
+public sealed class HostingTests
+{
+    [Fact]
+    public async Task A_locked_folder_or_a_taken_port_is_told_in_one_line_and_leaves_nothing_held()
+    {
+        using var server = new TestServer();
+        var other = new ServerOptions(Path.Combine(server.DataFolder, "other"));
+
+        Assert.Equal($"The data folder {server.DataFolder} is in use by another server.", await Failure(new(server.DataFolder)));
+        Assert.StartsWith($"Port {server.Port} of 127.0.0.1 is in use", await Failure(other with { Port = server.Port }));
+        Assert.StartsWith($"Port {server.Port} of 127.0.0.1 is in use", await Failure(other with { WebPort = server.Port }));
+        Assert.StartsWith("Cannot use the certificate", await Failure(other with { CertificatePath = "missing.pfx" }));
+        await (await KavroServer.StartAsync(other)).DisposeAsync();
+    }
+
+    [Fact]
+    public async Task A_database_of_a_newer_server_is_refused()
+    {
+        using var server = new TestServer();
+        server.Run((Database database) => database.Execute("INSERT INTO migrations VALUES ('999-future')"));
+        server.Stop();
+
+        Assert.Contains("newer version", await Failure(new(server.DataFolder)));
+    }
+
+    [Fact]
+    public async Task The_settings_file_changes_the_figures_that_it_names()
+    {
+        using var server = new TestServer();
+        var file = Path.Combine(server.DataFolder, "settings.json");
+        server.Stop();
+        await File.WriteAllTextAsync(file, "{ broken");
+        Assert.StartsWith($"Cannot read {file}", await Failure(new(server.DataFolder)));
+
+        await File.WriteAllTextAsync(file, """{ "AccountSettings": { "StartingChips": 777 } }""");
+        server.Start();
+
+        var guest = server.Guest();
+        Assert.Equal((777, 25), (guest.Chips, guest.Gems));
+    }
+
+    [Fact]
+    public async Task With_TLS_both_ports_answer_only_a_client_that_trusts_the_lasting_fingerprint()
+    {
+        using var server = new TestServer(options => options with { UseTls = true });
+        var fingerprint = server.Server.Addresses.Fingerprint!;
+        server.Restart();
+        var plain = new ConnectionSettings("127.0.0.1", server.Port);
+
+        Assert.False(Connects(server, plain));
+        Assert.False(Connects(server, plain with { UseTls = true }));
+        Assert.False(Connects(server, plain with { UseTls = true, TrustedFingerprint = new string('0', 64) }));
+        Assert.True(Connects(server, plain with { UseTls = true, TrustedFingerprint = fingerprint.ToLowerInvariant() }));
+        Assert.NotEmpty(server.Guest().Ask("$GL"));
+
+        var trust = CertificateTrust.Validator(fingerprint);
+        using var http = new HttpClient(new SocketsHttpHandler { SslOptions = { RemoteCertificateValidationCallback = trust } });
+        var settings = await http.GetFromJsonAsync<JsonElement>(server.SettingsUrl);
+        Assert.StartsWith("https://", settings.GetProperty("root_path").GetString());
+    }
+
+    [Fact]
+    public void Beyond_loopback_the_server_insists_on_TLS() =>
+        Assert.True(new ServerOptions("") { Address = IPAddress.Any }.IsSecure);
+
+    private static async Task<string> Failure(ServerOptions options) =>
+        (await Assert.ThrowsAsync<ServerStartException>(() => KavroServer.StartAsync(options))).Message;
+
+    private static bool Connects(TestServer server, ConnectionSettings settings)
+    {
+        using var client = new GameServerClient();
+        client.Connect(settings);
+        server.Settle();
+        client.ProcessEvents();
+        return client.IsConnected;
+    }
+}

@@ -1,0 +1,152 @@
+using Zelvendo.Protocol;
+using Zelvendo.Protocol.Client;
+using Zelvendo.Protocol.Wire;
+using Zelvendo.Server.Users;
+using Zelvendo.Testing;
+
+namespace Zelvendo.Server.Tests.Network;
+
+public sealed class ConnectionTests
+{
+    public static TheoryData<byte[]> BadOpenings =>
+    [
+        RawClient.Greeting(version: 2),
+        new LogoutRequest().ToFrame().Encode(),
+        "GET / HTTP/1.1\r\n\r\n"u8.ToArray(),
+        RawClient.Greeting().Concat(Convert.FromHexString("00002001")).ToArray(),
+        RawClient.Greeting().Concat(Convert.FromHexString("00000002C1C1")).ToArray(),
+    ];
+
+    [Theory]
+    [MemberData(nameof(BadOpenings))]
+    public void A_wrong_greeting_or_a_bad_frame_closes_that_connection_only(byte[] bytes)
+    {
+        using var server = new TestServer();
+        var bystander = server.Guest();
+        using var raw = new RawClient(server);
+
+        raw.Send(bytes);
+
+        Assert.Equal(DisconnectReasons.Protocol, raw.ReadToEnd()[^1].Body.GetString(Field.Reason));
+        Assert.NotEmpty(bystander.Ask("$GL"));
+    }
+
+    [Fact]
+    public void A_client_is_dropped_after_35_silent_seconds_and_one_that_keeps_alive_is_not()
+    {
+        using var server = new TestServer();
+        var (silent, alive) = (server.Guest(), server.Guest());
+        silent.KeepsAlive = false;
+        server.AdvanceSeconds(20);
+        silent.Send("$OAP", new() { ["ps"] = true });
+        Assert.True(server.Read((OnlineUsers online) => online.Find(silent.Id)!.IsAway));
+
+        server.AdvanceSeconds(34.9);
+        Assert.True(silent.Client.IsConnected);
+        server.AdvanceSeconds(0.1);
+        Assert.Equal(DisconnectReasons.Idle, silent.Last<ConnectionLostEvent>().Reason);
+
+        server.Advance(TimeSpan.FromMinutes(10));
+        Assert.True(alive.Client.IsConnected);
+    }
+
+    [Fact]
+    public void A_flood_of_requests_drops_its_sender()
+    {
+        using var server = new TestServer(TestServer.RoomyLimits with { Requests = new(PerSecond: 10, Burst: 20) });
+        var (flooder, steady) = (server.Guest(), server.Guest());
+
+        for (var i = 0; i < 100; i++)
+        {
+            flooder.Client.Send(new ExtensionRequest("$GL"));
+            flooder.Client.Send(new ExtensionRequest("$GL"));
+            steady.Ask("$GL");
+            server.AdvanceSeconds(0.1);
+        }
+
+        Assert.Equal(DisconnectReasons.Overload, flooder.Last<ConnectionLostEvent>().Reason);
+        Assert.True(steady.Client.IsConnected);
+    }
+
+    [Fact]
+    public void A_client_that_does_not_read_is_dropped_while_its_neighbour_gets_everything()
+    {
+        using var server = new TestServer();
+        var neighbour = server.Guest("tarnelo");
+        using var stalled = new RawClient(server);
+        stalled.Send(RawClient.Arrival("tarnelo"));
+        stalled.ReadUntil(FrameType.Subscribed);
+        SpinWait.SpinUntil(() => server.Read((OnlineUsers online) => online.All.All(user => user.Salon is not null)));
+        var load = new KeyValueObject { ["load"] = new byte[100_000] };
+
+        var sent = 0;
+        for (; sent < 1000 && neighbour.All<UserExitRoomEvent>().Count == 0; sent++)
+            server.Run((OnlineUsers online) => online.Find(neighbour.Id)!.Salon!.Send("$LOAD", load));
+
+        Assert.Equal([neighbour.Me], neighbour.Salon!.UserList);
+        Assert.Equal(sent, neighbour.All("$LOAD").Count);
+    }
+
+    [Fact]
+    public void An_address_gets_only_so_many_connections()
+    {
+        using var server = new TestServer(TestServer.RoomyLimits with { MaxConnectionsPerAddress = 2 });
+        var (first, _, third) = (server.Connect(), server.Connect(), server.Connect());
+        Assert.False(third.Last<ConnectionEvent>().Success);
+
+        first.Disconnect();
+
+        // The place is free once the socket is gone, a moment after the connection closed.
+        Assert.True(SpinWait.SpinUntil(() => server.Connect().Client.IsConnected, TimeSpan.FromMinutes(1)));
+    }
+
+    [Fact]
+    public void Every_attempt_ends_in_one_result_and_every_open_connection_in_one_loss()
+    {
+        using var server = new TestServer();
+        var peer = server.Connect();
+        peer.Disconnect();
+        peer.Connect();
+        server.Stop();
+        peer.Client.Connect(new ConnectionSettings("127.0.0.1", server.Port));
+        Assert.True(peer.Client.IsConnecting);
+        server.Settle();
+
+        Assert.Equal(
+            ["True", DisconnectReasons.Manual, "True", DisconnectReasons.Shutdown, "False"],
+            peer.Events.Select(raised => (raised as ConnectionLostEvent)?.Reason ?? $"{((ConnectionEvent)raised).Success}"));
+    }
+
+    [Fact]
+    public void The_client_changes_nothing_until_asked_to_process_and_allocates_nothing_when_idle()
+    {
+        using var server = new TestServer();
+        using var client = new GameServerClient(server.Time);
+        client.EnableLagMonitor(true);
+        client.Connect(new ConnectionSettings("localhost", server.Port));
+        server.Settle();
+        Assert.False(client.IsConnected);
+
+        client.ProcessEvents();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        client.ProcessEvents();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(client.IsConnected);
+    }
+
+    [Fact]
+    public void The_lag_monitor_reports_the_round_trip()
+    {
+        using var server = new TestServer();
+        var peer = server.Guest();
+        peer.Client.EnableLagMonitor(true, TimeSpan.FromSeconds(1));
+
+        server.Time.Advance(TimeSpan.FromSeconds(1));
+        peer.Client.ProcessEvents();
+        server.Time.Advance(TimeSpan.FromMilliseconds(80));
+        server.Settle();
+
+        Assert.Equal(80, Assert.Single(peer.All<PingPongEvent>()).Lag);
+    }
+}
