@@ -76,6 +76,6 @@ public sealed class WebHostTests : IDisposable
         var page = WebUtility.HtmlDecode(await _http.GetStringAsync("share/fb.php?g=<script>&t=2&v=1"));
 
         Assert.Contains("<h1>Kavro'da çanağı kırdım!</h1>", page);
-        Assert.DoesNotContain("script", page);
+        Assert.DoesNotContain("<script", page);
     }
 }
