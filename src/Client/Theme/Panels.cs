@@ -33,9 +33,9 @@ public static class Panels
     /// <summary>The steel head of a paper panel, laid out in a row, with its gold line.</summary>
     public static Node Header(float height = HeaderHeight, float radius = 24) =>
         Layout.Row(gap: 12, new(16, 0, 16, 4)).Height(height).With(
-            new Node { ClipsChildren = true }.Fill(new(-1, -1, -1, 2)).With(
-                new Box { Color = Finish.Steel.Top, BottomColor = Finish.Steel.Bottom, Radius = radius + 1 }.Fill(new(0, 0, 0, -radius))),
-            new Box { Color = Finish.Gold.Top, BottomColor = Finish.Gold.Bottom }.Dock(Anchor.Bottom, 4).Width(2));
+            new Node { ClipsChildren = true }.Fill(new(0, 0, 0, 2)).With(
+                new Box { Color = Finish.Steel.Top, BottomColor = Finish.Steel.Bottom, Radius = radius - 2 }.Fill(new(0, 0, 0, -radius))),
+            new Box { Color = Finish.Gold.Top, BottomColor = Finish.Gold.Bottom }.Dock(Anchor.Bottom, 4));
 
     /// <summary>A thin line across a column on paper.</summary>
     public static Box Divider() => new Box { Color = Palette.Line.WithAlpha(0.6f) }.Height(2);
