@@ -1,0 +1,50 @@
+using Zelvendo.Protocol;
+using Zelvendo.Server.Network;
+using Zelvendo.Server.Rules;
+
+namespace Zelvendo.Server.Tables.Games;
+
+/// <summary>"$PC": a player plays a card.</summary>
+internal sealed class PlayCardHandler(TableDirectory tables) : TableRequestHandler(tables, KavroExtensionCommands.PlayedCard)
+{
+    protected override void Handle(Table table, UserRequest request)
+    {
+        if (table.Seating.Of(request.User) is { } seat)
+            table.Match?.Play(seat, request.Data.GetInt("slotId"), new Card(request.Data.GetInt("cardNo")));
+    }
+}
+
+/// <summary>"$GP": a player takes a break or ends it.</summary>
+internal sealed class BreakHandler(TableDirectory tables)
+    : TableRequestHandler(tables, GameServerExtensionCommands.GamePauseOrPlay)
+{
+    protected override void Handle(Table table, UserRequest request)
+    {
+        if (table.Seating.Of(request.User) is null || !request.Data.TryGetBool("isPause", out var pauses))
+            return;
+
+        if (!pauses)
+            table.Match?.Break.End(request.User);
+        else if (table.Match is null)
+            request.User.Notify(TableTexts.NoGame);
+        else
+            table.Match.Break.Take(request.User);
+    }
+}
+
+/// <summary>"$GST": a row for each hand, the running one last, in which every seat has its side's score.</summary>
+internal sealed class ScoreboardHandler(TableDirectory tables) : TableRequestHandler(tables, KavroExtensionCommands.GetScoreboard)
+{
+    protected override void Handle(Table table, UserRequest request)
+    {
+        if (table.Match?.Game is not { } game)
+        {
+            request.Reply(new() { ["error"] = TableTexts.NoGame.In(request.User.Language) });
+            return;
+        }
+
+        var rows = game.EarlierHands.Add(Scoring.Running(game.Hand, table.Seating.Of(request.User)?.Side))
+            .Select(score => (KeyValue)table.Seating.Select(seat => score[seat.Side]).ToArray());
+        request.Reply(new() { ["GS"] = new KeyValueArray(rows) });
+    }
+}

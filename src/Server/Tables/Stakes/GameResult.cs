@@ -1,0 +1,55 @@
+using Zelvendo.Protocol;
+using Zelvendo.Server.Rules;
+using Zelvendo.Server.Users;
+
+namespace Zelvendo.Server.Tables.Stakes;
+
+/// <summary>Who won a finished game, and how much.</summary>
+public sealed class GameResult
+{
+    // The client splits the names at this word in every language, and joins them again in its own.
+    private const string NameSeparator = " ve ";
+
+    private readonly int _score;
+    private readonly string _names;
+
+    internal GameResult(Table table, Game game)
+    {
+        var side = game.Winner ?? throw new ArgumentException("The game has no winner yet.", nameof(game));
+        var seats = table.Seating.Where(seat => seat.Side == side).ToList();
+        _score = game.Total[side];
+        _names = string.Join(NameSeparator, seats.Select(seat => (seat.Player ?? seat.Occupant!).ScreenName));
+
+        Table = table;
+        Players = table.Seating.Players;
+        Winners = [.. seats.Select(seat => seat.Player).OfType<User>()];
+        BrokenPot = game.BreaksPot ? table.Pot : 0;
+        Prize = ((long)table.Options.Stake * table.Options.SeatCount + BrokenPot) / seats.Count;
+    }
+
+    public Table Table { get; }
+
+    /// <summary>The people who have a stake in the game.</summary>
+    public IReadOnlyList<User> Players { get; }
+
+    /// <summary>Those of them who won.</summary>
+    public IReadOnlyList<User> Winners { get; }
+
+    /// <summary>The whole pot if the winners broke it, else 0.</summary>
+    public int BrokenPot { get; }
+
+    /// <summary>What each winning seat gets, its own stake and its part of the pot included. A robot's stays with the house.</summary>
+    public long Prize { get; }
+
+    /// <summary>The body of "$GF".</summary>
+    internal KeyValueObject ToData() => BrokenPot == 0
+        ? new() { ["userName"] = _names, ["score"] = _score, ["canak"] = false }
+        : new()
+        {
+            ["userName"] = _names,
+            ["score"] = 0,
+            ["canak"] = true,
+            ["r"] = BrokenPot,
+            ["cid"] = Winners.Select(winner => winner.Name).ToArray(),
+        };
+}
