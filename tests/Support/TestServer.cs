@@ -8,6 +8,8 @@ using Zelvendo.Server;
 using Zelvendo.Server.Accounts;
 using Zelvendo.Server.Core;
 using Zelvendo.Server.Network;
+using Zelvendo.Server.Tables.Games;
+using Zelvendo.Testing.Tables;
 
 namespace Zelvendo.Testing;
 
@@ -55,6 +57,7 @@ public sealed class TestServer : IDisposable
             Settings = [RoomyLimits],
         });
         Time = (FakeTimeProvider)wanted.Time;
+        Dealer = new RiggedDealer(wanted.Seed ?? 1);
         _options = wanted with
         {
             ConfigureLogging = logging => logging.AddProvider(_log).AddFilter("Microsoft", LogLevel.Warning),
@@ -82,6 +85,8 @@ public sealed class TestServer : IDisposable
     public FakeTimeProvider Time { get; }
 
     public FakeSocialNetwork SocialNetwork { get; } = new();
+
+    public RiggedDealer Dealer { get; }
 
     public KavroServer Server => _server ?? throw new InvalidOperationException("The server is stopped.");
 
@@ -202,6 +207,7 @@ public sealed class TestServer : IDisposable
 
     private void AddFakes(IServiceCollection services) => services
         .AddSingleton<ISocialNetwork>(SocialNetwork)
+        .AddSingleton<IDealer>(Dealer)
         .Configure<PasswordHasherOptions>(hasher => hasher.IterationCount = 1);
 
     private void Stop(bool isOrderly)

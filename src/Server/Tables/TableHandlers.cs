@@ -48,10 +48,10 @@ internal sealed class KickHandler(TableDirectory tables)
 {
     protected override void Handle(Table table, UserRequest request)
     {
-        var name = request.Data.GetString("userName");
+        var target = table.Room.Users.FirstOrDefault(user => user.Name == request.Data.GetString("userName"));
         if (!table.Seating.IsOwner(request.User))
             request.User.Notify(TableTexts.OwnerOnly);
-        else if (table.Room.Users.FirstOrDefault(user => user.Name == name) is { IsRobot: false } target && target != request.User)
+        else if (target is { IsRobot: false } && target != request.User)
             table.KickVote.Propose(request.User, target);
     }
 }

@@ -26,7 +26,7 @@ public sealed record TableSettings : ISettings
     /// <summary>How long after the countdown a game starts without the word of every player.</summary>
     public TimeSpan CountdownGrace { get; init; } = TimeSpan.FromSeconds(1);
 
-    /// <summary>How long after the turn time a player is taken off the table. A live client has played for them by then.</summary>
+    /// <summary>How long after the turn time a player is taken off the table. A live client has played by then.</summary>
     public TimeSpan TurnGrace { get; init; } = TimeSpan.FromSeconds(10);
 
     public TimeSpan Break { get; init; } = TimeSpan.FromSeconds(60);

@@ -6,8 +6,9 @@ internal static class TableTexts
 {
     public static readonly Text BadOptions = new("Masa ayarları geçersiz.", "These table settings are not valid.");
 
-    public static readonly Text StakeOutOfRange =
-        new("Bu salonda masa puanı {0:N0} ile {1:N0} VQ arasında olmalıdır.", "Stakes in this salon run from {0:N0} to {1:N0} VQ.");
+    public static readonly Text StakeOutOfRange = new(
+        "Bu salonda masa puanı {0:N0} ile {1:N0} VQ arasında olmalıdır.",
+        "Stakes in this salon run from {0:N0} to {1:N0} VQ.");
 
     public static readonly Text TooFewChips =
         new("Oynamak için en az {0:N0} VQ gerekir.", "You need at least {0:N0} VQ to play.");
@@ -29,11 +30,13 @@ internal static class TableTexts
 
     public static readonly Text NoSpectators = new("Bu masa izleyicilere kapalıdır.", "This table is closed to spectators.");
 
-    public static readonly Text SpectatorsFull = new("Bu masanın izleyici yerleri dolu.", "This table has no room for spectators.");
+    public static readonly Text SpectatorsFull =
+        new("Bu masanın izleyici yerleri dolu.", "This table has no room for spectators.");
 
     public static readonly Text Barred = new("Çıkarıldığınız masaya geri dönemezsiniz.", "You were removed from this table.");
 
-    public static readonly Text OwnerOnly = new("Bunu yalnızca masa yöneticisi yapabilir.", "Only the table's owner can do that.");
+    public static readonly Text OwnerOnly =
+        new("Bunu yalnızca masa yöneticisi yapabilir.", "Only the table's owner can do that.");
 
     public static readonly Text NoRobots = new("Bu masada botlar kapalı.", "Robots are switched off at this table.");
 
@@ -51,7 +54,8 @@ internal static class TableTexts
 
     public static readonly Text NoGame = new("Oyun henüz başlamadı.", "The game has not started yet.");
 
-    public static readonly Text BreakUsed = new("Bu oyundaki mola hakkınızı kullandınız.", "You have had your break in this game.");
+    public static readonly Text BreakUsed =
+        new("Bu oyundaki mola hakkınızı kullandınız.", "You have had your break in this game.");
 
     public static readonly Text BreakRunning = new("Şu anda zaten mola verildi.", "The table is on a break already.");
 
@@ -67,7 +71,8 @@ internal static class TableTexts
 
     public static readonly Text ChatOff = new("Bu masada sohbet kapalı.", "Chat is switched off at this table.");
 
-    public static readonly Text SpectatorChatOff = new("Bu masada izleyici sohbeti kapalı.", "Spectators cannot chat at this table.");
+    public static readonly Text SpectatorChatOff =
+        new("Bu masada izleyici sohbeti kapalı.", "Spectators cannot chat at this table.");
 
     public static readonly Text PotBroken = new("{0}, {1:N0} VQ değerindeki çanağı kırdı!", "{0} broke a pot of {1:N0} VQ!");
 }

@@ -17,8 +17,8 @@ public static class Cards
     public static ImmutableArray<Card> DeckStarting(string top) => [.. Of(top).Union(Deck.Ordered)];
 
     /// <summary>
-    /// A deck whose first hand wins a game to 51 for <paramref name="winner"/> and breaks the pot, provided that the people at the
-    /// table always play the first card of their hand, as <see cref="AutoPlayer"/> and the client's automatic play do.
+    /// A deck whose first hand wins a game to 51 for <paramref name="winner"/> and breaks the pot, provided that the people at
+    /// the table always play the first card of their hand, as <see cref="AutoPlayer"/> and the client's automatic play do.
     /// </summary>
     /// <param name="winner">The side that is to win.</param>
     /// <param name="seats">A letter for each seat, H for a person and R for a robot: "HR", "HRRR".</param>

@@ -6,7 +6,7 @@ using Zelvendo.Server.Users;
 
 namespace Zelvendo.Server.Tables.Entry;
 
-/// <summary>A request for a table in the user's salon. A refusal is a plain "$SM", which lifts the client's wait overlay.</summary>
+/// <summary>A request for a table in the user's salon. A refusal is a plain "$SM", which lifts the wait overlay.</summary>
 internal abstract class SalonRequestHandler(Tiers tiers, string command) : IRequestHandler
 {
     public string Command => command;

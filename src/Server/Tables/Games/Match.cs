@@ -4,7 +4,7 @@ using Zelvendo.Server.Users;
 
 namespace Zelvendo.Server.Tables.Games;
 
-/// <summary>One game at a table, from the first deal to the winner. It feeds the rules with moves, at the client's pace.</summary>
+/// <summary>One game at a table, from first deal to winner. It feeds the rules with moves, at the client's pace.</summary>
 internal sealed class Match
 {
     // A step that is overdue still waits a moment, so that it never cuts into the turn that planned it.
@@ -37,7 +37,7 @@ internal sealed class Match
 
     public void Begin() => ShowDeal();
 
-    /// <summary>A player's move, as the request gave it. A wrong one changes nothing, and the player is shown the table anew.</summary>
+    /// <summary>A player's move, as the request gave it. A wrong one is answered with the table as it stands.</summary>
     public void Play(Seat seat, int claimedSeat, Card card)
     {
         if (claimedSeat != seat.Number || _heldPlay is not null || Hand.Play(seat.Number, card) is not Play play)

@@ -18,7 +18,7 @@ public sealed record PaceSettings : ISettings
 
     public TimeSpan PerCardTaken { get; init; } = TimeSpan.FromSeconds(0.05);
 
-    /// <summary>The client sets dealt cards aside for a second. A play that overtook them would be lost from its screen.</summary>
+    /// <summary>The client sets dealt cards aside for a second. A play that overtook them would be lost on screen.</summary>
     public TimeSpan CardsInTransit { get; init; } = TimeSpan.FromSeconds(1.2);
 
     /// <summary>Everything that follows from one card: its flight, the capture, the refill or the last pile.</summary>

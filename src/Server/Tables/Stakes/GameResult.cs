@@ -38,7 +38,7 @@ public sealed class GameResult
     /// <summary>The whole pot if the winners broke it, else 0.</summary>
     public int BrokenPot { get; }
 
-    /// <summary>What each winning seat gets, its own stake and its part of the pot included. A robot's stays with the house.</summary>
+    /// <summary>What each winning seat gets, with its own stake and its part of the pot. The house keeps a robot's.</summary>
     public long Prize { get; }
 
     /// <summary>The body of "$GF".</summary>

@@ -1,6 +1,6 @@
 namespace Zelvendo.Server.Tables.Stakes;
 
-/// <summary>How games turn into level points, and those into levels. Each level takes ten points more than the one before.</summary>
+/// <summary>How games turn into level points, and those into levels. Each level takes ten more than the last.</summary>
 public static class Levels
 {
     public const int First = 1;
