@@ -19,8 +19,10 @@ using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Friends;
 using Zelvendo.Client.Session.Login;
 using Zelvendo.Client.Session.Pushes;
-using Zelvendo.Client.Table.Contract;
 using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Client.Social.Profile;
+using Zelvendo.Client.Social.Visitors;
+using Zelvendo.Client.Table.Contract;
 using Zelvendo.Client.Web;
 
 namespace Zelvendo.Client.App;
@@ -121,6 +123,10 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
     {
         binder.Bind<LoadingView, LoadingViewMediator>();
         binder.Bind<AlertView, AlertViewMediator>();
+        binder.Bind<WhoLookView, WhoLookViewMediator>();
+        binder.Bind<WhoLookUserListView, WhoLookUserListViewMediator>();
+        binder.Bind<WhoLookUserListItemView, WhoLookUserListItemViewMediator>();
+        binder.Bind<ProfileView, ProfileViewMediator>();
     }
 
     /// <summary>What the table screens and the card game say to each other, and the server's answers that are passed on whole.</summary>

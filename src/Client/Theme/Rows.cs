@@ -13,6 +13,17 @@ public static class Rows
         return node.Height(height).With(new Box { Radius = 14, StrokeWidth = 1, StrokeColor = Palette.Line.WithAlpha(0.7f) }.Fill());
     }
 
+    /// <summary>Colours the card of a row made by <see cref="AsRow"/>.</summary>
+    public static void Paint(this Node row, Color color) => row.Children.OfType<Box>().First().Color = color;
+
+    /// <summary>Gives every second row of a list a faint tint.</summary>
+    public static void Stripe(this Node row, bool plain) => row.Paint(plain ? Color.White : Color.Rgb(0xF6EEDB));
+
+    /// <summary>The green dot on the avatar of somebody who is online.</summary>
+    public static Box OnlineDot() =>
+        new Box { Color = Palette.Confirm, Radius = Box.Round, StrokeWidth = 3, StrokeColor = Color.White }
+            .Sized(20).At(Anchor.BottomRight, 2, -2);
+
     /// <summary>Makes a whole row clickable. Add it before the row's other children, so that their own buttons stay on top.</summary>
     public static Button Hit()
     {

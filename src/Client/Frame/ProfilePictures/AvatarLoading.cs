@@ -1,4 +1,5 @@
 using Zelvendo.Client.Session.Users;
+using Zelvendo.Engine.Rendering;
 
 namespace Zelvendo.Client.Frame.ProfilePictures;
 
@@ -13,18 +14,23 @@ public static class AvatarLoading
     extension(Avatar avatar)
     {
         /// <summary>Without a user the avatar is empty.</summary>
-        public void Load(IProfilePictureService pictures, User? user, bool thumb = false) =>
+        public Promise<Sprite>? Load(IProfilePictureService pictures, User? user, bool thumb = false) =>
             avatar.Load(pictures, user?.Name, UserHelper.Photo(user), UserHelper.Gender(user), thumb);
 
-        public void Load(IProfilePictureService pictures, IBasicProfileInfo profile, bool thumb = false) =>
+        public Promise<Sprite>? Load(IProfilePictureService pictures, IBasicProfileInfo profile, bool thumb = false) =>
             avatar.Load(pictures, profile.Id, profile.Photo, profile.Gender, thumb);
 
-        public void Load(IProfilePictureService pictures, string? id, string? fileName, string? gender, bool thumb = false)
+        /// <returns>The picture, for whoever wants it too; none for a robot or for nobody.</returns>
+        public Promise<Sprite>? Load(IProfilePictureService pictures, string? id, string? fileName, string? gender, bool thumb = false)
         {
             var figure = FigureOf(id, gender);
             avatar.Show(figure);
-            if (figure is AvatarFigure.Male or AvatarFigure.Female)
-                avatar.Show(pictures.Load(id, fileName, thumb));
+            if (figure is not (AvatarFigure.Male or AvatarFigure.Female))
+                return null;
+
+            var picture = pictures.Load(id, fileName, thumb);
+            avatar.Show(picture);
+            return picture;
         }
 
         public void ShowFigure(User? user) => avatar.ShowFigure(user?.Name, UserHelper.Gender(user));
