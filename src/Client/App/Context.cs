@@ -11,7 +11,11 @@ using Zelvendo.Client.Frame.ProfilePictures;
 using Zelvendo.Client.Frame.Reports;
 using Zelvendo.Client.Frame.Routines;
 using Zelvendo.Client.Lobby.Alerts;
+using Zelvendo.Client.Lobby.Home;
 using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Lobby.SignIn;
+using Zelvendo.Client.Lobby.Splash;
+using Zelvendo.Client.Lobby.Tiers;
 using Zelvendo.Client.Platform;
 using Zelvendo.Client.Session;
 using Zelvendo.Client.Session.Chat;
@@ -88,6 +92,7 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Singleton<OpenIngameChatPanelSignal>();
         binder.Singleton<BackSignal>().Shared();
         binder.Singleton<RoomSubscribeFailedSignal>();
+        binder.Singleton<PlayNowSignal>();
         binder.Singleton<SignupFailedSignal>().Shared();
         binder.Singleton<SystemMessageSignal>().Shared();
         binder.Singleton<SystemMessageToGameSignal>().Shared();
@@ -123,6 +128,10 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
     {
         binder.Bind<LoadingView, LoadingViewMediator>();
         binder.Bind<AlertView, AlertViewMediator>();
+        binder.Bind<SplashView, SplashViewMediator>();
+        binder.Bind<LoginView, LoginViewMediator>();
+        binder.Bind<HomeView, HomeViewMediator>();
+        binder.Bind<LobbyItemView, LobbyItemViewMediator>();
         binder.Bind<WhoLookView, WhoLookViewMediator>();
         binder.Bind<WhoLookUserListView, WhoLookUserListViewMediator>();
         binder.Bind<WhoLookUserListItemView, WhoLookUserListItemViewMediator>();

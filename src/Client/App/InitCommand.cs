@@ -3,6 +3,7 @@ using Zelvendo.Client.Frame.LazyLoading;
 using Zelvendo.Client.Frame.Localization;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Lobby.Splash;
 using Zelvendo.Client.Session.Connection;
 
 namespace Zelvendo.Client.App;
@@ -33,6 +34,7 @@ sealed class InitCommand : Command
         ViewManagerService.SetRoot(Bootstrap.gameCanvas);
         KeepOnTop();
         ViewManagerService.Lock<LoadingView>();
+        ViewManagerService.Create<SplashView>();
     }
 
     /// <summary>From low to high.</summary>

@@ -1,11 +1,30 @@
+using Zelvendo.Client.Frame.Routines;
+using Zelvendo.Client.Lobby.Splash;
+
 namespace Zelvendo.Client.Session.Connection;
 
-/// <summary>Throws every screen away, so that the client starts over.</summary>
+/// <summary>Throws every screen away, and starts over from the splash screen, which connects again.</summary>
 public sealed class GameServerConnectionLostCommand : Command
 {
-    [Inject] public required IViewManagerService ViewManagerService { get; init; }
+    const float SplashDelaySeconds = 0.1f;
 
-    public override void Execute() => ViewManagerService.DestroyAll();
+    [Inject] public required IViewManagerService ViewManagerService { get; init; }
+    [Inject] public required IRoutineRunnerService RoutineRunnerService { get; init; }
+
+    public override void Execute()
+    {
+        Retain();
+        ViewManagerService.DestroyAll();
+        RoutineRunnerService.StartCoroutine(ShowSplash());
+    }
+
+    IEnumerable<Wait> ShowSplash()
+    {
+        yield return Wait.EndOfFrame;
+        yield return Wait.Seconds(SplashDelaySeconds);
+        ViewManagerService.Get<SplashView>(createIfNotExists: true);
+        Release();
+    }
 }
 
 /// <summary>The application has no part in the end of an attempt: the splash screen listens for it, and retries.</summary>

@@ -1,0 +1,41 @@
+using Zelvendo.Client.Lobby.Tiers;
+
+namespace Zelvendo.Client.Lobby.Home;
+
+/// <summary>The first main screen: the own player, the carousel of lobby tiers, and the way to everything else.</summary>
+public sealed class HomeView : View
+{
+    public required Button UserInfoPanel { get; init; }
+    public required Avatar ProfilePicture { get; init; }
+    public required Label NameText { get; init; }
+    public required Label PointsText { get; init; }
+    public required Label GemsText { get; init; }
+
+    public required Node TopRightButtons { get; init; }
+    public required Button SignupButton { get; init; }
+    public required Button SettingsButton { get; init; }
+    public required Button DisconnectButton { get; init; }
+
+    /// <summary>The place of the inbox badge, which drives itself.</summary>
+    public required Node GiftButton { get; init; }
+
+    /// <summary>The place of the wheel's button, which drives itself.</summary>
+    public required Node FortuneWheelButton { get; init; }
+
+    /// <summary>The place of the watch-and-earn button, which drives itself.</summary>
+    public required Node RewardedVideoButton { get; init; }
+
+    public required Button AdminVendoButton { get; init; }
+    public required Label AdminVendoUserCount { get; init; }
+
+    public required LobbyContainerView LobbyContainer { get; init; }
+    public required LobbyItemTemplatesVO LobbyItemTemplates { get; init; }
+
+    public required Node BottomButtons { get; init; }
+    public required Button FriendsButton { get; init; }
+    public required Button LeaderboardButton { get; init; }
+    public required Button HelpButton { get; init; }
+    public required Button ReportButton { get; init; }
+    public required Button PlayNowButton { get; init; }
+    public required Button BuyButton { get; init; }
+}

@@ -1,0 +1,92 @@
+using Zelvendo.Client.Frame;
+using Zelvendo.Client.Frame.Adverts;
+using Zelvendo.Client.Lobby.Alerts;
+using Zelvendo.Client.Lobby.Home;
+using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Session.Login;
+
+namespace Zelvendo.Client.Lobby.SignIn;
+
+/// <summary>Starts a login, by itself when the device remembers one, and watches it until the server has answered.</summary>
+public sealed class LoginViewMediator : ScreenMediator<LoginView>
+{
+    const float TimeoutSeconds = 20;
+
+    Tween? timer;
+
+    [Inject] public required ILoginService LoginService { get; init; }
+    [Inject] public required GuestLoginSignal GuestLogin { get; init; }
+    [Inject] public required FacebookLoginSignal FacebookLogin { get; init; }
+    [Inject] public required LoginStartSignal LoginStart { get; init; }
+    [Inject] public required LoginResultSignal LoginResult { get; init; }
+    [Inject] public required GameServerLoginErrorSignal GameServerLoginError { get; init; }
+    [Inject] public required GameServerLoginResultSignal GameServerLoginResult { get; init; }
+    [Inject] public required DisconnectSignal Disconnect { get; init; }
+
+    public override void OnRegister()
+    {
+        ZRManager.isGuest = ZRManager.signup = ZRManager.forgotPassword = false;
+        Listen(LoginStart, type => ViewManagerService.ShowLoading());
+        Listen(LoginResult, OnLoginResult);
+        Listen(GameServerLoginError, OnGameServerLoginError);
+        Listen(GameServerLoginResult, OnGameServerLoginResult);
+
+        OnClick(View.GuestLoginButton, GuestLogin.Dispatch);
+        OnClick(View.FacebookLoginButton, FacebookLogin.Dispatch);
+        View.InitAnimation();
+
+        if (LoginService.IsCustomLoginEnabled())
+        {
+            LoginResult.Dispatch(true, LoginService.GetCustomLoginInfo());
+        }
+        else if (LoginService.HasLoginInfo())
+        {
+            ViewManagerService.ShowLoading();
+            LoginService.TryLogin();
+        }
+    }
+
+    void OnLoginResult(bool status, LoginInfoVO info)
+    {
+        if (status)
+        {
+            timer?.Kill();
+            timer = After(TimeoutSeconds, GameServerLoginTimeout);
+            return;
+        }
+
+        ViewManagerService.HideLoading();
+        LoginService.ClearAuthenticationData(deep: true, LoginType.NONE);
+    }
+
+    void GameServerLoginTimeout()
+    {
+        ViewManagerService.ShowLoading();
+        Disconnect.Dispatch();
+    }
+
+    void OnGameServerLoginError(short code, string message, ClientEvent clientEvent)
+    {
+        timer?.Kill();
+        ViewManagerService.HideLoading();
+        ShowAlert.Dispatch(AlertVO.Notice(code == ErrorCodes.Banned
+            ? _("Banlandığınız için giriş yapılamadı.\nMisafir girişi yaparak iletişime geçebilirsiniz.")
+            : _("Giriş yapılamadı.\nLütfen bilgilerinizi kontrol edip tekrar deneyiniz.")));
+    }
+
+    void OnGameServerLoginResult(User user, KeyValueObject data, ClientEvent clientEvent)
+    {
+        ZRManager.TestUser = data.GetBool("tu");
+        AdConfig.InitProvider(data.GetString("ap") switch
+        {
+            "un" => AdConfig.AdProvider.Engine,
+            "g" => AdConfig.AdProvider.Mobile,
+            _ => AdConfig.AdProvider.None,
+        });
+
+        ViewManagerService.HideLoading();
+        Close();
+        ViewManagerService.Create<HomeView>();
+    }
+}

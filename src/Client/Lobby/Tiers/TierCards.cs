@@ -1,0 +1,46 @@
+namespace Zelvendo.Client.Lobby.Tiers;
+
+/// <summary>The look of the tier cards: one layout over each tier's own picture.</summary>
+static class TierCards
+{
+    public const float Width = 328, Height = 444;
+
+    const float Radius = 26;
+
+    public static LobbyItemTemplatesVO Templates { get; } = new()
+    {
+        Tarnelo = () => Card("tarnelo", "Tarnelo"),
+        Pindoru = () => Card("pindoru", "Pindoru"),
+        Selvino = () => Card("selvino", "Selvino"),
+        Zelvendo = () => Card("zelvendo", "Zelvendo"),
+        Murvela = () => Card("murvela", "Murvela"),
+        SeriSalon = () => Card("seriSalon", _("Seri Salon")),
+        Kardino = () => Card("kardino", "Kardino"),
+        Bolveti = () => Card("bolveti", "Bolveti"),
+    };
+
+    static LobbyItemView Card(string picture, string title) => new LobbyItemView
+    {
+        Button = new Button().Fill(),
+        BetRangeText = Labels.Title().Set(label => label.FontSize = 26),
+        MinEntryText = Labels.Strong(size: 18).Light(),
+        UserCountText = Labels.Strong(size: 18).Light(),
+        CreateGameButton = Buttons.Gold(_("Masa Aç"), "plus").Sized(216, 52),
+    }.Sized(Width, Height).Compose(card =>
+    [
+        new Box { Color = Palette.Night, Radius = Radius, Shadow = Palette.SoftShadow }.Fill(1),
+        card.Button.With(Art.Picture($"Tiers/{picture}", Width, Height), card.Button.Highlight(Color.White, Radius)),
+        Labels.Title(title).Set(label => label.FontSize = 34).Sized(280, 48).At(Anchor.Top, 0, -16),
+        Layout.Column(align: Align.Center).Width(288).At(Anchor.Bottom, 0, 22).With(
+            Labels.Strong(_("BAHİS MİKTARI"), 17).Tinted(Palette.LightGold),
+            card.BetRangeText.Width(288),
+            Layout.Row(gap: 6, new(0, 2, 0, 10)).With(
+                Labels.Note(_("En az"), 18).Light(),
+                Art.Picture("Common/chip", 20, 20),
+                card.MinEntryText),
+            card.CreateGameButton),
+        Panels.Glass(Box.Round).Height(34).At(Anchor.Top, Anchor.Center, 0, -Height / 2 - 22)
+            .Set(pill => pill.Layout = new RowLayout(Gap: 6, new(12, 0, 14, 0)))
+            .With(Art.Icon("friends", 20, Palette.Mist), card.UserCountText),
+    ]);
+}
