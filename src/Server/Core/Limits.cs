@@ -17,6 +17,9 @@ public sealed record Limits : ISettings
     /// <summary>Frames of any kind from one connection; a client beyond it is dropped.</summary>
     public Rate Requests { get; init; } = new(PerSecond: 30, Burst: 120);
 
+    /// <summary>As how many requests a subscription or a salon join counts: its answer lists up to hundreds of entries.</summary>
+    public int ListingWeight { get; init; } = 8;
+
     /// <summary>Logins from one address.</summary>
     public Rate LoginAttempts { get; init; } = new(PerSecond: 0.5, Burst: 30);
 

@@ -11,11 +11,11 @@ public sealed class Allowance(Rate rate, GameLoop loop)
 
     public bool IsFull => Refill() >= rate.Burst;
 
-    public bool TryTake()
+    public bool TryTake(int count = 1)
     {
-        if (Refill() < 1)
+        if (Refill() < count)
             return false;
-        _left--;
+        _left -= count;
         return true;
     }
 

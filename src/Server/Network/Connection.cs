@@ -55,11 +55,11 @@ internal sealed class Connection
     public CancellationToken Abandoned => _abandon.Token;
 
     /// <summary>Counts a frame from the client; false when it is not to be handled.</summary>
-    public bool Admit()
+    public bool Admit(FrameType type)
     {
         FramesReceived++;
         _lastHeard = _loop.Uptime;
-        if (!_requests.TryTake())
+        if (!_requests.TryTake(type is FrameType.Subscribe or FrameType.Join ? _limits.ListingWeight : 1))
             Close(DisconnectReasons.Overload);
         return !IsClosed;
     }

@@ -14,7 +14,7 @@ internal sealed class FrameRouter(IEnumerable<IFrameHandler> handlers, LoginDesk
 
     public void Route(Connection connection, Frame frame)
     {
-        if (!connection.Admit())
+        if (!connection.Admit(frame.Type))
             return;
 
         if (!connection.IsGreeted)

@@ -131,10 +131,13 @@ public sealed class User
     /// <summary>The user as frames describe it to <paramref name="reader"/>; null stands for anybody else.</summary>
     public KeyValueObject RecordFor(User? reader)
     {
-        var shown = new KeyValueObject(Variables.Count);
-        shown.Merge(Variables);
-        if (reader != this)
+        var shown = Variables;
+        if (reader != this && Variables.ContainsKey(Variable.Blocked))
+        {
+            shown = new KeyValueObject(Variables.Count);
+            shown.Merge(Variables);
             shown.Remove(Variable.Blocked);
+        }
         return new() { [Field.Id] = Id, [Field.Name] = Name, [Field.Privilege] = PrivilegeId, [Field.Variables] = shown };
     }
 
