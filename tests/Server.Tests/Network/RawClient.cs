@@ -37,7 +37,14 @@ internal sealed class RawClient : IDisposable
     /// <summary>Says that nothing more will come, and waits until the server has dealt with all that did.</summary>
     public List<Frame> Finish()
     {
-        _socket.Shutdown(SocketShutdown.Send);
+        try
+        {
+            _socket.Shutdown(SocketShutdown.Send);
+        }
+        catch (SocketException)
+        {
+            // The server hung up first.
+        }
         return ReadToEnd();
     }
 

@@ -1,0 +1,46 @@
+using Zelvendo.Protocol;
+using Zelvendo.Protocol.Client;
+using Zelvendo.Server.Network;
+using Zelvendo.Server.Tests.Tables;
+using Zelvendo.Testing.Tables;
+
+namespace Zelvendo.Server.Tests.Network;
+
+public sealed class FuzzTests : TableTest
+{
+    private const int FramesPerVisit = 60;
+
+    /// <summary>It draws on every command that the server has, so a new handler is fuzzed without being named here.</summary>
+    [Fact]
+    public void Random_and_damaged_frames_crash_nothing_and_leave_a_game_at_another_table_alone()
+    {
+        var players = Seat("HH");
+        var table = players[0].Table!;
+        var commands = Server.Get<IEnumerable<IRequestHandler>>().Select(handler => handler.Command).ToArray();
+        KeyValue[] names = [Salon, "lobby", table.Name, table.Id, players[0].Salon!.Id, players[0].Id, players[1].Name];
+        var fuzzer = new FrameFuzzer(seed: 1, commands, names);
+        var turns = players.Select(player => player.PlayByItself()).ToArray();
+        players[0].Ready();
+        players[1].Ready();
+
+        for (var visit = 0; !players[0].Has("$GF"); visit++)
+        {
+            using var visitor = new RawClient(Server);
+            visitor.Send(visit % 10 == 0 ? RawClient.Greeting() : RawClient.Arrival(Salon));
+            if (visit % 3 == 0)
+                visitor.Send(new ExtensionRequest("$CGR", FourSeats.ToData()).ToFrame().Encode());
+            for (var frame = 0; frame < FramesPerVisit; frame++)
+                visitor.Send(frame < FramesPerVisit - 3 ? fuzzer.Senseless() : fuzzer.Damaged());
+            visitor.Finish();
+
+            var played = turns.Sum(turn => turn.CardsPlayed);
+            Server.RunUntil(
+                () => turns.Sum(turn => turn.CardsPlayed) > played || players[0].Has("$GF"), TimeSpan.FromSeconds(20));
+        }
+
+        Assert.Equal([1, 2], players.Select(player => player.Seat()));
+        Assert.Equal(turns[0].CardsPlayed, turns[1].CardsPlayed);
+        Assert.All(players, player => Assert.Empty(player.Commands.Intersect(["$MNA", "$GP", "$KU"])));
+        Assert.Equal([Start - Stake, Start + Stake], players.Select(ChipsOf).Order());
+    }
+}
