@@ -14,7 +14,7 @@ public sealed class ChatRules(Hooks hooks, Limits limits, GameLoop loop) : IServ
 
     public bool AllowPublic(User sender, Room room) => Allow(
         sender,
-        (room.IsGame ? TableRefusal(sender, room) : SalonRefusal(sender, room))
+        (room.IsGame ? TableRefusal(sender) : SalonRefusal(sender, room))
         ?? hooks.FirstRefusal((IPublicChatCheck check) => check.Check(sender, room)));
 
     /// <summary>For private lines and nudges alike. Null stands for somebody who is not online.</summary>
@@ -42,15 +42,7 @@ public sealed class ChatRules(Hooks hooks, Limits limits, GameLoop loop) : IServ
             : ChatTexts.SalonChatClosed;
     }
 
-    private static Text? TableRefusal(User sender, Room table)
-    {
-        var switches = table.Variables.GetObject("settings")?.GetObject("boolArr") ?? new();
-        if (sender.Silence == MuteType.Everywhere)
-            return ChatTexts.Silenced;
-        if (!switches.GetBool("cb1"))
-            return ChatTexts.TableChatOff;
-        return table.IsSpectator(sender) && !switches.GetBool("cb2") ? ChatTexts.SpectatorChatOff : null;
-    }
+    private static Text? TableRefusal(User sender) => sender.Silence == MuteType.Everywhere ? ChatTexts.Silenced : null;
 
     private static Text? PrivateRefusal(User sender, User recipient)
     {

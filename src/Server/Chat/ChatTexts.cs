@@ -15,10 +15,6 @@ internal static class ChatTexts
         "Salon sohbeti adminler tarafından kapatılmıştır.",
         "The administrators have closed the salon chat.");
 
-    public static readonly Text TableChatOff = new("Bu masada sohbet kapalı.", "Chat is off at this table.");
-
-    public static readonly Text SpectatorChatOff = new("Bu masada izleyiciler yazamaz.", "Spectators cannot chat at this table.");
-
     public static readonly Text Offline = new("Bu oyuncu şu anda oyunda değil.", "This player is not online.");
 
     public static readonly Text OwnPrivateChatOff = new(

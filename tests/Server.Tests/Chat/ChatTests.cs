@@ -3,6 +3,7 @@ using Zelvendo.Protocol.Client;
 using Zelvendo.Server.Chat;
 using Zelvendo.Server.Rooms;
 using Zelvendo.Testing;
+using Zelvendo.Testing.Tables;
 using Room = Zelvendo.Protocol.Client.Room;
 
 namespace Zelvendo.Server.Tests.Chat;
@@ -57,7 +58,7 @@ public sealed class ChatTests : IDisposable
     [InlineData(MuteType.Everywhere, "")]
     public void Silence_stops_the_salon_or_everything_and_the_sender_is_told(MuteType silence, string heard)
     {
-        _server.OpenBareTable([_sender], switches: new() { ["cb1"] = true });
+        _sender.CreateTable(TableActions.TwoSeats);
         _server.Silence(_sender.Id, silence);
 
         Say(_sender, _sender.Salon!, "salon");
@@ -88,7 +89,7 @@ public sealed class ChatTests : IDisposable
     [InlineData(false, true, "")]
     public void A_tables_switches_decide_who_writes_there(bool chat, bool spectatorChat, string heard)
     {
-        _server.OpenBareTable([_sender], spectator: _reader, new() { ["cb1"] = chat, ["cb2"] = spectatorChat });
+        _reader.Watch(_sender.CreateTable(TableActions.TwoSeats with { HasChat = chat, HasSpectatorChat = spectatorChat }));
 
         Say(_sender, _sender.Table!, "player");
         Say(_reader, _reader.Table!, "spectator");
@@ -125,7 +126,7 @@ public sealed class ChatTests : IDisposable
             ["their setting"] = () => _reader.Send("$SUS", new() { ["privateChat"] = 0 }),
             ["blocking"] = () => _server.Block(_sender, _reader),
             ["blocked"] = () => _server.Block(_reader, _sender),
-            ["same table"] = () => _server.OpenBareTable([_sender], spectator: _reader),
+            ["same table"] = () => _reader.Watch(_sender.CreateTable(TableActions.TwoSeats)),
             ["offline"] = _reader.Disconnect,
         };
         arrange[obstacle]();

@@ -1,31 +1,22 @@
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.DependencyInjection.Extensions;
 using Zelvendo.Protocol;
 using Zelvendo.Protocol.Client;
 using Zelvendo.Server.Invitations;
-using Zelvendo.Server.Rooms;
 using Zelvendo.Testing;
+using Zelvendo.Testing.Tables;
 
 namespace Zelvendo.Server.Tests.Invitations;
 
 public sealed class InvitationTests : IDisposable
 {
-    private readonly Acceptances _accepted = new();
-    private readonly TestServer _server;
+    private readonly TestServer _server = new();
     private readonly Peer _host;
     private readonly Peer _guest;
+    private readonly string _table;
 
     public InvitationTests()
     {
-        _server = new TestServer(options => options with
-        {
-            ConfigureServices = services => services
-                .RemoveAll<IInvitationCheck>()
-                .RemoveAll<IInvitationListener>()
-                .AddSingleton<IInvitationListener>(_accepted),
-        });
         (_host, _guest) = (_server.Guest("tarnelo"), _server.Guest("tarnelo"));
-        _server.OpenBareTable([_host]);
+        _table = _host.CreateTable(TableActions.FourSeats);
     }
 
     public void Dispose() => _server.Dispose();
@@ -37,12 +28,12 @@ public sealed class InvitationTests : IDisposable
         Invite();
         var invitation = _guest.Last<InvitationEvent>().Invitation;
         Assert.Equal((_host.Name, 10), (invitation.Inviter.Name, invitation.SecondsForAnswer));
-        Assert.Equal("{roomName: Bare1, isSuccess: true}", invitation.Params.ToString());
+        Assert.Equal($"{{roomName: {_table}, isSuccess: true}}", invitation.Params.ToString());
 
         foreach (var peer in new[] { gatecrasher, _guest, _guest })
             peer.Send(new InvitationReplyRequest(invitation, InvitationReply.ACCEPT));
 
-        Assert.Equal([_guest.Id], _accepted.Invitees);
+        Assert.Equal([_host.Id, _guest.Id], _host.Table!.UserList.Select(user => user.Id));
         Assert.Equal(InvitationReply.ACCEPT, Assert.Single(_host.All<InvitationReplyEvent>()).Reply);
         Assert.All([gatecrasher, _guest], peer => Assert.Single(peer.All<InvitationReplyErrorEvent>()));
     }
@@ -56,10 +47,10 @@ public sealed class InvitationTests : IDisposable
         _server.AdvanceSeconds(30);
         Answer(InvitationReply.ACCEPT);
         Invite();
-        _server.Run((RoomDirectory rooms) => rooms.Remove(rooms.Find("Bare1")!));
+        _host.Leave(_host.Table);
         Answer(InvitationReply.ACCEPT);
 
-        Assert.Empty(_accepted.Invitees);
+        Assert.DoesNotContain(_guest.All<RoomJoinEvent>(), join => join.Room.IsGame);
         Assert.Equal(
             [InvitationReply.REFUSE, InvitationReply.EXPIRED], _host.All<InvitationReplyEvent>().Select(end => end.Reply));
         Assert.Equal([InvitationTexts.Expired.English, InvitationTexts.Expired.English], _guest.SystemMessages);
@@ -82,16 +73,9 @@ public sealed class InvitationTests : IDisposable
         Assert.Equal(3, _host.SystemMessages.Count);
     }
 
-    private void Invite(string table = "Bare1") =>
-        _host.Send(new InviteUsersRequest([_guest.Me], 10, new() { ["roomName"] = table }));
+    private void Invite(string? table = null) =>
+        _host.Send(new InviteUsersRequest([_guest.Me], 10, new() { ["roomName"] = table ?? _table }));
 
     private void Answer(InvitationReply reply) =>
         _guest.Send(new InvitationReplyRequest(_guest.Last<InvitationEvent>().Invitation, reply));
-
-    private sealed class Acceptances : IInvitationListener
-    {
-        public List<int> Invitees { get; } = [];
-
-        public void OnAccepted(TableInvitation invitation) => Invitees.Add(invitation.Invitee.Id);
-    }
 }

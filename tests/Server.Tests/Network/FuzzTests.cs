@@ -14,14 +14,11 @@ public sealed class FuzzTests : TableTest
     [Fact]
     public void Random_and_damaged_frames_crash_nothing_and_leave_a_game_at_another_table_alone()
     {
-        var players = Seat("HH");
+        var players = Deal("HH");
         var table = players[0].Table!;
         var commands = Server.Get<IEnumerable<IRequestHandler>>().Select(handler => handler.Command).ToArray();
         KeyValue[] names = [Salon, "lobby", table.Name, table.Id, players[0].Salon!.Id, players[0].Id, players[1].Name];
         var fuzzer = new FrameFuzzer(seed: 1, commands, names);
-        var turns = players.Select(player => player.PlayByItself()).ToArray();
-        players[0].Ready();
-        players[1].Ready();
 
         for (var visit = 0; !players[0].Has("$GF"); visit++)
         {
@@ -33,13 +30,12 @@ public sealed class FuzzTests : TableTest
                 visitor.Send(frame < FramesPerVisit - 3 ? fuzzer.Senseless() : fuzzer.Damaged());
             visitor.Finish();
 
-            var played = turns.Sum(turn => turn.CardsPlayed);
-            Server.RunUntil(
-                () => turns.Sum(turn => turn.CardsPlayed) > played || players[0].Has("$GF"), TimeSpan.FromSeconds(20));
+            if (players.FirstOrDefault(player => player.Seat() == Server.Table(table.Name).Hand.ActiveSeat) is { } mover)
+                mover.Play(Server.Table(table.Name).Hand[mover.Seat()].Held[0]);
+            Server.AdvanceSeconds(5);
         }
 
         Assert.Equal([1, 2], players.Select(player => player.Seat()));
-        Assert.Equal(turns[0].CardsPlayed, turns[1].CardsPlayed);
         Assert.All(players, player => Assert.Empty(player.Commands.Intersect(["$MNA", "$GP", "$KU"])));
         Assert.Equal([Start - Stake, Start + Stake], players.Select(ChipsOf).Order());
     }
