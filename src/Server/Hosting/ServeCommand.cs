@@ -16,7 +16,8 @@ internal static class ServeCommand
         HelpName = "DIR",
         Recursive = true,
         DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "KavroServer"),
     };
 
@@ -38,7 +39,7 @@ internal static class ServeCommand
 
     private static readonly Option<string> Certificate = new("--certificate")
     {
-        Description = $"A .pfx file (password in {PasswordVariable}) or a .pem file with its key. Without one, TLS makes its own.",
+        Description = $"A .pfx file (password in {PasswordVariable}) or a .pem file with its key. Default: a self-made one.",
         HelpName = "FILE",
     };
 

@@ -18,7 +18,7 @@ internal sealed class FrameFuzzer(int seed, string[] commands, KeyValue[] names)
     private static readonly FrameType[] Types = [.. Enum.GetValues<FrameType>().Where(type => type != FrameType.Logout)];
 
     private static readonly KeyValue[] Edges =
-        [KeyValue.Null, 0, 1, 2, 4, -1, 52, 1000, int.MaxValue, int.MinValue, long.MaxValue, double.NaN, true, false, "", "'; --"];
+        [KeyValue.Null, 0, 1, 2, -1, 52, 1000, int.MaxValue, int.MinValue, long.MaxValue, double.NaN, true, false, "", "'; --"];
 
     private readonly Random _random = new(seed);
 

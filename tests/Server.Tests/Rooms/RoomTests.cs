@@ -17,7 +17,8 @@ public sealed class RoomTests
         var tiers = server.Guest("tarnelo").Ask("$GL");
 
         Assert.Equal(
-            ["seriSalon", "tarnelo", "pindoru", "selvino", "murvela", "kardino", "bolveti", "zelvendo", "adminVendo"], tiers.Keys);
+            ["seriSalon", "tarnelo", "pindoru", "selvino", "murvela", "kardino", "bolveti", "zelvendo", "adminVendo"],
+            tiers.Keys);
         Assert.Equal(
             "{indexNo: 1, min_entery: 1500, title: Tarnelo, bet_range: 1000-5000, userCount: 2}", tiers["tarnelo"].ToString());
     }
@@ -29,7 +30,7 @@ public sealed class RoomTests
     [InlineData("adminVendo", 20_000, 2, false)]
     [InlineData("adminVendo", 0, 4, true)]
     [InlineData("nowhere", 20_000, 3, false)]
-    public void A_tier_is_entered_with_enough_chips_or_rank_and_by_no_back_door(string tier, int chips, int privilege, bool enters)
+    public void A_tier_is_entered_with_enough_chips_or_rank_and_no_other_way(string tier, int chips, int privilege, bool enters)
     {
         using var server = new TestServer();
         var peer = server.Guest();
