@@ -64,6 +64,8 @@ internal sealed class FriendTableKeeper : IInitializable
                 record?[FriendHelper.ROOM_GROUP] = tier;
                 record?[FriendHelper.ROOM_NAME] = table;
                 record?[FriendHelper.ONLINE] = online;
+                if (data.TryGetInt(UserHelper.POINTS, out var chips))
+                    record?[UserHelper.POINTS] = chips;
                 SetMyFriends();
                 FriendStatusInformation.Dispatch(name, tier, table, online);
                 break;

@@ -1,0 +1,17 @@
+using Zelvendo.Protocol;
+using Zelvendo.Server.Accounts;
+
+namespace Zelvendo.Server.Social;
+
+internal static class ShortProfiles
+{
+    /// <summary>What a row of a list shows. Friend records and leaderboard rows name the picture differently.</summary>
+    public static KeyValueObject ToShortProfile(this Account account, string photoKey) => new()
+    {
+        ["userId"] = account.Name,
+        ["screenName"] = account.ScreenName,
+        ["gender"] = account.Gender,
+        [photoKey] = account.Photo,
+        ["point"] = account.Chips,
+    };
+}
