@@ -1,4 +1,3 @@
-using Zelvendo.Server.Core;
 using Zelvendo.Server.Rules;
 using Zelvendo.Server.Tables;
 using Zelvendo.Testing;
@@ -7,7 +6,7 @@ using Zelvendo.Testing.Tables;
 namespace Zelvendo.Server.Tests.Tables;
 
 /// <summary>A server with one salon in use, and the ways into a running game.</summary>
-public abstract class TableTest(params ISettings[] settings) : IDisposable
+public abstract class TableTest : IDisposable
 {
     protected const string Salon = "tarnelo";
     protected const int Start = 20_000;
@@ -17,7 +16,7 @@ public abstract class TableTest(params ISettings[] settings) : IDisposable
 
     protected static TableOptions FourSeats => TableActions.FourSeats;
 
-    protected TestServer Server { get; } = new(settings);
+    protected TestServer Server { get; } = new();
 
     protected TableState Table => Server.Table();
 

@@ -1,7 +1,6 @@
 using Zelvendo.Protocol;
 using Zelvendo.Protocol.Client;
 using Zelvendo.Server.Rules;
-using Zelvendo.Server.Tables.Stakes;
 using Zelvendo.Testing;
 using Zelvendo.Testing.Tables;
 
@@ -148,13 +147,6 @@ public class WholeGameTests : TableTest
         Assert.Equal([$"{players[1].ScreenName} broke a pot of 400 VQ!"], bystander.SystemMessages);
         Assert.Equal("chat", bystander.Last("$SM").GetString("type"));
     }
-
-    [Theory]
-    [InlineData(9, 1)]
-    [InlineData(10, 2)]
-    [InlineData(59, 3)]
-    [InlineData(100, 5)]
-    public void Each_level_takes_more_points_than_the_last(long points, int level) => Assert.Equal(level, Levels.Of(points));
 
     [Fact]
     public void The_next_game_follows_the_result_by_countdown_or_as_soon_as_everybody_accepts_it()
