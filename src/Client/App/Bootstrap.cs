@@ -3,6 +3,7 @@ using Zelvendo.Client.Frame.Contexts;
 using Zelvendo.Client.Frame.Controls;
 using Zelvendo.Client.Frame.Localization;
 using Zelvendo.Client.Frame.Sprites;
+using Zelvendo.Client.Kavro;
 using Zelvendo.Engine.Input;
 
 namespace Zelvendo.Client.App;
@@ -50,6 +51,7 @@ public sealed class Bootstrap : ContextView, IUpdatable
         var bootstrap = stage.Root.Add(new Bootstrap(settings, device));
         stage.Quitting += () => bootstrap.OnApplicationQuited?.Invoke();
         new Context(bootstrap, ContextStartup.Manual).Start();
+        KavroBootstrap.Launch(stage);
         return bootstrap;
     }
 

@@ -7,9 +7,12 @@ public static class KavroSounds
 {
     const int C5 = 72, G5 = 79, C6 = 84, E6 = 88;
 
-    /// <summary>One card flicked off the deck.</summary>
-    public static AudioClip CardDeal => field ??= new Synthesiser(0.1f)
-        .Noise(0, 0.1f, 2200, 4600, swell: 0.3f)
+    /// <summary>Four cards flicked off the deck, in time with their flights.</summary>
+    public static AudioClip CardDeal => field ??= new Synthesiser(0.35f)
+        .Noise(0.1f, 0.06f, 2200, 4600, swell: 0.25f)
+        .Noise(0.15f, 0.06f, 2400, 4800, level: 0.8f, swell: 0.25f)
+        .Noise(0.2f, 0.06f, 2100, 4400, level: 0.9f, swell: 0.25f)
+        .Noise(0.25f, 0.1f, 2300, 4700, level: 0.75f, swell: 0.2f)
         .ToClip(nameof(CardDeal), peak: 0.16f);
 
     /// <summary>A card landing on the felt.</summary>

@@ -41,6 +41,9 @@ public class Image : Graphic
     /// <summary>A promise that the picture has no transparent part, which makes a full-screen one cheaper to draw.</summary>
     public bool IsOpaque { get; init; }
 
+    /// <summary>When set, the picture is rasterised at this multiple of its size, however it is zoomed.</summary>
+    public float? Detail { get; set => Change(ref field, value); }
+
     public FillMethod FillMethod { get; set => Change(ref field, value); }
 
     /// <summary>How much of the picture is shown, from 0 to 1.</summary>
@@ -56,7 +59,7 @@ public class Image : Graphic
             return;
 
         // Art is costly to rasterise, so a zooming picture gets by with half, whole and double size.
-        var scale = list.CanvasScale * (list.Zoom > 1.25f ? 2 : list.Zoom < 0.55f ? 0.5f : 1);
+        var scale = list.CanvasScale * (Detail ?? (list.Zoom > 1.25f ? 2 : list.Zoom < 0.55f ? 0.5f : 1));
         if (Fit == ImageFit.Stretch && sprite.Border is { Total: not { X: 0, Y: 0 } } border)
         {
             var texels = new Insets(border.Left * scale, border.Top * scale, border.Right * scale, border.Bottom * scale);

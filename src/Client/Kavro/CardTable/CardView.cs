@@ -1,0 +1,112 @@
+using Zelvendo.Client.Frame.Cards;
+using Zelvendo.Client.Frame.Sprites;
+using Zelvendo.Client.Kavro.Messages;
+using Zelvendo.Engine.Input;
+using Zelvendo.Engine.Rendering;
+
+namespace Zelvendo.Client.Kavro.CardTable;
+
+public enum CardViewPointerEventType
+{
+    Down,
+    Up,
+    Enter,
+    Exit,
+    Drag,
+}
+
+/// <summary>The edge on which a card casts its shadow. Cards inside a deck or stack cast none, or it would turn black.</summary>
+public enum CardShadow
+{
+    None,
+    Left,
+    Right,
+}
+
+/// <summary>One card on the table. Only the cards of the own hand take the pointer.</summary>
+public sealed class CardView : Node, IPressHandler, IHoverHandler, IDragHandler
+{
+    public static readonly Vector2 FullSize = new(132, 186);
+
+    /// <summary>Value 0 is a card whose face is not known.</summary>
+    public Card Card { get; } = new();
+
+    /// <summary>Where the pointer catches the card.</summary>
+    public required Node HitArea { get; init; }
+
+    public required Box ShadowLeftImage { get; init; }
+
+    public required Box ShadowRightImage { get; init; }
+
+    public required Image BackImage { get; init; }
+
+    public required Image CardImage { get; init; }
+
+    public Signal<CardViewPointerEventType, PointerEvent> OnPointerSignal { get; } = new();
+
+    /// <summary>Shows the back although the face is known.</summary>
+    public bool IsHidden
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateVisual();
+        }
+    }
+
+    /// <summary>Whether the card is selected, so that the next tap plays it.</summary>
+    public bool Clicked { get; set; }
+
+    public bool Interactable
+    {
+        get => HitArea.CatchesPointer;
+        set => HitArea.CatchesPointer = value;
+    }
+
+    public CardShadow Shadow
+    {
+        set => (ShadowLeftImage.Active, ShadowRightImage.Active) = (value == CardShadow.Left, value == CardShadow.Right);
+    }
+
+    public Cursor Cursor => Cursor.Hand;
+
+    /// <summary>The picture of a card; none for a face-down one.</summary>
+    public static Sprite? FaceOf(int value) => KavroRules.IsCard(value) ? SpriteHelper.ToSprite($"Cards/{value}") : null;
+
+    public CardView Showing(int value)
+    {
+        Card.Value = value;
+        Name = $"{Card.Suit}_{Card.Rank}";
+        CardImage.Sprite = FaceOf(value);
+        UpdateVisual();
+        return this;
+    }
+
+    public void OnPointerEnter(PointerEvent pointer) => Report(CardViewPointerEventType.Enter, pointer);
+
+    public void OnPointerExit(PointerEvent pointer) => Report(CardViewPointerEventType.Exit, pointer);
+
+    public void OnPointerDown(PointerEvent pointer) => Report(CardViewPointerEventType.Down, pointer);
+
+    public void OnDrag(PointerEvent pointer) => Report(CardViewPointerEventType.Drag, pointer);
+
+    public void OnPointerUp(PointerEvent pointer) => Report(CardViewPointerEventType.Up, pointer);
+
+    /// <summary>The release tells a tap from a swipe, because a tap that slips a little is no click to the engine.</summary>
+    void IPressHandler.OnClick(PointerEvent pointer)
+    {
+    }
+
+    void Report(CardViewPointerEventType type, PointerEvent pointer)
+    {
+        if (Interactable)
+            OnPointerSignal.Dispatch(type, pointer);
+    }
+
+    void UpdateVisual()
+    {
+        CardImage.Active = !IsHidden && CardImage.Sprite is not null;
+        BackImage.Active = !CardImage.Active;
+    }
+}

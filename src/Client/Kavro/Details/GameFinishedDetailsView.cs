@@ -1,0 +1,12 @@
+namespace Zelvendo.Client.Kavro.Details;
+
+/// <summary>Who won the game, how, and how many chips. It moves into the game-over overlay, and goes with it.</summary>
+public sealed class GameFinishedDetailsView : View
+{
+    public Node? Container { get; set; }
+
+    /// <summary>The server's game-over message.</summary>
+    public KeyValueObject? Data { get; set; }
+
+    public required Label Text { get; init; }
+}

@@ -1,0 +1,194 @@
+using Zelvendo.Client.Frame.Audio;
+using Zelvendo.Client.Frame.Cards;
+using Zelvendo.Client.Kavro.CardTable;
+using Zelvendo.Client.Kavro.Messages;
+using Zelvendo.Client.Kavro.Overlays;
+using Zelvendo.Client.Lobby.Alerts;
+using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Client.Table.Contract;
+
+namespace Zelvendo.Client.Kavro;
+
+/// <summary>Turns the events of a game into steps on the felt, in the server's order, and sends the player's card.</summary>
+public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
+{
+    const string PairsAlertId = "ingame-coop-info";
+    const float PauseBeforeDeal = 1, PauseBeforeGameOver = 0.2f, SecondStartNotice = 0.5f;
+
+    readonly ActionQueue queue = new();
+    Felt felt = null!;
+    CardView? lastPlayedCard;
+    bool firstOpen = true, wasPlayRefused;
+
+    [Inject] public required IIngameModel IngameModel { get; init; }
+    [Inject] public required IKavroModel KavroModel { get; init; }
+    [Inject] public required IRoomService RoomService { get; init; }
+    [Inject] public required IGameServerService GameServerService { get; init; }
+    [Inject] public required DestroyAlertViewWithIdSignal DestroyAlertViewWithId { get; init; }
+    [Inject] public required DestroyGameSignal DestroyGame { get; init; }
+    [Inject] public required GameStartingSignal GameStarting { get; init; }
+    [Inject] public required GameStartedSignal GameStarted { get; init; }
+    [Inject] public required GameFinishedReadySignal GameFinishedReady { get; init; }
+    [Inject] public required GameFinishedSignal GameFinished { get; init; }
+    [Inject] public required IngameAutoPlaySignal IngameAutoPlay { get; init; }
+    [Inject] public required IngameCleanAutoPlayCountSignal IngameCleanAutoPlayCount { get; init; }
+    [Inject] public required KavroCardPlayedSignal KavroCardPlayed { get; init; }
+    [Inject] public required KavroCardMoveNotAcceptedSignal KavroCardMoveNotAccepted { get; init; }
+    [Inject] public required KavroSetFirstCardsSignal KavroSetFirstCards { get; init; }
+    [Inject] public required KavroSetMyCardsSignal KavroSetMyCards { get; init; }
+    [Inject] public required KavroLastCardWinnerSignal KavroLastCardWinner { get; init; }
+    [Inject] public required KavroShowMiddleCardsSignal KavroShowMiddleCards { get; init; }
+
+    /// <summary>Whether everything that the server has reported so far has been shown.</summary>
+    public bool IsAtRest => queue.IsIdle;
+
+    bool IsMyTurn => !IngameModel.AmISpectator && IngameModel.ActiveSlot == IngameModel.Slot;
+
+    public override void OnRegister()
+    {
+        felt = new(View, IngameModel, RoomService.CurrentGame?.MaxUsers ?? GameRoomHelper.MaxSeats, PlayAudio);
+        new HandInput(felt.Hand, IngameModel).CardChosen += OnCardChosen;
+        Reset();
+
+        Listen(DestroyGame, Close);
+        Listen(GameStarting, OnGameStarting);
+        Listen(GameStarted, CloseWaitingOverlay);
+        Listen(GameFinishedReady, OnGameFinishedReady);
+        Listen(IngameAutoPlay, OnIngameAutoPlay);
+        Listen(KavroCardPlayed, OnKavroCardPlayed);
+        Listen(KavroCardMoveNotAccepted, OnKavroCardMoveNotAccepted);
+        Listen(KavroSetFirstCards, details => OnKavroSetFirstCards(details, isHalfGame: !details.FirstTime));
+        Listen(KavroSetMyCards, OnKavroSetMyCards);
+        Listen(KavroLastCardWinner, seat => queue.Animate(() => felt.SweepCards(seat, isKavro: false)));
+        Listen(KavroShowMiddleCards, OnKavroShowMiddleCards);
+
+        IngameModel.IsGameViewAdded = true;
+        if (KavroModel.GameDetails is { } running)
+            OnKavroSetFirstCards(running, isHalfGame: true);
+    }
+
+    public override void OnRemove()
+    {
+        KavroModel.GameDetails = null;
+        DestroyAlertViewWithId.Dispatch(PairsAlertId);
+        CloseWaitingOverlay();
+        ViewManagerService.Destroy<HiddenCardsView>();
+    }
+
+    public void Update() => queue.Update();
+
+    void Reset()
+    {
+        IngameModel.ActiveSlot = KavroRules.Nobody;
+        (lastPlayedCard, wasPlayRefused) = (null, false);
+        (KavroModel.HiddenCards, KavroModel.HiddenCardSprites) = (null, null);
+        felt.Clear();
+    }
+
+    void CloseWaitingOverlay() => ViewManagerService.Destroy<WaitingView>();
+
+    void OnGameStarting()
+    {
+        Reset();
+        queue.Do(() => ViewManagerService.Get<WaitingView>(createIfNotExists: true)?.Text.Text = _("Oyunun başlaması bekleniyor..."));
+    }
+
+    void OnGameFinishedReady()
+    {
+        var result = IngameModel.GameFinishedData ?? new();
+        queue.Animate(() => PauseBeforeGameOver);
+        queue.Do(() =>
+        {
+            Reset();
+            GameFinished.Dispatch(result);
+        });
+    }
+
+    void OnKavroSetFirstCards(GameDetailsVO details, bool isHalfGame)
+    {
+        queue.Animate(() => RunSetFirstCards(details, isHalfGame), delay: firstOpen ? 0 : PauseBeforeDeal);
+        queue.Do(() => IngameModel.ActiveSlot = details.NextSlot);
+        firstOpen = false;
+    }
+
+    float RunSetFirstCards(GameDetailsVO details, bool isHalfGame)
+    {
+        GameStarted.Dispatch();
+        After(SecondStartNotice, GameStarted.Dispatch);
+        Play(Sounds.Start);
+        Reset();
+        if (!isHalfGame)
+            return felt.DealFirstCards(details);
+
+        KavroModel.GameDetails = null;
+        return felt.LayOut(details);
+    }
+
+    void OnKavroSetMyCards(int[] cards) => queue.Animate(delay: PauseBeforeDeal, step: () =>
+    {
+        var isOutOfStep = wasPlayRefused || felt.Hand.Cards.Count > 0;
+        wasPlayRefused = false;
+        return isOutOfStep ? felt.Reopen(cards) : felt.Refill(cards);
+    });
+
+    void OnKavroCardPlayed(CardPlayedVO play)
+    {
+        queue.Animate(() => felt.PlayCard(play.Card, play.Slot));
+        if (play.SweepCards)
+            queue.Animate(() => felt.SweepCards(play.Slot, play.IsKavro));
+        else if (play.LastWinner >= 1)
+            queue.Animate(() => felt.SweepCards(play.LastWinner, isKavro: false));
+
+        var isOwn = play.Slot == IngameModel.Slot;
+        if (isOwn)
+        {
+            lastPlayedCard = null;
+            dl(play.ToString());
+        }
+
+        queue.Do(() => IngameModel.ActiveSlot = isOwn && play.Deal == CardPlayedVO.EndOfHand ? KavroRules.Nobody : play.NextSlot);
+    }
+
+    void OnKavroCardMoveNotAccepted(KeyValueObject data)
+    {
+        lastPlayedCard?.Destroy();
+        (lastPlayedCard, wasPlayRefused) = (null, true);
+        felt.Hand.OpenCards(data.GetIntArray("myc") ?? []);
+    }
+
+    void OnKavroShowMiddleCards(int[] cards)
+    {
+        KavroModel.HiddenCards = [.. cards.Select(value => new Card(value))];
+        KavroModel.HiddenCardSprites = [.. cards.Select(CardView.FaceOf)];
+        ViewManagerService.Destroy<HiddenCardsView>();
+        ViewManagerService.Create<HiddenCardsView>();
+    }
+
+    void OnIngameAutoPlay() => queue.Do(() =>
+    {
+        if (felt.Hand.Cards is [var first, ..])
+            TryPlay(first);
+    });
+
+    void OnCardChosen(CardView card)
+    {
+        IngameCleanAutoPlayCount.Dispatch();
+        TryPlay(card);
+    }
+
+    void TryPlay(CardView card)
+    {
+        if (!IsMyTurn)
+            return;
+
+        var (seat, value) = (IngameModel.Slot, card.Card.Value);
+        IngameModel.ActiveSlot = KavroRules.Nobody;
+        lastPlayedCard = card;
+        felt.Hand.Commit(card);
+        queue.Animate(() => card.IsDestroyed ? 0 : felt.PlayCard(value, seat));
+        queue.Do(() => IngameModel.ActiveSlot = KavroRules.Nobody);
+        GameServerService.SendExtension(
+            KavroExtensionCommands.PlayedCard, new() { ["slotId"] = seat, ["cardNo"] = value }, RoomService.CurrentGame);
+    }
+}

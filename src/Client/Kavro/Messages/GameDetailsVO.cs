@@ -1,0 +1,80 @@
+using static Zelvendo.Client.Kavro.Messages.KavroRules;
+
+namespace Zelvendo.Client.Kavro.Messages;
+
+/// <summary>The whole table as the player may see it. The own side is the player and, at four seats, the partner.</summary>
+public sealed record GameDetailsVO
+{
+    public int NextSlot { get; init; }
+
+    /// <summary>The own hand; zeros for a spectator who may not see it.</summary>
+    public int[] OwnCards { get; init; } = [];
+
+    /// <summary>The open cards of the pile, top last.</summary>
+    public int[] DeskCards { get; init; } = [];
+
+    /// <summary>The card that lies open under the deck; 0 for none.</summary>
+    public int LastCard { get; init; }
+
+    /// <summary>Whether this is a fresh deal rather than the state of a running hand.</summary>
+    public bool FirstTime { get; init; }
+
+    /// <summary>False while the face-down cards of the first pile still lie in the middle.</summary>
+    public bool FirstCardsTaken { get; init; } = true;
+
+    /// <summary>The cards left in the deck, the open one included.</summary>
+    public int RemainingCards { get; init; }
+
+    /// <summary>One card for each kavro of the own side.</summary>
+    public int[] OwnKavro { get; init; } = [];
+
+    public int[] OppenentKavro { get; init; } = [];
+
+    /// <summary>How many cards the own side has taken.</summary>
+    public int OwnCardsCount { get; init; }
+
+    public int OppenentCardsCount { get; init; }
+
+    /// <summary>None when a seat, card or count is out of range, or when a list of the other seats is too short.</summary>
+    public static GameDetailsVO? Parse(KeyValueObject data, int seats)
+    {
+        if (BySeat(data, "mwp", "owp", seats, value => value.AsIntArray() ?? []) is not { } kavros
+            || BySeat(data, "mwc", "owc", seats, value => value.AsInt()) is not { } counts
+            || !kavros.All(AreCards) || !counts.All(IsCount))
+            return null;
+
+        var details = new GameDetailsVO
+        {
+            NextSlot = data.GetInt("nextPlayerId"),
+            OwnCards = data.GetIntArray("myc") ?? [],
+            DeskCards = data.GetIntArray("mc") ?? [],
+            LastCard = data.GetInt("lc"),
+            FirstTime = data.GetBool("FRS"),
+            FirstCardsTaken = !data.GetBool("MCA"),
+            RemainingCards = data.GetInt("rc"),
+            OwnKavro = [.. OfSide(kavros, own: true).SelectMany(cards => cards)],
+            OppenentKavro = [.. OfSide(kavros, own: false).SelectMany(cards => cards)],
+            OwnCardsCount = OfSide(counts, own: true).Sum(),
+            OppenentCardsCount = OfSide(counts, own: false).Sum(),
+        };
+        var isSound = IsSeatOrNobody(details.NextSlot, seats) && IsHand(details.OwnCards) && AreCards(details.DeskCards)
+            && IsCardOrFaceDown(details.LastCard) && IsCount(details.RemainingCards);
+        return isSound ? details : null;
+    }
+
+    public override string ToString() =>
+        $"{{ NextSlot: {NextSlot}, OwnCards: {OwnCards.Length}, DeskCards: {DeskCards.Length}, LastCard: {LastCard}, "
+        + $"FirstTime: {FirstTime}, FirstCardsTaken: {FirstCardsTaken}, RemainingCards: {RemainingCards} }}";
+
+    /// <summary>One value a seat, from the own seat round the table. Empty without both keys; none when a seat is missing.</summary>
+    static T[]? BySeat<T>(KeyValueObject data, string ownKey, string othersKey, int seats, Func<KeyValue, T> read)
+    {
+        if (!data.ContainsKey(ownKey) || data.GetArray(othersKey) is not { } others)
+            return [];
+
+        return others.Count < seats - 1 ? null : [read(data[ownKey]), .. others.Take(seats - 1).Select(read)];
+    }
+
+    /// <summary>The sides alternate round the table.</summary>
+    static IEnumerable<T> OfSide<T>(T[] bySeat, bool own) => bySeat.Where((value, index) => index % 2 == 0 == own);
+}

@@ -1,0 +1,25 @@
+using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Session.Rooms;
+
+namespace Zelvendo.Client.Kavro.Messages;
+
+/// <summary>Handles one code of the card game, but only while the player is at a table.</summary>
+abstract class KavroResponseCommand(string code) : ExtensionResponseCommand(code)
+{
+    [Inject] public required IRoomService RoomService { get; init; }
+
+    protected sealed override void Handle()
+    {
+        if (RoomService.CurrentGame is not { } table)
+            return;
+
+        // A move can arrive in the same frame as the join; the card table must be listening by then, or it would miss the card.
+        Stage.Current.StartNewObjects();
+        if (!TryHandle(table.MaxUsers))
+            Log.Error($"Kavro: skipped a malformed {Command}");
+        Fail();
+    }
+
+    /// <summary>False when the message makes no sense at a table of that many seats.</summary>
+    protected abstract bool TryHandle(int seats);
+}

@@ -1,0 +1,29 @@
+namespace Zelvendo.Client.Kavro.Messages;
+
+/// <summary>The few figures of the game that the client needs to draw it, and to tell a sound message from a broken one.</summary>
+static class KavroRules
+{
+    public const int DeckSize = 52;
+    public const int CardsPerDeal = 4;
+    public const int HiddenCount = 3;
+
+    /// <summary>A card whose face the player may not see.</summary>
+    public const int FaceDown = 0;
+
+    /// <summary>The active seat while it is nobody's turn.</summary>
+    public const int Nobody = -1;
+
+    public static bool IsCard(int value) => value is >= 1 and <= DeckSize;
+
+    public static bool IsCount(int count) => count is >= 0 and <= DeckSize;
+
+    public static bool IsSeat(int seat, int seats) => seat >= 1 && seat <= seats;
+
+    public static bool IsSeatOrNobody(int seat, int seats) => seat >= Nobody && seat <= seats;
+
+    public static bool AreCards(int[] values) => IsCount(values.Length) && values.All(IsCard);
+
+    public static bool IsHand(int[] values) => values.Length <= CardsPerDeal && values.All(IsCardOrFaceDown);
+
+    public static bool IsCardOrFaceDown(int value) => value == FaceDown || IsCard(value);
+}

@@ -1,0 +1,39 @@
+using Zelvendo.Client.Kavro.CardTable;
+
+namespace Zelvendo.Client.Kavro.Overlays;
+
+static class OverlayTemplates
+{
+    const int BlipCount = 4;
+
+    [Template("Views/Kavro/WaitingView")]
+    public static WaitingView Waiting() => new WaitingView
+    {
+        SortingOrder = Layer.RoundOverlay,
+        Text = Labels.Caption().Light(),
+        Blips = [.. Enumerable.Range(0, BlipCount).Select(index => new Box { Radius = Box.Round }.Sized(10))],
+    }.Fill().Compose(view =>
+    [
+        Panels.Glass(Box.Round).Height(52).At(0, -200)
+            .Set(banner => banner.Layout = new RowLayout(Gap: 16, new(24, 0)))
+            .With(view.Text, Layout.Row(gap: 6).With(view.Blips)),
+    ]);
+
+    /// <summary>It lies on the one free patch of felt, so that it hides neither the pile nor the hand.</summary>
+    [Template("Views/Kavro/HiddenCardsView")]
+    public static HiddenCardsView HiddenCards() => new HiddenCardsView
+    {
+        SortingOrder = Layer.GiftFlight,
+        CloseButton = Buttons.Icon("close", Finish.Red, Buttons.CompactHeight),
+        Card1 = Face(),
+        Card2 = Face(),
+        Card3 = Face(),
+    }.Fill().Compose(view =>
+    [
+        Panels.Paper(padding: 12, gap: 10, radius: 16).At(-298, -88).With(
+            Layout.Row(gap: 8, new(4, 0, 0, 0)).With(Labels.Heading(_("Yerdeki kartlar")).Grow(), view.CloseButton),
+            Layout.Row(gap: 8, justify: Align.Center).With(view.Card1, view.Card2, view.Card3)),
+    ]);
+
+    static Image Face() => new() { SizeDelta = Vector2.Round(CardView.FullSize * 0.61f) };
+}
