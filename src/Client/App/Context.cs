@@ -12,6 +12,7 @@ using Zelvendo.Client.Frame.Reports;
 using Zelvendo.Client.Frame.Routines;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Home;
+using Zelvendo.Client.Lobby.Inbox;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Lobby.SignIn;
 using Zelvendo.Client.Lobby.Splash;
@@ -24,6 +25,9 @@ using Zelvendo.Client.Session.Friends;
 using Zelvendo.Client.Session.Login;
 using Zelvendo.Client.Session.Pushes;
 using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Client.Social.Friends;
+using Zelvendo.Client.Social.Leaderboard;
+using Zelvendo.Client.Social.PrivateChat;
 using Zelvendo.Client.Social.Profile;
 using Zelvendo.Client.Social.Visitors;
 using Zelvendo.Client.Table.Contract;
@@ -135,7 +139,16 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Bind<WhoLookView, WhoLookViewMediator>();
         binder.Bind<WhoLookUserListView, WhoLookUserListViewMediator>();
         binder.Bind<WhoLookUserListItemView, WhoLookUserListItemViewMediator>();
+        binder.Bind<LeaderboardView, LeaderboardViewMediator>();
+        binder.Bind<LeaderboardListItemView, LeaderboardListItemViewMediator>();
+        binder.Bind<GiftButtonView, GiftButtonViewMediator>();
+        binder.Bind<FriendsView, FriendsViewMediator>();
+        binder.Bind<FriendsListItemView, FriendsListItemViewMediator>();
         binder.Bind<ProfileView, ProfileViewMediator>();
+        binder.Bind<PrivateChatButtonView, PrivateChatButtonViewMediator>();
+        binder.Bind<PrivateChatUserItemView, PrivateChatUserItemViewMediator>();
+        binder.Bind<PrivateChatView, PrivateChatViewMediator>();
+        binder.Bind<MessageBoxView, MessageBoxViewMediator>();
     }
 
     /// <summary>What the table screens and the card game say to each other, and the server's answers that are passed on whole.</summary>

@@ -5,6 +5,7 @@ using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Lobby.Splash;
 using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Social.PrivateChat;
 
 namespace Zelvendo.Client.App;
 
@@ -40,6 +41,7 @@ sealed class InitCommand : Command
     /// <summary>From low to high.</summary>
     void KeepOnTop()
     {
+        ViewManagerService.SetAlwaysOnTop<PrivateChatView>(true);
         ViewManagerService.SetAlwaysOnTop<LoadingView>(true);
         ViewManagerService.SetAlwaysOnTop<AlertView>(true);
     }

@@ -1,3 +1,4 @@
+using Zelvendo.Client.Lobby.Inbox;
 using Zelvendo.Client.Lobby.Tiers;
 
 namespace Zelvendo.Client.Lobby.Home;
@@ -16,7 +17,7 @@ static class HomeTemplate
         GemsText = Labels.Strong().Light(),
         TopRightButtons = Layout.Row(gap: 14),
         SignupButton = Buttons.Steel(icon: "user-add"),
-        GiftButton = Layout.Row(),
+        GiftButton = GiftButtonTemplate.Build(),
         SettingsButton = Buttons.Icon("settings"),
         DisconnectButton = Buttons.Icon("logout"),
         FortuneWheelButton = Layout.Row(),

@@ -1,3 +1,4 @@
+using Zelvendo.Client.Lobby.Inbox;
 using Zelvendo.Client.Lobby.Tiers;
 
 namespace Zelvendo.Client.Lobby.Home;
@@ -16,8 +17,7 @@ public sealed class HomeView : View
     public required Button SettingsButton { get; init; }
     public required Button DisconnectButton { get; init; }
 
-    /// <summary>The place of the inbox badge, which drives itself.</summary>
-    public required Node GiftButton { get; init; }
+    public required GiftButtonView GiftButton { get; init; }
 
     /// <summary>The place of the wheel's button, which drives itself.</summary>
     public required Node FortuneWheelButton { get; init; }

@@ -9,6 +9,9 @@ using Zelvendo.Client.Session.Chat;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Session.Users;
+using Zelvendo.Client.Social.Friends;
+using Zelvendo.Client.Social.Leaderboard;
+using Zelvendo.Client.Social.PrivateChat;
 using Zelvendo.Client.Social.Profile;
 
 namespace Zelvendo.Client.Lobby.Home;
@@ -61,6 +64,7 @@ public sealed class HomeViewMediator : ScreenMediator<HomeView>
 
     public override void OnEnabled()
     {
+        ViewManagerService.Destroy<PrivateChatView>();
         ChatService.ClearChats();
         RoomService.RequestRooms();
         refresh?.Kill();
@@ -74,6 +78,8 @@ public sealed class HomeViewMediator : ScreenMediator<HomeView>
     void WireButtons()
     {
         OnClick(View.DisconnectButton, LogOut);
+        OnClick(View.FriendsButton, OpenOverCarousel<FriendsView>);
+        OnClick(View.LeaderboardButton, OpenOverCarousel<LeaderboardView>);
         View.PlayNowButton.Clicked += OnPlayNowClicked;
         View.AdminVendoButton.Clicked += () => RoomService.SubscribeRoom(AdminTier);
         View.UserInfoPanel.Clicked += () => ViewManagerService.Create<ProfileView>()?.SetUser(GameServerService.Me!, gift: false);

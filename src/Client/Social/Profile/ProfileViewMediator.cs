@@ -7,6 +7,7 @@ using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Friends;
 using Zelvendo.Client.Session.Profiles;
 using Zelvendo.Client.Session.Users;
+using Zelvendo.Client.Social.PrivateChat;
 using Zelvendo.Client.Social.Visitors;
 using Zelvendo.Engine.Rendering;
 using Zelvendo.Engine.Text;
@@ -70,6 +71,7 @@ public sealed class ProfileViewMediator : ScreenMediator<ProfileView>
         OnClick(View.ProfilePictureOverlay, () => View.ProfilePictureOverlay.Active = false);
         OnClick(View.BlockButton, ConfirmBlock);
         OnClick(View.AddFriendButton, ConfirmFriendship);
+        OnClick(View.ChatButton, OpenChat);
         OnClick(View.WhoLookButton, OnWhoLookClicked);
         OnClick(View.SendGiftButton, () => OpenShop(View.UserId, ScreenName));
     }
@@ -173,6 +175,13 @@ public sealed class ProfileViewMediator : ScreenMediator<ProfileView>
 
     void Confirm(string question, Action onYes) =>
         ShowAlert.Dispatch(new(question, AlertButtonVO.Green(_("EVET"), onYes), AlertButtonVO.Red(_("HAYIR"))));
+
+    void OpenChat()
+    {
+        Close();
+        if (View.User is { } user && profile is not null)
+            ViewManagerService.Get<PrivateChatView>(createIfNotExists: true)?.OpenWithUser(user, profile);
+    }
 
     void OnWhoLookClicked()
     {

@@ -1,0 +1,31 @@
+namespace Zelvendo.Client.Social.PrivateChat;
+
+/// <summary>Opens the private chat window. A screen's template carries it, and it shows itself once there is a conversation.</summary>
+public sealed class PrivateChatButtonView : View
+{
+    const float BlinkAlpha = 0.5f, BlinkSeconds = 0.5f, SettleSeconds = 0.2f;
+
+    Tween? blink;
+
+    public required Button Button { get; init; }
+
+    public bool IsBlinking => blink is not null;
+
+    /// <summary>Starts or stops blinking.</summary>
+    public void Animate(bool run)
+    {
+        if (run == IsBlinking)
+            return;
+
+        blink?.Kill();
+        blink = run ? this.FadeTo(BlinkAlpha, BlinkSeconds).Loops(Tween.Forever, yoyo: true) : null;
+        if (!run)
+            this.FadeTo(1, SettleSeconds);
+    }
+}
+
+static class PrivateChatButtonTemplate
+{
+    public static PrivateChatButtonView Build(float size = Buttons.Height) =>
+        new PrivateChatButtonView { Button = Buttons.Icon("mail", Finish.Gold, size) }.Sized(size).Compose(view => [view.Button]);
+}
