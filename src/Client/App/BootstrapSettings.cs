@@ -51,6 +51,9 @@ public sealed class BootstrapSettings
     /// <summary>The fingerprint of the server's self-made certificate; without it, what the system trusts is trusted.</summary>
     public string? TrustedFingerprint { get; set; }
 
+    /// <summary>The http or https address of the MP3 stream that the radio plays; empty for none.</summary>
+    public string RadioStation { get; set; } = "";
+
     /// <summary>For developers: log every event of the session.</summary>
     public bool LogSession { get; set; }
 

@@ -14,6 +14,10 @@ using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Home;
 using Zelvendo.Client.Lobby.Inbox;
 using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Lobby.Radio;
+using Zelvendo.Client.Lobby.Salon;
+using Zelvendo.Client.Lobby.Salon.Tables;
+using Zelvendo.Client.Lobby.Salon.Users;
 using Zelvendo.Client.Lobby.SignIn;
 using Zelvendo.Client.Lobby.Splash;
 using Zelvendo.Client.Lobby.Tiers;
@@ -26,10 +30,12 @@ using Zelvendo.Client.Session.Login;
 using Zelvendo.Client.Session.Pushes;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Social.Friends;
+using Zelvendo.Client.Social.Invitations;
 using Zelvendo.Client.Social.Leaderboard;
 using Zelvendo.Client.Social.PrivateChat;
 using Zelvendo.Client.Social.Profile;
 using Zelvendo.Client.Social.Visitors;
+using Zelvendo.Client.Table.Chat;
 using Zelvendo.Client.Table.Contract;
 using Zelvendo.Client.Web;
 
@@ -136,6 +142,11 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Bind<LoginView, LoginViewMediator>();
         binder.Bind<HomeView, HomeViewMediator>();
         binder.Bind<LobbyItemView, LobbyItemViewMediator>();
+        binder.Bind<RoomView, RoomViewMediator>();
+        binder.Bind<RoomListItemView, RoomListItemViewMediator>();
+        binder.Bind<RoomSeatView, RoomSeatViewMediator>();
+        binder.Bind<RoomUserListView, RoomUserListViewMediator>();
+        binder.Bind<RoomUserListItemView, RoomUserListItemViewMediator>();
         binder.Bind<WhoLookView, WhoLookViewMediator>();
         binder.Bind<WhoLookUserListView, WhoLookUserListViewMediator>();
         binder.Bind<WhoLookUserListItemView, WhoLookUserListItemViewMediator>();
@@ -148,7 +159,12 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Bind<PrivateChatButtonView, PrivateChatButtonViewMediator>();
         binder.Bind<PrivateChatUserItemView, PrivateChatUserItemViewMediator>();
         binder.Bind<PrivateChatView, PrivateChatViewMediator>();
+        binder.Bind<IngameChatPanelView, IngameChatPanelViewMediator>();
+        binder.Bind<InviteView, InviteViewMediator>();
+        binder.Bind<InviteRequestView, InviteRequestViewMediator>();
+        binder.Bind<InviteMyFriendRequestView, InviteMyFriendRequestViewMediator>();
         binder.Bind<MessageBoxView, MessageBoxViewMediator>();
+        binder.Bind<RadioView, RadioViewMediator>();
     }
 
     /// <summary>What the table screens and the card game say to each other, and the server's answers that are passed on whole.</summary>

@@ -3,8 +3,10 @@ using Zelvendo.Client.Frame.LazyLoading;
 using Zelvendo.Client.Frame.Localization;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Lobby.Radio;
 using Zelvendo.Client.Lobby.Splash;
 using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Social.Invitations;
 using Zelvendo.Client.Social.PrivateChat;
 
 namespace Zelvendo.Client.App;
@@ -41,7 +43,10 @@ sealed class InitCommand : Command
     /// <summary>From low to high.</summary>
     void KeepOnTop()
     {
+        ViewManagerService.SetAlwaysOnTop<RadioView>(true);
         ViewManagerService.SetAlwaysOnTop<PrivateChatView>(true);
+        ViewManagerService.SetAlwaysOnTop<InviteRequestView>(true);
+        ViewManagerService.SetAlwaysOnTop<InviteMyFriendRequestView>(true);
         ViewManagerService.SetAlwaysOnTop<LoadingView>(true);
         ViewManagerService.SetAlwaysOnTop<AlertView>(true);
     }

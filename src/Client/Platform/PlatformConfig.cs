@@ -1,5 +1,6 @@
 using Zelvendo.Client.Platform.Adverts;
 using Zelvendo.Client.Platform.Analytics;
+using Zelvendo.Client.Platform.Radio;
 using Zelvendo.Client.Platform.Social;
 
 namespace Zelvendo.Client.Platform;
@@ -13,6 +14,7 @@ public static class PlatformConfig
         injectionBinder.Singleton<IEngineAnalytics, LocalEngineAnalytics>().Shared();
         injectionBinder.Singleton<IMobileAds, HouseMobileAds>().Shared();
         injectionBinder.Singleton<IEngineAds, HouseEngineAds>().Shared();
+        injectionBinder.Singleton<IRadioPlayer, Mp3RadioPlayer>();
         mediationBinder.Bind<SocialLoginView, SocialLoginViewMediator>();
         mediationBinder.Bind<ShareView, ShareViewMediator>();
         mediationBinder.Bind<HouseAdView, HouseAdViewMediator>();

@@ -7,6 +7,7 @@ public static class Layer
     public const int Cards = 5;
     public const int GiftFlight = 6;
     public const int RoundOverlay = 8;
+    public const int Radio = 9;
     public const int SidePanel = 10;
     public const int Dialog = 100;
     public const int PrivateChat = 200;

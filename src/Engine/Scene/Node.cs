@@ -104,7 +104,7 @@ public class Node : SceneObject
         get => Parent?.children.IndexOf(this) ?? 0;
         set
         {
-            if (Parent is null)
+            if (Parent is null || Parent.children.ElementAtOrDefault(value) == this)
                 return;
 
             Parent.children.Remove(this);

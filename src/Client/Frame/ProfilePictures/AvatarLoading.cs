@@ -9,8 +9,6 @@ namespace Zelvendo.Client.Frame.ProfilePictures;
 /// </summary>
 public static class AvatarLoading
 {
-    const string RobotMark = "_R";
-
     extension(Avatar avatar)
     {
         /// <summary>Without a user the avatar is empty.</summary>
@@ -40,7 +38,7 @@ public static class AvatarLoading
 
     static AvatarFigure FigureOf(string? id, string? gender) =>
         id is null ? AvatarFigure.Empty
-        : id.Contains(RobotMark) ? AvatarFigure.Robot
+        : UserHelper.IsRobotId(id) ? AvatarFigure.Robot
         : gender is "f" or "F" ? AvatarFigure.Female
         : AvatarFigure.Male;
 }

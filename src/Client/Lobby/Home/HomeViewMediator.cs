@@ -5,11 +5,13 @@ using Zelvendo.Client.Frame.Audio;
 using Zelvendo.Client.Frame.Localization;
 using Zelvendo.Client.Frame.ProfilePictures;
 using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Lobby.Salon.Users;
 using Zelvendo.Client.Session.Chat;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Session.Users;
 using Zelvendo.Client.Social.Friends;
+using Zelvendo.Client.Social.Invitations;
 using Zelvendo.Client.Social.Leaderboard;
 using Zelvendo.Client.Social.PrivateChat;
 using Zelvendo.Client.Social.Profile;
@@ -64,7 +66,9 @@ public sealed class HomeViewMediator : ScreenMediator<HomeView>
 
     public override void OnEnabled()
     {
+        ViewManagerService.Destroy<RoomUserListView>();
         ViewManagerService.Destroy<PrivateChatView>();
+        ViewManagerService.Destroy<InviteRequestView>();
         ChatService.ClearChats();
         RoomService.RequestRooms();
         refresh?.Kill();

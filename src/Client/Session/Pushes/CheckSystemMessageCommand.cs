@@ -3,6 +3,7 @@ using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Login;
+using Zelvendo.Client.Social.Invitations;
 using Zelvendo.Engine.Text;
 
 namespace Zelvendo.Client.Session.Pushes;
@@ -62,7 +63,14 @@ public sealed class CheckSystemMessageCommand() : ExtensionResponseCommand(GameS
     private void OnCoded(int code, string message)
     {
         if (code != FriendInvitationCode)
+        {
             SystemMessageToGame.Dispatch(code, message);
+        }
+        else if (ViewManagerService.Create<InviteMyFriendRequestView>() is { } toast)
+        {
+            (toast.Time, toast.ScreenName, toast.Message) = (Data.GetInt("t"), Data.GetString("sn", ""), message);
+            (toast.RoomGroup, toast.RoomName) = (Data.GetString("rg", ""), Data.GetString("rn", ""));
+        }
     }
 
     private void OnNotice(Notice notice, string text)

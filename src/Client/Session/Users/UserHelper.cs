@@ -36,6 +36,13 @@ public static class UserHelper
     /// <summary>"f" in either case is female; anything else is shown as male.</summary>
     public static string? Gender(User? user) => Variable(user, GENDER).AsString();
 
+    public static bool IsFemale(User? user) => Gender(user) is "f" or "F";
+
+    public static bool IsRobot(User? user) => IsRobotId(user?.Name);
+
+    /// <summary>Whether the account id is that of a robot.</summary>
+    public static bool IsRobotId(string? id) => id?.Contains("_R", StringComparison.Ordinal) == true;
+
     /// <summary>The file name of the profile picture.</summary>
     public static string? Photo(User? user) => Variable(user, PHOTO).AsString();
 

@@ -1,4 +1,5 @@
 using Zelvendo.Client.Frame.Audio;
+using Zelvendo.Client.Frame.Controls;
 using Zelvendo.Client.Frame.Persistence;
 using Zelvendo.Client.Frame.ProfilePictures;
 using Zelvendo.Client.Session.Chat;
@@ -51,7 +52,7 @@ public sealed class PrivateChatViewMediator : ScreenMediator<PrivateChatView>
         Listen(View.OpenUsersPanelSignal, OnOpenUsersPanel);
         Listen(View.ShowSignal, () => View.Active = true);
         WireButtons();
-        drag = new(View, View.MoveButton);
+        drag = WindowDrag.Attach(View, View.MoveButton);
         ShowFirstConversation();
     }
 

@@ -1,6 +1,4 @@
-using Zelvendo.Client.Frame.Controls;
-
-namespace Zelvendo.Client.Social.PrivateChat;
+namespace Zelvendo.Client.Frame.Controls;
 
 /// <summary>Lets a window follow the pointer while its handle is held. The grip cannot leave the screen, so it is never lost.</summary>
 sealed class WindowDrag : IUpdatable
@@ -11,7 +9,7 @@ sealed class WindowDrag : IUpdatable
     Vector2? grip;
     Tween? shake;
 
-    public WindowDrag(Node window, UIPointerHandlers handle)
+    WindowDrag(Node window, UIPointerHandlers handle)
     {
         this.window = window;
         handle.PointerDown += pointer =>
@@ -26,6 +24,8 @@ sealed class WindowDrag : IUpdatable
         };
         Stage.Current.AddUpdate(window, this);
     }
+
+    public static WindowDrag Attach(Node window, UIPointerHandlers handle) => new(window, handle);
 
     public void Update() => Follow(Stage.Current.Input.PointerPosition);
 

@@ -1,0 +1,59 @@
+using Zelvendo.Client.Frame.Helpers;
+using Zelvendo.Client.Frame.LazyLoading;
+using Zelvendo.Client.Frame.ProfilePictures;
+using Zelvendo.Client.Frame.Sprites;
+using Zelvendo.Client.Session.Users;
+using Zelvendo.Client.Social.Profile;
+
+namespace Zelvendo.Client.Lobby.Salon.Users;
+
+public sealed class RoomUserListItemViewMediator : ScreenMediator<RoomUserListItemView>, ILazyUIElement
+{
+    /// <summary>The VIP badge is the wider one: from here it ends where an operator's does.</summary>
+    static readonly Vector2 VipIconPlace = new(-15, 0);
+
+    [Inject] public required IProfilePictureService ProfilePictureService { get; init; }
+    [Inject] public required GameServerUserVariablesUpdateSignal GameServerUserVariablesUpdate { get; init; }
+
+    LazyPicture Picture => field ??= new(View.ProfilePicture, ProfilePictureService);
+
+    public override void OnRegister()
+    {
+        if (View.User is not { } user)
+            return;
+
+        Listen(GameServerUserVariablesUpdate, OnGameServerUserVariablesUpdate);
+        View.Button.Clicked += () => ViewManagerService.Create<ProfileView>()?.SetUser(View.User, gift: false);
+        Fill(user);
+    }
+
+    public void OnLazyUIElement(bool visible, bool firstTime) => Picture.SetVisible(visible);
+
+    void OnGameServerUserVariablesUpdate(User user, string[] keys, ClientEvent raised)
+    {
+        if (user.Name == View.User?.Name)
+            Fill(user);
+    }
+
+    void Fill(User user)
+    {
+        var table = UserHelper.RoomNo(user);
+        View.User = user;
+        View.UsernameText.Text = UserHelper.ScreenName(user) ?? "";
+        View.ChipsText.Text = UserHelper.Points(user).ToCasual(full: false);
+        (View.GameContainer.Active, View.GameNumberText.Text) = (table >= 1, $"{table}");
+        View.UpdateBackground();
+        ShowBadge(user);
+        Picture.Show(user);
+    }
+
+    void ShowBadge(User user)
+    {
+        var (badge, place) = View.PrivilegeIcons.ElementAtOrDefault(user.PrivilegeId) is { Length: > 0 } privilege ? (privilege, default)
+            : !UserHelper.IsVIP(user) ? (null, default)
+            : (UserHelper.IsFemale(user) ? View.UserVipFemaleIcon : View.UserVipMaleIcon, VipIconPlace);
+        View.Icon.Active = badge is not null;
+        if (badge is not null)
+            (View.Icon.Sprite, View.Icon.Position) = (SpriteHelper.ToSprite(badge), place);
+    }
+}

@@ -1,0 +1,36 @@
+using Zelvendo.Client.Session.Users;
+
+namespace Zelvendo.Client.Social.Chat;
+
+/// <summary>The rows of a room's user list. A row is made once, moved when need be, and stays until its user is removed.</summary>
+/// <param name="create">Makes a user's row; none for a user who is not to be listed.</param>
+public sealed class UserRows<TRow>(Func<User, TRow?> create)
+    where TRow : Node
+{
+    readonly Dictionary<string, TRow> rows = [];
+
+    /// <summary>The rows by their users' account ids.</summary>
+    public IReadOnlyDictionary<string, TRow> ById => rows;
+
+    /// <summary>Puts the rows of these users into <paramref name="container"/>, in the <see cref="UserOrder"/>.</summary>
+    public void Arrange(IEnumerable<User> users, Node container)
+    {
+        var position = 0;
+        foreach (var user in users.Order(UserOrder.Instance))
+        {
+            if ((rows.GetValueOrDefault(user.Name) ?? create(user)) is not { } row)
+                continue;
+
+            rows[user.Name] = row;
+            if (row.Parent != container)
+                container.Add(row);
+            row.SiblingIndex = position++;
+        }
+    }
+
+    public void Remove(User user)
+    {
+        if (rows.Remove(user.Name, out var row))
+            row.Destroy();
+    }
+}

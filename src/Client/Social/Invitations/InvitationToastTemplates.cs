@@ -1,0 +1,24 @@
+namespace Zelvendo.Client.Social.Invitations;
+
+static class InvitationToastTemplates
+{
+    const float Padding = 24, UnderTopBar = -112;
+
+    [Template("Views/InviteRequestView")]
+    public static InviteRequestView Table() => new InviteRequestView { SettingsContainer = Layout.Column() }
+        .Set(view => Build(view, "invite", Anchor.Top, view.SettingsContainer));
+
+    [Template("Views/InviteMyFriendRequestView")]
+    public static InviteMyFriendRequestView Friend() => new InviteMyFriendRequestView().Set(view => Build(view, "friends", Anchor.TopRight));
+
+    static void Build(InvitationToast view, string icon, Vector2 corner, params Node[] details)
+    {
+        view.SortingOrder = Layer.Invitation;
+        view.Fill(new(Padding, 0)).With(
+            Panels.Paper(padding: 0, gap: 0).Width(AnswerBar.FullWidth + 2 * Padding).At(corner, 0, UnderTopBar).With(
+                Panels.Header(height: 64, radius: 20).With(Art.Icon(icon, 30, Palette.LightGold), view.UsernameText.Grow()),
+                Layout.Column(gap: 16, padding: new(Padding, 16, Padding, Padding)).With(view.InfoText).With(details).With(
+                    view.AnswerBar,
+                    Layout.Row(gap: 16).With(view.DeclineButton.Grow(), view.AcceptButton.Grow()))));
+    }
+}

@@ -1,0 +1,76 @@
+using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Client.Session.Users;
+using Zelvendo.Client.Table.Contract;
+
+namespace Zelvendo.Client.Social.Invitations;
+
+/// <summary>Invitations to the salon's tables, one at a time.</summary>
+public sealed class InviteRequestView : InvitationToast
+{
+    /// <summary>The invitations that have not been shown yet.</summary>
+    public List<Invitation> Queue { get; } = [];
+
+    /// <summary>Receives the card game's summary of the table's settings.</summary>
+    public required Node SettingsContainer { get; init; }
+}
+
+public sealed class InviteRequestViewMediator : ScreenMediator<InviteRequestView>
+{
+    Invitation? current;
+
+    [Inject] public required IGameServerService GameServerService { get; init; }
+    [Inject] public required IRoomService RoomService { get; init; }
+    [Inject] public required PutInviteRequestDetailsSignal PutInviteRequestDetails { get; init; }
+
+    public override void OnRegister()
+    {
+        OnClick(View.AcceptButton, Accept);
+        OnClick(View.DeclineButton, () => Refuse(block: true));
+        ShowNext();
+    }
+
+    void ShowNext()
+    {
+        var client = GameServerService.Client;
+        while (View.Queue is [var invitation, ..])
+        {
+            View.Queue.RemoveAt(0);
+            if (client.GetUserByName(invitation.Inviter.Name) is { } inviter
+                && client.GetRoomByName(invitation.Params.GetString("roomName")) is { } table)
+            {
+                Show(invitation, inviter, table);
+                return;
+            }
+        }
+
+        Close();
+    }
+
+    void Show(Invitation invitation, User inviter, Room table)
+    {
+        current = invitation;
+        View.UsernameText.Text = UserHelper.ScreenName(inviter) ?? "";
+        View.InfoText.Text = _("Sizi {0} nolu masaya davet ediyor...", GameRoomHelper.No(table));
+        View.SettingsContainer.DestroyChildren();
+        PutInviteRequestDetails.Dispatch(View.SettingsContainer, table);
+        View.Ask(invitation.SecondsForAnswer, expired: () =>
+        {
+            Refuse(block: false);
+            RoomService.RemoveFromInviteBlocked(invitation.Inviter);
+        });
+    }
+
+    void Accept()
+    {
+        RoomService.InviteReply(current!, InvitationReply.ACCEPT, block: true);
+        View.Queue.Clear();
+        Close();
+    }
+
+    void Refuse(bool block)
+    {
+        RoomService.InviteReply(current!, InvitationReply.REFUSE, block);
+        View.Dismiss(ShowNext);
+    }
+}
