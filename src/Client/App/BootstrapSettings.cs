@@ -26,6 +26,9 @@ public sealed class BootstrapSettings
     /// <summary>The address of the connection settings.</summary>
     public string ConfigURL { get; set; } = "";
 
+    /// <summary>The site of the page to which a shared pot links. When empty, it is the server's own web host.</summary>
+    public string ShareSiteURL { get; set; } = "";
+
     public bool UseCachedConfigWhenFailedToLoad { get; set; } = true;
 
     /// <summary>The connection settings to fall back on.</summary>

@@ -27,6 +27,7 @@ using Zelvendo.Client.Session.Chat;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Friends;
 using Zelvendo.Client.Session.Login;
+using Zelvendo.Client.Session.Navigation;
 using Zelvendo.Client.Session.Pushes;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Social.Friends;
@@ -35,8 +36,15 @@ using Zelvendo.Client.Social.Leaderboard;
 using Zelvendo.Client.Social.PrivateChat;
 using Zelvendo.Client.Social.Profile;
 using Zelvendo.Client.Social.Visitors;
+using Zelvendo.Client.Table.Breaks;
 using Zelvendo.Client.Table.Chat;
 using Zelvendo.Client.Table.Contract;
+using Zelvendo.Client.Table.Pot;
+using Zelvendo.Client.Table.Robots;
+using Zelvendo.Client.Table.Rounds;
+using Zelvendo.Client.Table.Scoreboard;
+using Zelvendo.Client.Table.Screen;
+using Zelvendo.Client.Table.Seats;
 using Zelvendo.Client.Web;
 
 namespace Zelvendo.Client.App;
@@ -66,6 +74,7 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         BindCommands(CommandBinder);
         BindViews(MediationBinder);
         BindContractSignals(InjectionBinder);
+        BindContractCommands(CommandBinder);
     }
 
     void ConfigurePackages()
@@ -102,7 +111,6 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Singleton<OpenIngameChatPanelSignal>();
         binder.Singleton<BackSignal>().Shared();
         binder.Singleton<RoomSubscribeFailedSignal>();
-        binder.Singleton<PlayNowSignal>();
         binder.Singleton<SignupFailedSignal>().Shared();
         binder.Singleton<SystemMessageSignal>().Shared();
         binder.Singleton<SystemMessageToGameSignal>().Shared();
@@ -114,12 +122,24 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
     static void BindCommands(CommandBinder binder)
     {
         binder.On<InternetStatusChangedSignal>().Run<InternetStatusChangedCommand>();
+        binder.On<GameServerRoomJoinSignal>().InSequence()
+            .Run<GameServerJoinAndPlayCommand>()
+            .Run<GameServerJoinedGameCommand>()
+            .Run<GameServerJoinedRoomCommand>();
+        binder.On<GameServerRoomJoinErrorSignal>().Run<GameServerRoomJoinErrorCommand>();
         binder.On<ShowAlertSignal>().Run<ShowAlertCommand>();
         binder.On<DisconnectSignal>().Run<DisconnectCommand>();
         binder.On<GameServerConnectionResultSignal>().Run<GameServerConnectionResultCommand>();
         binder.On<GameServerConnectionLostSignal>().Run<GameServerConnectionLostCommand>();
+        binder.On<GameServerRoomGroupSubscribeSignal>().Run<GameServerRoomGroupSubscribeCommand>();
+        binder.On<GameServerRoomGroupUnsubscribeSignal>().Run<GameServerRoomGroupUnsubscribeCommand>();
         binder.On<FriendRequestSignal>().Run<FriendRequestCommand>();
+        binder.On<GameServerUserExitRoomSignal>().Run<UserExitRoomCommand>();
+        binder.On<PlayNowSignal>().Run<PlayNowCommand>();
+        binder.On<GameServerInvitationSignal>().Run<InvitationReceivedCommand>();
+        binder.On<GameServerJoinRoomStartedSignal>().Run<JoinRoomStartedCommand>();
         binder.On<GameServerExtensionResponseSignal>()
+            .Run<CheckStartGameCommand>()
             .Run<CheckSystemMessageCommand>()
             .Run<UpdateUserVariablesCommand>()
             .Run<CaptchaCommand>()
@@ -129,7 +149,13 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
             .Run<WhoLookCommand>()
             .Run<LevelChangedCommand>()
             .Run<WatchVideoCompletedCommand>()
-            .Run<CheckPrivilegeIdUpdateCommand>();
+            .Run<CheckPrivilegeIdUpdateCommand>()
+            .Run<CheckRoomSubscribeFailedCommand>()
+            .Run<CheckPauseGameCommand>()
+            .Run<PlayNowRequestCommand>()
+            .Run<CheckStartGameTimerCommand>()
+            .Run<CheckGameFinishedCommand>()
+            .Run<CheckKickUserCommand>();
         binder.On<ShowChatResultMessageSignal>().Run<ShowChatResultMessageCommand>();
         binder.On<BreadcrumbsUpdatedSignal>().Run<ControlBackgroundShadowCommand>();
     }
@@ -159,11 +185,20 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Bind<PrivateChatButtonView, PrivateChatButtonViewMediator>();
         binder.Bind<PrivateChatUserItemView, PrivateChatUserItemViewMediator>();
         binder.Bind<PrivateChatView, PrivateChatViewMediator>();
+        binder.Bind<MessageBoxView, MessageBoxViewMediator>();
+        binder.Bind<IngameView, IngameViewMediator>();
+        binder.Bind<IngamePlayerView, IngamePlayerViewMediator>();
         binder.Bind<IngameChatPanelView, IngameChatPanelViewMediator>();
         binder.Bind<InviteView, InviteViewMediator>();
         binder.Bind<InviteRequestView, InviteRequestViewMediator>();
         binder.Bind<InviteMyFriendRequestView, InviteMyFriendRequestViewMediator>();
-        binder.Bind<MessageBoxView, MessageBoxViewMediator>();
+        binder.Bind<BreakView, BreakViewMediator>();
+        binder.Bind<GameStartingView, GameStartingViewMediator>();
+        binder.Bind<PotBrokenView, PotBrokenViewMediator>();
+        binder.Bind<SharePotBrokenView, SharePotBrokenViewMediator>();
+        binder.Bind<GameFinishedView, GameFinishedViewMediator>();
+        binder.Bind<ScoreboardView, ScoreboardViewMediator>();
+        binder.Bind<PlayWithBotsView, PlayWithBotsViewMediator>();
         binder.Bind<RadioView, RadioViewMediator>();
     }
 
@@ -198,5 +233,13 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Singleton<IngameActiveSlotChangedSignal>().Shared();
         binder.Singleton<IngameAutoPlaySignal>().Shared();
         binder.Singleton<IngameCleanAutoPlayCountSignal>().Shared();
+    }
+
+    /// <summary>These come last, so that they run for the shared signals that the card game dispatches.</summary>
+    static void BindContractCommands(CommandBinder binder)
+    {
+        binder.On<CreateGameSignal>().Run<CreateGameCommand>();
+        binder.On<ScoreboardReadySignal>().Run<ShowScoreboardCommand>();
+        binder.On<GameFinishedSignal>().Run<GameFinishedCommand>();
     }
 }

@@ -8,6 +8,10 @@ public static class Layer
     public const int GiftFlight = 6;
     public const int RoundOverlay = 8;
     public const int Radio = 9;
+
+    /// <summary>The table's bars, menu and speech bubbles, which no overlay between games may cover.</summary>
+    public const int TableControls = 9;
+
     public const int SidePanel = 10;
     public const int Dialog = 100;
     public const int PrivateChat = 200;

@@ -48,5 +48,10 @@ public sealed record Finish(Color Top, Color Bottom, Color Content)
     public static readonly Finish Gold = new(Color.Rgb(0xFFD875), Color.Rgb(0xE09E2B), Palette.OnGold);
     public static readonly Finish Steel = new(Color.Rgb(0x35688C), Color.Rgb(0x214763), Palette.Snow);
     public static readonly Finish Paper = new(Color.White, Color.Rgb(0xF7F0E0), Palette.Ink);
+
+    // The two sides of a table: seats 1 and 3, and seats 2 and 4.
+    public static readonly Finish OddSide = new(Color.Rgb(0x1B3F5C), Palette.Night, Palette.Snow);
+    public static readonly Finish EvenSide = new(Color.Rgb(0x53283C), Color.Rgb(0x341626), Palette.Snow);
+
     public static readonly Finish Disabled = new(Color.Rgb(0x737C86), Color.Rgb(0x5C646E), Color.Rgb(0xE4E8EC));
 }

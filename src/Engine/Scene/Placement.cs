@@ -52,6 +52,8 @@ public static class Placement
         /// <summary>Stays on its anchors although the parent has a layout.</summary>
         public T Floating() => node.Set(n => n.IgnoresLayout = true);
 
+        public T OnLayer(int sortingOrder) => node.Set(n => n.SortingOrder = sortingOrder);
+
         public T Hidden() => node.Set(n => n.Active = false);
 
         public T Named(string name) => node.Set(n => n.Name = name);

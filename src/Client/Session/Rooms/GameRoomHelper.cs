@@ -14,6 +14,7 @@ public static class GameRoomHelper
     public const string SLOT3 = "slot3";
     public const string SLOT4 = "slot4";
     public const string GAME_STARTED = "$GS";
+    public const string ROBOT_SEATS = "rl";
 
     /// <summary>The most seats that a table has.</summary>
     public const int MaxSeats = 4;
@@ -43,6 +44,8 @@ public static class GameRoomHelper
         var name = index switch { 2 => SLOT2, 3 => SLOT3, 4 => SLOT4, _ => SLOT1 };
         return room?.Variables.ContainsKey(name) == true ? new(room, room.Variables.GetObject(name)) : null;
     }
+
+    public static bool IsRobotSeat(Room? room, int index) => room?.Variables.GetIntArray(ROBOT_SEATS)?.Contains(index) == true;
 
     public static int TakenSeatCount(Room? room) => room?.Variables.Count(variable =>
         variable.Key.StartsWith(SlotPrefix, StringComparison.Ordinal)

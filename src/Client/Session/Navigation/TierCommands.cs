@@ -1,0 +1,51 @@
+using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Session.Rooms;
+
+namespace Zelvendo.Client.Session.Navigation;
+
+/// <summary>Whoever subscribes a tier joins its salon.</summary>
+public sealed class GameServerRoomGroupSubscribeCommand : Command
+{
+    [Inject] public required string GroupId { get; init; }
+    [Inject] public required IRoomService RoomService { get; init; }
+
+    public override void Execute() => RoomService.JoinRoom(GroupId);
+}
+
+/// <summary>Whoever unsubscribes a tier leaves its salon.</summary>
+public sealed class GameServerRoomGroupUnsubscribeCommand : Command
+{
+    [Inject] public required string GroupId { get; init; }
+    [Inject] public required IRoomService RoomService { get; init; }
+
+    public override void Execute() => RoomService.LeaveRoom(GroupId);
+}
+
+public sealed class CheckRoomSubscribeFailedCommand() : ExtensionResponseCommand(GameServerExtensionCommands.RoomSubscribeFailed)
+{
+    [Inject] public required RoomSubscribeFailedSignal RoomSubscribeFailed { get; init; }
+
+    protected override void Handle()
+    {
+        RoomSubscribeFailed.Dispatch();
+        Fail();
+    }
+}
+
+/// <summary>Leaves, with the table, a tier that was entered only to reach that table.</summary>
+public sealed class UserExitRoomCommand : Command
+{
+    [Inject] public required Room Room { get; init; }
+    [Inject] public required User User { get; init; }
+    [Inject] public required IGameServerService GameServerService { get; init; }
+    [Inject] public required IRoomService RoomService { get; init; }
+
+    public override void Execute()
+    {
+        if (!Room.IsGame || !GameServerService.IsItMe(User) || RoomService.JoinAndPlayInfo is not { } pending)
+            return;
+
+        RoomService.UnsubscribeRoom(pending.RoomName);
+        RoomService.JoinAndPlayInfo = null;
+    }
+}

@@ -1,0 +1,32 @@
+using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Client.Table.Contract;
+
+namespace Zelvendo.Client.Table.Breaks;
+
+/// <summary>Tells a seated player that a break begins or ends.</summary>
+public sealed class CheckPauseGameCommand() : ExtensionResponseCommand(GameServerExtensionCommands.GamePauseOrPlay)
+{
+    [Inject] public required IViewManagerService ViewManagerService { get; init; }
+    [Inject] public required IRoomService RoomService { get; init; }
+    [Inject] public required IGameServerService GameServerService { get; init; }
+    [Inject] public required IIngameModel IngameModel { get; init; }
+    [Inject] public required PauseGameSignal PauseGame { get; init; }
+
+    protected override void Handle()
+    {
+        if (RoomService.CurrentGame is null || IngameModel.AmISpectator)
+            return;
+
+        var paused = Data.GetBool("isPause");
+        if (ViewManagerService.Get<BreakView>(createIfNotExists: paused) is { } overlay)
+        {
+            overlay.Status = paused;
+            overlay.User = GameServerService.Client.GetUserByName(Data.GetString("userName")) ?? overlay.User;
+            overlay.Timeout = Data.GetInt("count");
+        }
+
+        PauseGame.Dispatch(paused);
+        Fail();
+    }
+}

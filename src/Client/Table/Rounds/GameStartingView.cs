@@ -1,0 +1,26 @@
+namespace Zelvendo.Client.Table.Rounds;
+
+/// <summary>Shows the table's settings while it waits for players, and counts down once it is full.</summary>
+public sealed class GameStartingView : View
+{
+    /// <summary>The seconds until the start; 0 while players are awaited. Setting it starts the countdown anew.</summary>
+    public int Time
+    {
+        get;
+        set
+        {
+            field = value;
+            (Mediator as GameStartingViewMediator)?.StartCountdown();
+        }
+    }
+
+    public required Label InfoText { get; init; }
+    public required Label BetText { get; init; }
+    public required Label TimeText { get; init; }
+    public required Label TypeText { get; init; }
+    public required Label ScoreText { get; init; }
+    public required Button StartNowButton { get; init; }
+    public required Button StartWithBotButton { get; init; }
+    public required Button QuitButton { get; init; }
+    public required Button InviteButton { get; init; }
+}

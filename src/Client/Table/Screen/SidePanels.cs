@@ -1,0 +1,63 @@
+using Zelvendo.Client.Table.Contract;
+
+namespace Zelvendo.Client.Table.Screen;
+
+/// <summary>Slides the chat in from the right and the salon's users from the left, one at a time, over a dimmed table.</summary>
+sealed class SidePanels : TableCollaborator
+{
+    const float SlideSeconds = 0.5f;
+
+    [Inject] public required CloseIngameChatPanelSignal CloseIngameChatPanel { get; init; }
+
+    float ChatAwayX => View.ChatPanel.Size.X;
+
+    float UserListAwayX => -View.RoomUserListContainer.Size.X;
+
+    protected override void OnRegister()
+    {
+        // The chat stays active beyond the edge, so that it collects lines before it is first opened.
+        View.ChatPanel.Position = new(ChatAwayX, 0);
+        View.RoomUserListContainer.Position = new(UserListAwayX, 0);
+        View.RoomUserListContainer.Active = View.Overlay.Active = View.RoomListButton.Active = false;
+
+        View.Overlay.Clicked += OnOverlayButtonClicked;
+        Mediator.OnClick(View.RoomChatButton, () => Open(View.ChatPanel));
+        Mediator.OnClick(View.RoomListButton, () => Open(View.RoomUserListContainer));
+        Mediator.Listen(CloseIngameChatPanel, OnCloseIngameChatPanel);
+    }
+
+    static Tween Slide(Node panel, float x)
+    {
+        panel.KillTweens();
+        return panel.MoveXTo(x, SlideSeconds).Eased(Ease.OutBack);
+    }
+
+    void Open(Node panel)
+    {
+        if (View.Overlay.Active)
+            return;
+
+        View.Dropdown.Active = false;
+        View.ReportButton.Active = panel == View.ChatPanel;
+        panel.Active = View.Overlay.Active = true;
+        panel.SortingOrder = View.Overlay.SortingOrder + 1;
+        Slide(panel, 0);
+    }
+
+    void Close(Node panel, float awayX) => Slide(panel, awayX).OnComplete(() => panel.Active = View.Overlay.Active = false);
+
+    void OnOverlayButtonClicked()
+    {
+        Close(View.RoomUserListContainer, UserListAwayX);
+        OnCloseIngameChatPanel();
+    }
+
+    void OnCloseIngameChatPanel()
+    {
+        if (!View.ChatPanel.Active)
+            return;
+
+        View.ReportButton.Active = false;
+        Close(View.ChatPanel, ChatAwayX);
+    }
+}

@@ -1,0 +1,20 @@
+using Zelvendo.Client.Frame.Sprites;
+
+namespace Zelvendo.Client.Table.Seats;
+
+/// <summary>A small badge for the kind of device on which somebody plays.</summary>
+public sealed class PlatformView : Image
+{
+    public required string IconAndroid { get; init; }
+
+    public required string IconIOS { get; init; }
+
+    /// <summary>The empty text shows nothing; an unknown platform changes nothing.</summary>
+    public void SetPlatform(string platform) => Sprite = platform switch
+    {
+        "" => null,
+        "android" => SpriteHelper.ToSprite(IconAndroid),
+        "ios" => SpriteHelper.ToSprite(IconIOS),
+        _ => Sprite,
+    };
+}
