@@ -84,8 +84,6 @@ public sealed class TestServer : IDisposable
     /// <summary>Share it with the client under test, but move it through <see cref="Advance"/>.</summary>
     public FakeTimeProvider Time { get; }
 
-    public FakeSocialNetwork SocialNetwork { get; } = new();
-
     public RiggedDealer Dealer { get; }
 
     public KavroServer Server => _server ?? throw new InvalidOperationException("The server is stopped.");
@@ -206,7 +204,6 @@ public sealed class TestServer : IDisposable
     }
 
     private void AddFakes(IServiceCollection services) => services
-        .AddSingleton<ISocialNetwork>(SocialNetwork)
         .AddSingleton<IDealer>(Dealer)
         .Configure<PasswordHasherOptions>(hasher => hasher.IterationCount = 1);
 

@@ -31,14 +31,13 @@ public sealed class AccountFactory(
     });
 
     /// <summary>The screen name is as near to the person's name as is valid and free.</summary>
-    public Account CreateSocial(SocialProfile profile)
+    public Account CreateSocial(LocalToken token)
     {
-        var wanted = ScreenNames.From(profile.Name, ScreenNames.MaxLength - SuffixDigits);
+        var wanted = ScreenNames.From(token.Name, ScreenNames.MaxLength - SuffixDigits);
         return Create(new Account
         {
             ScreenName = IsFree(wanted) ? wanted : WithFreeSuffix(wanted),
-            SocialId = profile.Id,
-            Gender = profile.IsFemale ? Account.Female : Account.Male,
+            SocialId = token.UserId,
             Privilege = Privileges.Member,
         });
     }

@@ -14,13 +14,4 @@ public sealed record AccountSettings : ISettings
 
     /// <summary>The accounts whose login answer has "tu" true.</summary>
     public IReadOnlyList<int> TestUsers { get; init; } = [];
-
-    /// <summary>
-    /// Gets a social login's access token as a bearer token, and answers {"id", "name", "gender"} for a valid one that was issued
-    /// to this game. Without it, no outside network's token is accepted.
-    /// </summary>
-    public Uri? SocialProfileUrl { get; init; }
-
-    /// <summary>Whether the client's stand-in for a social network may log in; see <see cref="Protocol.LocalToken"/>.</summary>
-    public bool AcceptsLocalTokens { get; init; } = true;
 }

@@ -95,26 +95,6 @@ public sealed class LoginTests
     }
 
     [Fact]
-    public void A_social_token_opens_the_account_of_the_person_the_network_names()
-    {
-        using var server = new TestServer();
-        server.SocialNetwork.ProfilesByToken["first"] = new("77", "Ayşe Yılmaz", "female");
-        server.SocialNetwork.ProfilesByToken["renewed"] = new("77", "Ayşe Yılmaz", "female");
-        server.SocialNetwork.ProfilesByToken["namesake"] = new("78", "Ayşe Yılmaz");
-        var (first, renewed, namesake) = (server.Connect(), server.Connect(), server.Connect());
-
-        first.LogInWithToken("forged");
-        Assert.Null(first.Client.MySelf);
-        first.LogInWithToken("first");
-        Assert.Equal(("AyşeYılmaz", "f"), (first.ScreenName, first.Me.Variables.GetString("Gender")));
-
-        renewed.LogInWithToken("renewed");
-        namesake.LogInWithToken("namesake");
-        Assert.Equal(first.Id, renewed.Id);
-        Assert.Matches(@"^AyşeYılmaz\d+$", namesake.ScreenName);
-    }
-
-    [Fact]
     public void A_local_token_opens_the_account_of_its_secret_whatever_name_it_carries()
     {
         using var server = new TestServer();
@@ -196,12 +176,11 @@ public sealed class LoginTests
     [Fact]
     public void No_password_token_or_device_key_is_logged_or_stored()
     {
-        const string Token = "token-of-the-network";
+        var token = LocalToken.Create("Ayşe").Text;
         using var server = new TestServer();
         server.CreatePortalAccount("Deniz", Password);
-        server.SocialNetwork.ProfilesByToken[Token] = new("77", "Ayşe");
         server.Connect().LogInWithPassword("Deniz", Password);
-        server.Connect().LogInWithToken(Token);
+        server.Connect().LogInWithToken(token);
         var guest = server.Guest();
         server.Stop();
 
@@ -209,7 +188,7 @@ public sealed class LoginTests
         var kept = string.Concat(files.Select(file => File.ReadAllText(file, Encoding.Latin1)).Concat(server.LogLines));
 
         Assert.Contains("Deniz", kept);
-        Assert.All([Password, Token, guest.DeviceKey], secret => Assert.DoesNotContain(secret, kept));
+        Assert.All([Password, token.Split('.')[1], guest.DeviceKey], secret => Assert.DoesNotContain(secret, kept));
     }
 
     [Theory]

@@ -4,9 +4,7 @@ using Zelvendo.Server.Core;
 namespace Zelvendo.Server.Accounts.Login;
 
 /// <summary>Finds the account that each kind of credentials proves. Every answer is null when they prove none.</summary>
-public sealed class Credentials(
-    AccountStore accounts, AccountFactory factory, Passwords passwords, ISocialNetwork socialNetwork,
-    AccountSettings settings, GameLoop loop) : IService
+public sealed class Credentials(AccountStore accounts, AccountFactory factory, Passwords passwords, GameLoop loop) : IService
 {
     /// <summary>The name under which a device asks for its guest, whatever that is called.</summary>
     public const string AnyGuest = "uuf";
@@ -38,10 +36,7 @@ public sealed class Credentials(
             isRight => then(isRight && accounts.FindByScreenName(name) is { } now && now.PasswordHash == hash ? now : null));
     }
 
-    /// <summary>Answers in a later turn. A person's first login opens their account.</summary>
-    public void CheckSocial(string accessToken, Action<Account?> then) => loop.InBackground(
-        () => LocalToken.Parse(accessToken) is { } local
-            ? Task.FromResult(settings.AcceptsLocalTokens ? new SocialProfile(local.UserId, local.Name) : null)
-            : socialNetwork.VerifyAsync(accessToken),
-        profile => then(profile is null ? null : accounts.FindBySocialId(profile.Id) ?? factory.CreateSocial(profile)));
+    /// <summary>No outside network is asked: a token proves the account that its secret opened at its first login.</summary>
+    public Account? CheckSocial(string accessToken) =>
+        LocalToken.Parse(accessToken) is { } token ? accounts.FindBySocialId(token.UserId) ?? factory.CreateSocial(token) : null;
 }

@@ -24,7 +24,7 @@ internal sealed class LoginDesk(Credentials credentials, Sessions sessions, Hook
         if (attempt.IsGuest)
             Finish(connection, attempt, credentials.CheckGuest(attempt.Name, connection.DeviceKeyHash));
         else if (attempt.IsSocial)
-            credentials.CheckSocial(attempt.Name, account => Finish(connection, attempt, account));
+            Finish(connection, attempt, credentials.CheckSocial(attempt.Name));
         else
             credentials.CheckPortal(attempt.Name, attempt.Password, account => Finish(connection, attempt, account));
     }
