@@ -63,6 +63,9 @@ public sealed class BootstrapSettings
     /// <summary>For developers: as <see cref="LogSession"/>, with the client library's own lines.</summary>
     public bool LogSessionFull { get; set; }
 
+    /// <summary>The store page of the promoted game, which the promotion dialog opens.</summary>
+    public string PromotionStoreURL { get; set; } = "";
+
     /// <summary>Null leaves that provider without adverts.</summary>
     public MobileAdsConfigView? MobileAds { get; set; } = new() { ANDROID_APP_ID = "kavro", ANDROID_REWARD_ID = "house-reward" };
 

@@ -12,12 +12,16 @@ using Zelvendo.Client.Frame.Reports;
 using Zelvendo.Client.Frame.Routines;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Home;
+using Zelvendo.Client.Lobby.HowTo;
 using Zelvendo.Client.Lobby.Inbox;
+using Zelvendo.Client.Lobby.Lag;
 using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Lobby.Promotion;
 using Zelvendo.Client.Lobby.Radio;
 using Zelvendo.Client.Lobby.Salon;
 using Zelvendo.Client.Lobby.Salon.Tables;
 using Zelvendo.Client.Lobby.Salon.Users;
+using Zelvendo.Client.Lobby.Settings;
 using Zelvendo.Client.Lobby.SignIn;
 using Zelvendo.Client.Lobby.Splash;
 using Zelvendo.Client.Lobby.Tiers;
@@ -149,6 +153,7 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
             .Run<WhoLookCommand>()
             .Run<LevelChangedCommand>()
             .Run<WatchVideoCompletedCommand>()
+            .Run<RequestPromotionCommand>()
             .Run<CheckPrivilegeIdUpdateCommand>()
             .Run<CheckRoomSubscribeFailedCommand>()
             .Run<CheckPauseGameCommand>()
@@ -168,6 +173,7 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Bind<LoginView, LoginViewMediator>();
         binder.Bind<HomeView, HomeViewMediator>();
         binder.Bind<LobbyItemView, LobbyItemViewMediator>();
+        binder.Bind<LagView, LagViewMediator>();
         binder.Bind<RoomView, RoomViewMediator>();
         binder.Bind<RoomListItemView, RoomListItemViewMediator>();
         binder.Bind<RoomSeatView, RoomSeatViewMediator>();
@@ -176,6 +182,7 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Bind<WhoLookView, WhoLookViewMediator>();
         binder.Bind<WhoLookUserListView, WhoLookUserListViewMediator>();
         binder.Bind<WhoLookUserListItemView, WhoLookUserListItemViewMediator>();
+        binder.Bind<SettingsView, SettingsViewMediator>();
         binder.Bind<LeaderboardView, LeaderboardViewMediator>();
         binder.Bind<LeaderboardListItemView, LeaderboardListItemViewMediator>();
         binder.Bind<GiftButtonView, GiftButtonViewMediator>();
@@ -198,6 +205,8 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Bind<SharePotBrokenView, SharePotBrokenViewMediator>();
         binder.Bind<GameFinishedView, GameFinishedViewMediator>();
         binder.Bind<ScoreboardView, ScoreboardViewMediator>();
+        binder.Bind<HowToView, HowToViewMediator>();
+        binder.Bind<PromotionView, PromotionViewMediator>();
         binder.Bind<PlayWithBotsView, PlayWithBotsViewMediator>();
         binder.Bind<RadioView, RadioViewMediator>();
     }

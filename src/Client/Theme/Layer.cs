@@ -13,6 +13,7 @@ public static class Layer
     public const int TableControls = 9;
 
     public const int SidePanel = 10;
+    public const int Lag = 20;
     public const int Dialog = 100;
     public const int PrivateChat = 200;
     public const int Invitation = 250;

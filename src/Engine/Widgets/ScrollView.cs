@@ -43,6 +43,8 @@ public class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
     /// <summary>The part of the content that is in view, from 0 to 1.</summary>
     public float VisibleFraction => MaxOffset > 0 ? Length(this) / Length(Content) : 1;
 
+    public void StopGliding() => velocity = 0;
+
     public void ScrollToStart() => (velocity, Offset) = (0, 0);
 
     public void ScrollToEnd() => (velocity, Offset) = (0, MaxOffset);

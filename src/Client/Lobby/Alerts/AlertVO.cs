@@ -40,4 +40,10 @@ public sealed record AlertVO
 
     /// <summary>A text with one red button that closes it.</summary>
     public static AlertVO Notice(string text, Action? onClosed = null) => new(text, AlertButtonVO.Red(_("KAPAT"), onClosed));
+
+    /// <summary>Says that a feature is for VIP members, and offers the way to the shop.</summary>
+    public static AlertVO VipRequired(Action openShop) => new(
+        _("Bu özelliği kullanabilmek için VIP üyelik satın almalısınız."),
+        AlertButtonVO.Red(_("KAPAT")),
+        AlertButtonVO.Green(_("SATIN AL"), openShop));
 }

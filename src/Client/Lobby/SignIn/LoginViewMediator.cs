@@ -2,6 +2,7 @@ using Zelvendo.Client.Frame;
 using Zelvendo.Client.Frame.Adverts;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Home;
+using Zelvendo.Client.Lobby.Lag;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Login;
@@ -26,7 +27,7 @@ public sealed class LoginViewMediator : ScreenMediator<LoginView>
 
     public override void OnRegister()
     {
-        ZRManager.isGuest = ZRManager.signup = ZRManager.forgotPassword = false;
+        ForgetAttempt();
         Listen(LoginStart, type => ViewManagerService.ShowLoading());
         Listen(LoginResult, OnLoginResult);
         Listen(GameServerLoginError, OnGameServerLoginError);
@@ -46,6 +47,9 @@ public sealed class LoginViewMediator : ScreenMediator<LoginView>
             LoginService.TryLogin();
         }
     }
+
+    /// <summary>What a guest login noted must not stick to the next login, which may be of another kind.</summary>
+    static void ForgetAttempt() => ZRManager.isGuest = ZRManager.signup = ZRManager.forgotPassword = false;
 
     void OnLoginResult(bool status, LoginInfoVO info)
     {
@@ -69,6 +73,7 @@ public sealed class LoginViewMediator : ScreenMediator<LoginView>
     void OnGameServerLoginError(short code, string message, ClientEvent clientEvent)
     {
         timer?.Kill();
+        ForgetAttempt();
         ViewManagerService.HideLoading();
         ShowAlert.Dispatch(AlertVO.Notice(code == ErrorCodes.Banned
             ? _("Banlandığınız için giriş yapılamadı.\nMisafir girişi yaparak iletişime geçebilirsiniz.")
@@ -88,5 +93,6 @@ public sealed class LoginViewMediator : ScreenMediator<LoginView>
         ViewManagerService.HideLoading();
         Close();
         ViewManagerService.Create<HomeView>();
+        ViewManagerService.Create<LagView>();
     }
 }

@@ -39,8 +39,8 @@ static class TierCards
                 Art.Picture("Common/chip", 20, 20),
                 card.MinEntryText),
             card.CreateGameButton),
-        Panels.Glass(Box.Round).Height(34).At(Anchor.Top, Anchor.Center, 0, -Height / 2 - 22)
-            .Set(pill => pill.Layout = new RowLayout(Gap: 6, new(12, 0, 14, 0)))
+        new Box { Color = Palette.Night, Radius = Box.Round, StrokeWidth = 2, StrokeColor = Palette.Gold }.Height(34).At(0, -32)
+            .Set(plate => plate.Layout = new RowLayout(Gap: 6, new(14, 0, 16, 0)))
             .With(Art.Icon("friends", 20, Palette.Mist), card.UserCountText),
     ]);
 }

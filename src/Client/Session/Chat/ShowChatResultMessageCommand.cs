@@ -1,4 +1,6 @@
 using Zelvendo.Client.Lobby.Alerts;
+using Zelvendo.Client.Lobby.Settings;
+
 using static Zelvendo.Client.Lobby.Alerts.AlertButtonVO;
 
 namespace Zelvendo.Client.Session.Chat;
@@ -37,9 +39,11 @@ public sealed class ShowChatResultMessageCommand : Command
 
     private AlertButtonVO[] Buttons() => Result switch
     {
-        ChatSendResult.Disabled => [Green(_("Ayarlar")), Red(_("Kapat"))],
+        ChatSendResult.Disabled => [Green(_("Ayarlar"), OpenSettings), Red(_("Kapat"))],
         ChatSendResult.VIP => [Green(_("Evet")), Red(_("Hayır"))],
         ChatSendResult.GameLimit => [Green(_("VIP Al")), Red(_("Kapat"))],
         _ => [Green(_("Tamam"))],
     };
+
+    private void OpenSettings() => ViewManagerService.Get<SettingsView>(createIfNotExists: true);
 }

@@ -191,10 +191,7 @@ public sealed class ProfileViewMediator : ScreenMediator<ProfileView>
             return;
         }
 
-        ShowAlert.Dispatch(new(
-            _("Bu özelliği kullanabilmek için VIP üyelik satın almalısınız."),
-            AlertButtonVO.Red(_("KAPAT")),
-            AlertButtonVO.Green(_("SATIN AL"), () => OpenShop("", ""))));
+        ShowAlert.Dispatch(AlertVO.VipRequired(() => OpenShop("", "")));
     }
 
     void OpenShop(string userId, string screenName)

@@ -1,0 +1,17 @@
+using Zelvendo.Client.Session.Connection;
+
+namespace Zelvendo.Client.Lobby.Promotion;
+
+/// <summary>Opens a promotion dialog for each push that asks for one.</summary>
+public sealed class RequestPromotionCommand() : ExtensionResponseCommand(GameServerExtensionCommands.RequestPromotion)
+{
+    const int ShowDialog = 1;
+
+    [Inject] public required IViewManagerService ViewManagerService { get; init; }
+
+    protected override void Handle()
+    {
+        if (Data.GetInt("t") == ShowDialog)
+            ViewManagerService.Create<PromotionView>();
+    }
+}

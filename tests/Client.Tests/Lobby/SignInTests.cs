@@ -1,0 +1,202 @@
+using System.Text;
+using Microsoft.Extensions.DependencyInjection;
+using Zelvendo.Client.Frame;
+using Zelvendo.Client.Frame.Adverts;
+using Zelvendo.Client.Lobby.Alerts;
+using Zelvendo.Client.Lobby.Home;
+using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Lobby.SignIn;
+using Zelvendo.Client.Lobby.Splash;
+using Zelvendo.Client.Platform.Social;
+using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Session.Login;
+using Zelvendo.Protocol;
+using Zelvendo.Server.Accounts;
+using Zelvendo.Server.Accounts.Login;
+using Zelvendo.Server.Core;
+
+namespace Zelvendo.Client.Tests.Lobby;
+
+public sealed class SignInTests
+{
+    [Fact]
+    public void The_next_start_signs_in_by_itself_until_the_player_logs_out()
+    {
+        using var game = new TestGame();
+        game.SignIn();
+        var account = game.AccountId;
+
+        game.Restart();
+        game.Home();
+        Assert.Equal(account, game.AccountId);
+
+        game.Click(game.SignIn().DisconnectButton);
+        AssertChoiceStays(game);
+        game.Restart();
+        AssertChoiceStays(game);
+
+        game.SignIn();
+        Assert.Equal(account, game.AccountId);
+    }
+
+    [Fact]
+    public void A_stopped_server_brings_the_splash_screen_and_a_restarted_one_signs_in_again()
+    {
+        using var game = new TestGame();
+        game.SignIn();
+        var account = game.AccountId;
+        game.Get<ShowAlertSignal>().Dispatch(AlertVO.Notice("Open when the server stops"));
+        game.Views.ShowLoading();
+
+        game.Server.Stop();
+        game.Find<SplashView>();
+        game.Run(5);
+        game.SavePicture(nameof(SplashView));
+        Assert.Empty(game.VisibleTexts());
+        Assert.False(game.Shows<LoadingView>());
+
+        game.Server.Start();
+        game.Home();
+        Assert.Equal(account, game.AccountId);
+        Assert.Equal([typeof(HomeView)], game.Get<IBreadcrumbsService>().GetList().Select(view => view.GetType()));
+    }
+
+    [Fact]
+    public void A_client_started_before_its_server_keeps_trying()
+    {
+        using var server = new TestServer();
+        server.Stop();
+        using var game = new TestGame(server: server);
+        game.Run(5);
+        Assert.True(game.Shows<SplashView>());
+
+        server.Start();
+
+        AssertChoiceStays(game);
+    }
+
+    [Theory]
+    [InlineData(ErrorCodes.Banned, "Banlandığınız için giriş yapılamadı.")]
+    [InlineData(ErrorCodes.BadCredentials, "Lütfen bilgilerinizi kontrol edip tekrar deneyiniz.")]
+    public void A_refused_login_is_explained_and_the_player_may_choose_again(short code, string explanation)
+    {
+        var door = new Door { Refusal = new(code, new("sunucunun sözü", "the server's words")) };
+        using var server = new TestServer(options => options with
+        {
+            ConfigureServices = services => services.AddSingleton<ILoginCheck>(door),
+        });
+        using var game = new TestGame(server: server);
+
+        game.Click(game.SignInChoice().GuestLoginButton);
+
+        Assert.Contains(explanation, game.Find<AlertView>().Text.Text);
+        Assert.False(game.Reads("sunucunun sözü"));
+        game.Click("KAPAT");
+        AssertChoiceStays(game, seconds: 25);
+
+        door.Refusal = null;
+        Assert.False(SignInSocially(game, "Deniz").SignupButton.IsShown);
+    }
+
+    [Fact]
+    public void A_login_without_an_answer_is_given_up_after_twenty_seconds()
+    {
+        using var game = new TestGame();
+        var choice = game.SignInChoice();
+        var gaveUp = false;
+        game.Get<DisconnectSignal>().AddListener(() => gaveUp = true);
+        game.Get<IGameServerService>().Client.RemoveAllEventListeners();
+
+        game.Click(choice.GuestLoginButton);
+        game.Run(19);
+        Assert.True(!gaveUp && game.Shows<LoadingView>());
+
+        game.RunUntil(() => gaveUp, limit: 2);
+    }
+
+    [Fact]
+    public void A_social_name_leads_back_to_its_account_and_its_token_is_written_nowhere_in_the_clear()
+    {
+        using var game = new TestGame(configure: settings => settings.LogSessionFull = true);
+        game.Click(game.SignInChoice().FacebookLoginButton);
+        game.Click("Vazgeç");
+        AssertChoiceStays(game);
+
+        Assert.Equal("Çağrı", SignInSocially(game, "Çağrı").NameText.Text);
+        var account = game.AccountId;
+        var secret = game.Get<ISocialNetwork>().CurrentAccessToken!.TokenString.Split('.')[1];
+
+        game.Restart();
+        game.Click(game.SignIn().DisconnectButton);
+        var home = SignInSocially(game, "Deniz");
+        Assert.NotEqual(account, game.AccountId);
+        game.Click(home.DisconnectButton);
+        SignInSocially(game, "Çağrı");
+        Assert.Equal(account, game.AccountId);
+
+        game.Restart();
+        Assert.DoesNotContain(secret, EverythingWritten(game));
+    }
+
+    [Fact]
+    public void A_portal_password_is_remembered_without_being_written_in_the_clear()
+    {
+        const string Password = "k4vro-parola";
+        using var game = new TestGame(configure: settings => settings.LogSessionFull = true);
+        var account = game.Server.CreatePortalAccount("Deniz", Password);
+        game.SignInChoice();
+        game.Get<ZelvendoLoginSignal>().Dispatch(new() { Username = "Deniz", Password = Password });
+        game.Home();
+
+        game.Restart();
+
+        Assert.False(game.Home().SignupButton.IsShown);
+        Assert.Equal(account.Id, game.AccountId);
+        Assert.DoesNotContain(Password, EverythingWritten(game));
+    }
+
+    [Theory]
+    [InlineData("g", typeof(MobileAdsService))]
+    [InlineData("un", typeof(EngineAdsService))]
+    [InlineData("", typeof(NoneAdsService))]
+    public void The_login_answer_chooses_the_advert_provider_and_marks_test_users(string provider, Type service)
+    {
+        using var server = new TestServer(new AccountSettings { AdvertProvider = provider, TestUsers = [.. Enumerable.Range(1, 9)] });
+        using var game = new TestGame(server: server);
+
+        game.SignIn();
+
+        Assert.IsType(service, game.Get<IAdService>());
+        Assert.True(ZRManager.TestUser);
+    }
+
+    static void AssertChoiceStays(TestGame game, float seconds = 2)
+    {
+        var choice = game.SignInChoice();
+        game.Run(seconds);
+        Assert.Equal([choice], game.FindAll<LoginView>());
+        Assert.NotNull(game.ReachablePoint(choice.GuestLoginButton));
+    }
+
+    static HomeView SignInSocially(TestGame game, string name)
+    {
+        game.Click(game.SignInChoice().FacebookLoginButton);
+        var dialog = game.Find<SocialLoginView>();
+        game.Type(dialog.NameInput, name);
+        game.Click(dialog.ContinueButton);
+        return game.SignIn();
+    }
+
+    static string EverythingWritten(TestGame game) => string.Concat(
+        Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories)
+            .Select(file => File.ReadAllText(file, Encoding.Latin1))
+            .Concat(game.Logged)
+            .Concat(game.Server.LogLines));
+
+    sealed class Door : ILoginCheck
+    {
+        public LoginRefusal? Refusal { get; set; }
+
+        public LoginRefusal? Check(Account account, string address) => Refusal;
+    }
+}
