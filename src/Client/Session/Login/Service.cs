@@ -43,7 +43,8 @@ public sealed class Service : ILoginService, IInitializable
 
     public void ClearAuthenticationData(bool deep, LoginType target)
     {
-        if (Stored.Kind == LoginType.FACEBOOK)
+        // A token refused at its first login was never stored as the kind, yet the network would offer it again for ever.
+        if (Stored.Kind == LoginType.FACEBOOK || (deep && target == LoginType.FACEBOOK))
             SocialNetwork.LogOut();
         Stored.Clear(deep, target);
     }
