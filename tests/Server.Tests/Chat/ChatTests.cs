@@ -22,7 +22,7 @@ public sealed class ChatTests : IDisposable
     public void A_public_line_is_echoed_and_reaches_the_room_except_those_who_block_the_sender()
     {
         var (blocker, stranger) = (_server.Guest("tarnelo"), _server.Guest("pindoru"));
-        _server.Block(blocker, _sender);
+        blocker.Block(_sender.Name);
 
         Say(_sender, _sender.Salon!, " Bol\nşanslar ");
         Say(_sender, _sender.Salon!, " ");
@@ -124,8 +124,8 @@ public sealed class ChatTests : IDisposable
         {
             ["own setting"] = () => _sender.Send("$SUS", new() { ["privateChat"] = 0 }),
             ["their setting"] = () => _reader.Send("$SUS", new() { ["privateChat"] = 0 }),
-            ["blocking"] = () => _server.Block(_sender, _reader),
-            ["blocked"] = () => _server.Block(_reader, _sender),
+            ["blocking"] = () => _sender.Block(_reader.Name),
+            ["blocked"] = () => _reader.Block(_sender.Name),
             ["same table"] = () => _reader.Watch(_sender.CreateTable(TableActions.TwoSeats)),
             ["offline"] = _reader.Disconnect,
         };

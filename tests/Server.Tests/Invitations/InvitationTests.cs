@@ -66,7 +66,7 @@ public sealed class InvitationTests : IDisposable
         Invite();
         _guest.EnterSalon("tarnelo");
         Invite(table: "NotMine1");
-        _server.Block(_guest, _host);
+        _guest.Block(_host.Name);
         Invite();
 
         Assert.Empty(_guest.All<InvitationEvent>());

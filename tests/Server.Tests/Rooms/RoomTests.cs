@@ -129,7 +129,7 @@ public sealed class RoomTests
         var (owner, neighbour, stranger) = (server.Guest("tarnelo"), server.Guest("tarnelo"), server.Guest());
 
         server.SetChips(owner.Id, 7_000);
-        server.Block(owner, stranger);
+        owner.Block(stranger.Name);
         var latecomer = server.Guest("tarnelo");
 
         Assert.Equal(["point"], Assert.Single(neighbour.All<UserVariablesUpdateEvent>()).ChangedNames);
