@@ -40,6 +40,8 @@ public sealed class PrivateChatViewMediator : ScreenMediator<PrivateChatView>
 
     ConversationRows Conversations => field ??= new(View);
 
+    bool IsPartnerBlocked => profiles.GetValueOrDefault(activeUser) is { IsBlocked: true };
+
     public override void OnRegister()
     {
         Listen(UserBlocked, OnUserBlocked);
@@ -60,7 +62,7 @@ public sealed class PrivateChatViewMediator : ScreenMediator<PrivateChatView>
     {
         OnClick(View.CloseButton, () => View.Active = false);
         OnClick(View.MinimizeButton, () => View.ChatPanel.Active = !View.ChatPanel.Active);
-        OnClick(View.BlockButton, OnBlockButtonClicked);
+        OnClick(View.BlockButton, () => UserProfileService.Block(activeUser, !IsPartnerBlocked));
         View.VibrationButton.Clicked += OnVibrationButtonClicked;
         View.SendButton.Clicked += OnSendButtonClicked;
         View.ChatInputField.Submitted += OnSendButtonClicked;
@@ -195,12 +197,6 @@ public sealed class PrivateChatViewMediator : ScreenMediator<PrivateChatView>
         drag?.Shake();
     }
 
-    void OnBlockButtonClicked()
-    {
-        if (profiles.TryGetValue(activeUser, out var profile))
-            UserProfileService.Block(activeUser, !profile.IsBlocked);
-    }
-
     /// <summary>The signal says only that a friendship or a block has changed, not how.</summary>
     void OnUserBlocked(string id, int flag)
     {
@@ -213,9 +209,8 @@ public sealed class PrivateChatViewMediator : ScreenMediator<PrivateChatView>
     void ShowBlockState()
     {
         var id = activeUser;
-        var profile = profiles.GetValueOrDefault(id);
-        View.BlockButton.Text = profile is { IsBlocked: true } ? _("Engeli Aç") : _("Engelle");
-        if (profile is not null)
+        View.BlockButton.Text = IsPartnerBlocked ? _("Engeli Aç") : _("Engelle");
+        if (profiles.ContainsKey(id))
             return;
 
         Await(UserProfileService.Get(id), fetched =>

@@ -1,0 +1,152 @@
+using Zelvendo.Client.Lobby.Inbox;
+using Zelvendo.Client.Platform.Social;
+using Zelvendo.Client.Session.Login;
+using Zelvendo.Client.Social.Friends;
+using Zelvendo.Client.Social.Leaderboard;
+using Zelvendo.Testing.Tables;
+
+namespace Zelvendo.Client.Tests.Social;
+
+public sealed class FriendsTests : SocialTest
+{
+    List<FriendsListItemView> Rows => Game.FindAll<FriendsListItemView>();
+
+    [Theory]
+    [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void Friends_are_listed_by_the_turkish_alphabet_with_where_they_are(string language)
+    {
+        var home = Start(language);
+        Game.Click(home.FriendsButton);
+        var popup = Game.Find<FriendsView>();
+        Game.SavePicture($"{nameof(FriendsView)}-empty");
+        Assert.True(popup.Scroller.EmptyLabel.IsShown && !popup.InviteButton.IsShown);
+
+        var (zeynep, cagri) = (Friend("zeynep", gender: "f"), Friend("Çağrı", salon: null));
+        Friend("Deniz", "pindoru", "f");
+        Friend(LongestName).Disconnect();
+        Game.Step();
+        var rows = Rows;
+        Assert.Equal([LongestName, "Çağrı", "Deniz", "zeynep"], rows.Select(row => row.NameText.Text));
+
+        zeynep.CreateTable(TableActions.TwoSeats);
+        Game.Click(rows[1].SendButton);
+        Game.SavePicture(nameof(FriendsView));
+        Assert.Equal(
+            [_("Çevrimdışı"), _("Çevrimiçi"), "Pindoru", _("{0}, masa {1}", "Tarnelo", 1)],
+            rows.Select(row => row.WhereaboutsText.Text));
+        Assert.Equal([false, false, true, true], rows.Select(row => row.GoButton.Interactable));
+        Assert.Equal([true, false, true, true], rows.Select(row => row.SendButton.Interactable));
+        Assert.Equal(20_500, cagri.Chips);
+
+        Game.Click(rows[3].GoButton);
+        Answer("Hayır");
+        Game.Click(rows[3].RemoveButton);
+        Answer("EVET");
+        cagri.EndFriendship(Me);
+        Game.RunUntil(() => Rows.Count == 2);
+        Assert.Equal("remove", zeynep.Last("$MF").GetString("t"));
+    }
+
+    [Fact]
+    public void A_player_from_the_social_network_is_offered_its_invitation()
+    {
+        var home = Start();
+        Game.Get<ILoginService>().Info!.IsFacebook = true;
+        Friend(LongestName);
+        Game.Click(home.FriendsButton);
+        Game.SavePicture($"{nameof(FriendsView)}-invite");
+
+        Game.Click(Game.Find<FriendsView>().InviteButton);
+        Game.Find<ShareView>();
+        Assert.True(Game.Reads("Haydi Kavro oynamaya"));
+    }
+
+    [Fact]
+    public void Friends_gifts_and_messages_survive_a_restart_of_the_server()
+    {
+        Start();
+        var ece = Friend("Ece");
+        ece.SendDailyGift(Me);
+        Game.Click(Game.Home().FriendsButton);
+        Game.Click(Game.Find<FriendsListItemView>().SendButton);
+
+        Server.Restart();
+        Game.WaitUntilGone<FriendsView>();
+        Game.Click(Game.SignIn().FriendsButton);
+        Assert.False(Game.Find<FriendsListItemView>().Online.IsShown);
+
+        Game.Restart();
+        var home = Game.SignIn();
+        Game.RunUntil(() => home.GiftButton is { IsShown: true, Text.Text: "1" });
+        Game.Click(home.FriendsButton);
+        var row = Game.Find<FriendsListItemView>();
+        Assert.False(row.SendButton.Interactable);
+        ece.Reconnect();
+        Game.RunUntil(() => row.Online.IsShown);
+    }
+
+    [Theory]
+    [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void Gifts_show_in_the_badge_and_in_the_message_box_until_they_are_deleted(string language)
+    {
+        var home = Start(language);
+        var badge = home.GiftButton;
+        var empty = Game.Views.Create<MessageBoxView>()!;
+        Game.SavePicture($"{nameof(MessageBoxView)}-empty");
+        Game.Click(empty.Overlay);
+        Assert.False(badge.IsShown);
+
+        foreach (var name in (string[])["Ece", LongestName, "Kerem"])
+            Friend(name).SendDailyGift(Me);
+        Game.RunUntil(() => badge is { IsShown: true, Text.Text: "3" });
+        Game.SavePicture(nameof(GiftButtonView));
+
+        Game.Click(badge.Button);
+        Game.Click(Game.Find<MessageBoxItemView>().DeleteButton);
+        Game.SavePicture(nameof(MessageBoxView));
+        Assert.Equal([1, 1, 0.2f], Game.FindAll<MessageBoxItemView>().Select(row => row.Alpha));
+        Assert.True(Game.Reads(language == "tr" ? "Kerem size 500 VQ gönderdi." : "Kerem sent you 500 VQ."));
+
+        Game.Click(Game.Find<MessageBoxView>().BackButton);
+        Game.Click(badge.Button);
+        Game.Find<MessageBoxItemView>();
+        Assert.False(Game.Reads("Ece"));
+        Game.FindAll<MessageBoxItemView>().ForEach(row => Game.Click(row.DeleteButton));
+        Game.RunUntil(() => !badge.IsShown);
+    }
+
+    [Theory]
+    [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void The_leaderboard_ranks_everybody_and_the_friends_by_chips(string language)
+    {
+        LeaderboardView Open()
+        {
+            Game.Click(Game.Home().LeaderboardButton);
+            return Game.Find<LeaderboardView>();
+        }
+
+        IEnumerable<string> Ranking() =>
+            Game.FindAll<LeaderboardListItemView>().Select(row => $"{row.OrderText.Text} {row.NameText.Text} {row.PointsText.Text}");
+
+        Start(language);
+        Game.Click(Open().FriendsButton);
+        Game.SavePicture($"{nameof(LeaderboardView)}-empty");
+        Assert.Empty(Ranking());
+
+        Friend("Ece", salon: null, "f", chips: 999);
+        Friend("Kerem", chips: 1_234_567);
+        Player(LongestName, chips: 2_000_000_000);
+        foreach (var (index, name) in ((string[])["Işıl", "Derya", "Selin", "Nazlı"]).Index())
+            Player(name, gender: "f", chips: 480_000 - index * 113_500);
+        Game.Restart();
+        Game.SignIn();
+
+        var board = Open();
+        Game.SavePicture(nameof(LeaderboardView));
+        Assert.Equal([$"1 {LongestName} 2.00B", "2 Kerem 1.23M", "3 Işıl 480.0K"], Ranking().Take(3));
+        Game.Click(board.FriendsButton);
+        Assert.Equal(["1 Kerem 1.23M", "2 Ece 999"], Ranking());
+        Game.Click(board.CloseButton);
+        Game.WaitUntilGone<LeaderboardView>();
+    }
+}

@@ -1,0 +1,85 @@
+using Zelvendo.Client.Lobby.Alerts;
+using Zelvendo.Client.Lobby.Home;
+using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Client.Social.Profile;
+using Zelvendo.Server.Storage;
+using Zelvendo.Server.Users;
+
+namespace Zelvendo.Client.Tests.Social;
+
+/// <summary>A signed-in player among others who have names, faces and chips of their own.</summary>
+public abstract class SocialTest : IDisposable
+{
+    protected const string Tier = "tarnelo", LongestName = "Abdurrahman_Karaoğlu";
+
+    protected TestGame Game { get; private set; } = null!;
+
+    protected TestServer Server => Game.Server;
+
+    protected string Me => Game.Me.Name;
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected HomeView Start(string language = "tr") => (Game = new(language)).SignIn();
+
+    protected Peer Player(string name, string? salon = Tier, string gender = "m", int chips = 20_000)
+    {
+        var peer = Server.Guest();
+        Edit(peer.Id, $"screen_name = '{name}', gender = '{gender}', chips = {chips}");
+        if (salon is not null)
+            peer.EnterSalon(salon);
+        return peer;
+    }
+
+    /// <summary>A player whose request the own user has accepted.</summary>
+    protected Peer Friend(string name, string? salon = Tier, string gender = "m", int chips = 20_000)
+    {
+        var friend = Player(name, salon, gender, chips);
+        friend.AskFriendship(Me);
+        Answer("KABUL ET");
+        return friend;
+    }
+
+    protected void Edit(int accountId, string assignments) => Server.Run((Database database) =>
+    {
+        database.Execute($"UPDATE accounts SET {assignments} WHERE id = {accountId}");
+        Server.Get<OnlineUsers>().Refresh(accountId);
+    });
+
+    /// <summary>Presses a button of the alert, and lets what it sends be answered.</summary>
+    protected void Answer(string button)
+    {
+        var alert = Game.Find<AlertView>();
+        Game.Click(alert.ButtonContainer.Children.OfType<Button>().Single(choice => choice.Text == _(button)));
+        Game.RunUntil(() => alert.IsDestroyed);
+        Game.Step();
+    }
+
+    protected void EnterSalon()
+    {
+        var rooms = Game.Get<IRoomService>();
+        rooms.SubscribeRoom(Tier);
+        Game.Step();
+        rooms.JoinRoom(Tier);
+        Game.RunUntil(() => rooms.CurrentRoom is { Name: Tier, IsJoined: true });
+    }
+
+    protected ProfileView OpenProfile(Peer peer)
+    {
+        Game.Step();
+        Game.Views.Create<ProfileView>()!.SetUser(Game.Get<IGameServerService>().Client.GetUserByName(peer.Name)!, gift: false);
+        return LoadedProfile();
+    }
+
+    protected ProfileView LoadedProfile()
+    {
+        var profile = Game.Find<ProfileView>();
+        Game.RunUntil(() => profile.Figures.LevelText.Text != "");
+        return profile;
+    }
+}
