@@ -33,12 +33,13 @@ public sealed class CardStack : Node
     }
 
     /// <summary>Lays the stack out at once, as it stands in a running game.</summary>
+    /// <param name="count">All cards taken. The two of each kavro are not in the face-down stack.</param>
     public void LayOut(int count, int[] kavros, Func<int, CardView> createCard)
     {
         foreach (var value in count > 0 ? kavros : [])
             KavroContainer.Add(createCard(value).Set(card => (card.Position, card.Shadow) = (NextKavroPlace, CardShadow.Left)));
 
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < count - 2 * kavros.Length; i++)
         {
             var card = createCard(KavroRules.FaceDown);
             (card.Position, card.Scale) = (Receive(card), Vector2.One);

@@ -1,0 +1,188 @@
+using Zelvendo.Client.Kavro.CardTable;
+using Zelvendo.Client.Kavro.Overlays;
+using Zelvendo.Client.Table.Contract;
+using Zelvendo.Protocol;
+using Zelvendo.Testing.Tables;
+using static Zelvendo.Testing.Tables.TableActions;
+
+namespace Zelvendo.Client.Tests.Kavro;
+
+public class CardTableTests
+{
+    /// <summary>For two seats: the first card takes the first pile, and a nine or three makes a kavro of the robot's answer.</summary>
+    const string EasyDeck = "7H 9S 3S JD  9H 9D 3D 3C  2C TD KS  7S";
+
+    [Fact]
+    public void A_second_tap_on_the_same_spot_plays_the_card_but_only_in_turn()
+    {
+        using var table = new TableFixture();
+        var game = table.Game;
+        table.Sit(FourSeats);
+        var (first, last) = (game.Hand[0], game.Hand[3]);
+        var foot = last.ScreenPosition - new Vector2(0, 70);
+        var handPlays = 0;
+        game.Get<IngameCleanAutoPlayCountSignal>().AddListener(() => handPlays++);
+
+        game.Click(first);
+        game.ClickAt(foot);
+        game.Run(0.5f);
+        Assert.Equal((false, true, 80), (first.Clicked, last.Clicked, MathF.Round(last.Position.Y + 5.3f)));
+        Assert.Equal(4, table.TrueHand[1].Held.Length);
+
+        game.ClickAt(foot);
+        game.Click(first);
+        game.Click(first);
+        game.WaitForMyTurn();
+
+        Assert.Equal(2, handPlays);
+        Assert.Equal(3, table.TrueHand[1].Held.Length);
+        Assert.DoesNotContain(last.Card.Value, table.TrueHand[1].Held.Select(card => card.Number));
+        table.AssertScreenMatchesServer();
+    }
+
+    [Theory]
+    [InlineData(0, 61, true)]
+    [InlineData(0, -61, true)]
+    [InlineData(0, 59, false)]
+    [InlineData(150, 0, false)]
+    public void A_swipe_up_or_down_plays_the_card_and_a_shorter_one_puts_it_back(float x, float y, bool plays)
+    {
+        using var table = new TableFixture();
+        table.Sit(TwoSeats);
+        var card = table.Game.Hand[2];
+
+        table.Game.Drag(card, new(x, y));
+        table.Game.Stage.Input.LosePointer();
+        table.Game.WaitForMyTurn();
+        table.Game.Run(0.5f);
+
+        Assert.Equal(plays ? 3 : 4, table.TrueHand[1].Held.Length);
+        Assert.True(plays || card.Position == Vector2.Zero);
+        table.AssertScreenMatchesServer();
+    }
+
+    [Fact]
+    public void The_automatic_play_takes_the_first_card_even_when_another_is_selected()
+    {
+        using var table = new TableFixture();
+        table.Sit(TwoSeats, deck: EasyDeck);
+        table.Game.Click(table.Game.Hand[2]);
+
+        table.Game.Get<IngameAutoPlaySignal>().Dispatch();
+        table.Game.WaitForMyTurn();
+
+        Assert.Equal(Cards.Of("9S 3S JD"), table.TrueHand[1].Held.ToArray());
+        Assert.DoesNotContain(table.Game.Hand, card => card.Clicked);
+    }
+
+    [Theory]
+    [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void Who_takes_the_first_pile_sees_its_hidden_cards_and_plays_on_beside_them(string language)
+    {
+        using var table = new TableFixture(language: language);
+        var game = table.Game;
+        table.Sit(TwoSeats, deck: EasyDeck);
+        game.SavePicture("FirstDeal");
+
+        game.PlayTurn();
+        var popup = game.Find<HiddenCardsView>();
+        game.WaitForMyTurn();
+        game.SavePicture(nameof(HiddenCardsView));
+        Assert.Equal(
+            Cards.Of("2C TD KS").Select(card => CardView.FaceOf(card.Number)),
+            [popup.Card1.Sprite, popup.Card2.Sprite, popup.Card3.Sprite]);
+
+        game.PlayTurn(game.Hand.FindIndex(card => card.Card.Rank == table.TrueHand.Pile[0].Rank));
+        game.Find<KavroEffect>();
+        game.Click(popup.CloseButton);
+        game.SavePicture(nameof(KavroEffect), settleSeconds: 0.45f);
+        game.WaitUntilGone<KavroEffect>();
+        game.WaitForMyTurn();
+        game.Click(game.Hand[0]);
+        game.SavePicture("CardTable");
+
+        Assert.False(game.Shows<HiddenCardsView>());
+        Assert.Superset(new HashSet<string> { "Start", "CardDeal", "CardPlay", "CardSweep", "Kavro" }, table.Heard.ToHashSet());
+        table.AssertScreenMatchesServer();
+    }
+
+    [Fact]
+    public void Leaving_the_table_takes_the_cards_and_the_hidden_cards_along()
+    {
+        using var table = new TableFixture();
+        table.Sit(TwoSeats, deck: EasyDeck);
+        table.Game.PlayTurn();
+        table.Game.Find<HiddenCardsView>();
+
+        table.Rooms.LeaveGame();
+        table.Game.WaitUntilGone<HiddenCardsView>();
+
+        Assert.False(table.Game.Shows<CardView>());
+    }
+
+    [Fact]
+    public void Malformed_card_messages_are_logged_and_leave_the_table_as_it_is()
+    {
+        using var table = new TableFixture();
+        table.Sit(FourSeats);
+        (string Code, KeyValueObject Data)[] messages =
+        [
+            ("$PC", new() { ["slotId"] = 5, ["cardNo"] = 1 }),
+            ("$PC", new() { ["slotId"] = 2, ["cardNo"] = 53 }),
+            ("$PC", new() { ["slotId"] = 2, ["cardNo"] = 1, ["lw"] = 9 }),
+            ("$LMC", new() { ["slotId"] = 0 }),
+            ("$MC", new() { ["mc"] = new[] { 1, 2 } }),
+            ("$SMC", new() { ["myc"] = new[] { 1, 2, 3, -4 } }),
+            ("$MNA", new()),
+            ("$SFC", new() { ["rc"] = int.MaxValue }),
+            ("$SFC", new() { ["mwc"] = 4, ["owc"] = new[] { 7 } }),
+        ];
+
+        foreach (var (code, data) in messages)
+            table.Receive(code, data);
+
+        Assert.Equal(messages.Length, table.Game.Logged.Count(line => line.Contains("malformed", StringComparison.Ordinal)));
+        Assert.True(table.Game.IsTableAtRest);
+        table.AssertScreenMatchesServer();
+    }
+
+    [Fact]
+    public void A_step_that_throws_is_logged_and_the_queue_goes_on()
+    {
+        using var game = new TestGame();
+        var (queue, hasGoneOn) = (new ActionQueue(), false);
+        queue.Do(() => throw new InvalidDataException());
+        queue.Do(() => hasGoneOn = true);
+
+        queue.Update();
+        queue.Update();
+
+        Assert.True(hasGoneOn);
+        Assert.IsType<InvalidDataException>(Assert.Throws<InvalidOperationException>(game.Step).InnerException);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void A_table_at_rest_allocates_nothing_in_a_frame(int turnSeconds)
+    {
+        using var table = new TableFixture();
+        var game = table.Game;
+        table.Sit(FourSeats with { TurnSeconds = turnSeconds });
+        game.PlayTurn();
+        game.WaitForMyTurn();
+        game.Stage.Input.MovePointer(game.Hand[1].ScreenPosition);
+        game.Run(1);
+
+        var allocatingFrames = Enumerable.Range(0, 100).Count(frame =>
+        {
+            table.Server.AdvanceSeconds(TestGame.FrameSeconds);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Stage.Tick();
+            return GC.GetAllocatedBytesForCurrentThread() > before;
+        });
+
+        // What remains is work on a clock, such as the keep-alive and the lag measurement.
+        Assert.InRange(allocatingFrames, 0, 4);
+    }
+}

@@ -1,0 +1,113 @@
+using Zelvendo.Client.Frame.Audio;
+using Zelvendo.Client.Kavro.CardTable;
+using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Protocol;
+using Zelvendo.Protocol.Client;
+using Zelvendo.Server.Tables;
+using Zelvendo.Testing.Tables;
+
+namespace Zelvendo.Client.Tests.Kavro;
+
+/// <summary>A signed-in player in a salon, with short ways to a running game and a check of the screen against the server.</summary>
+sealed class TableFixture : IDisposable
+{
+    public const string Tier = "tarnelo";
+
+    public TableFixture(int seed = 1, string language = "tr")
+    {
+        Server = new(seed);
+        Game = new(language, Server);
+        Game.SignIn();
+        Game.Get<PlayAudioSignal>().AddListener((clip, volume) => Heard.Add(clip.Name));
+    }
+
+    public TestServer Server { get; }
+
+    public TestGame Game { get; }
+
+    /// <summary>The names of the sounds played so far.</summary>
+    public List<string> Heard { get; } = [];
+
+    /// <summary>How often the screen has been found to agree with the server.</summary>
+    public int Checks { get; private set; }
+
+    public IRoomService Rooms => Game.Get<IRoomService>();
+
+    public Server.Rules.Hand TrueHand => Server.Table().Hand;
+
+    /// <summary>Seats the player among robots. Unless that is on seat 1, a peer who plays by itself opens the table.</summary>
+    public void Sit(TableOptions options, int seat = 1, string deck = "")
+    {
+        if (deck.Length > 0)
+            Server.Dealer.Stack(Cards.DeckStarting(deck));
+        if (seat == 1)
+        {
+            Rooms.CreateGame(Tier, options.ToData());
+            Game.RunUntil(() => Game.CardTable is not null);
+            Send(GameServerExtensionCommands.StartWithBots);
+        }
+        else
+        {
+            var host = Host(options);
+            Join(seat);
+            if (options.SeatCount > 2)
+                host.CallRobots();
+        }
+
+        Game.RunUntil(() => Game.Hand.Count > 0 && Game.IsTableAtRest, limit: 60);
+    }
+
+    /// <summary>A peer who has opened a table and will play by itself.</summary>
+    public Peer Host(TableOptions options)
+    {
+        var host = Server.Guest(Tier);
+        host.PlayByItself();
+        host.CreateTable(options);
+        return host;
+    }
+
+    /// <summary>Joins the one open table; seat 0 watches.</summary>
+    public void Join(int seat)
+    {
+        Rooms.SubscribeRoom(Tier);
+        Game.RunUntil(() => Rooms.CurrentRoom?.Name == Tier);
+        Game.Run(0.5f);
+        Rooms.JoinGame(Server.Table().Name, seat);
+        Game.RunUntil(() => Game.CardTable is not null);
+    }
+
+    public void Send(string command, KeyValueObject? data = null) =>
+        Game.Get<IGameServerService>().SendExtension(command, data, Rooms.CurrentGame);
+
+    /// <summary>Hands the client a message as if the server had sent it.</summary>
+    public void Receive(string command, KeyValueObject data) =>
+        Game.Get<GameServerExtensionResponseSignal>().Dispatch(command, data, new ExtensionResponseEvent(command, data, null));
+
+    public void AssertScreenMatchesServer()
+    {
+        if (Server.Table() is not { Game: not null } table)
+        {
+            Assert.Empty(Game.CardTable!.Descendants().OfType<CardView>());
+            return;
+        }
+
+        var seesHand = table.Occupants.Contains(Game.Me.Name) || GameRoomHelper.Settings(Rooms.CurrentGame)!.HandOpenToSpectators;
+        Assert.Equal(TablePicture.OnServer(table, Game.Me.Name, seesHand), TablePicture.OnScreen(Game, table.Hand.SeatCount));
+        Checks++;
+    }
+
+    /// <summary>Plays on, checking the screen whenever it is at rest, until the server has dealt another hand or ended the game.</summary>
+    public void PlayIntoNextHand()
+    {
+        var (checks, hands) = (Checks, Server.Table().Game!.EarlierHands.Length);
+        Game.PlayUntil(() => Game.IsTableAtRest && Server.Table().Game?.EarlierHands.Length != hands, AssertScreenMatchesServer);
+        Assert.True(Checks > checks + 1, "The table never came to rest.");
+    }
+
+    public void Dispose()
+    {
+        using (Server)
+            Game.Dispose();
+    }
+}

@@ -1,0 +1,122 @@
+using Zelvendo.Client.Kavro.Details;
+using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Session.Users;
+using Zelvendo.Client.Table.Contract;
+using Zelvendo.Server.Rules;
+using Zelvendo.Testing.Tables;
+using static Zelvendo.Testing.Tables.TableActions;
+
+namespace Zelvendo.Client.Tests.Kavro;
+
+/// <summary>Whenever the card table is at rest, its hand, pile, deck, stacks and active seat are the server's.</summary>
+public class WholeGameTests
+{
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(2, 2)]
+    [InlineData(4, 1)]
+    [InlineData(4, 2)]
+    [InlineData(4, 3)]
+    [InlineData(4, 4)]
+    public void A_whole_game_is_played_by_tapping_and_pays_the_winners(int seats, int seat)
+    {
+        using var table = new TableFixture(seed: 10 * seats + seat);
+        var (game, chips) = (table.Game, UserHelper.Points(table.Game.Me));
+        table.Sit(TwoSeats with { SeatCount = seats }, seat);
+
+        game.PlayUntil(() => game.Get<IIngameModel>().GameFinishedData is not null, table.AssertScreenMatchesServer);
+
+        var result = game.Find<GameFinishedDetailsView>();
+        var hasWon = result.Data!.GetString("userName")!.Split(" ve ").Contains(UserHelper.ScreenName(game.Me));
+        Assert.True(table.Checks > 30, $"Only {table.Checks} checks.");
+        Assert.Equal(chips + (hasWon ? 1000 : -1000), UserHelper.Points(game.Me));
+        Assert.Contains(hasWon ? "Win" : "Lose", table.Heard);
+        table.AssertScreenMatchesServer();
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(4, true)]
+    public void A_spectator_who_joins_in_the_middle_of_a_hand_follows_the_game(int seats, bool isHandOpen)
+    {
+        using var table = WatchedGame(seats, isHandOpen);
+
+        table.PlayIntoNextHand();
+    }
+
+    [Theory]
+    [InlineData(2, 2, false)]
+    [InlineData(4, 4, true)]
+    public void A_spectator_who_takes_a_robots_seat_plays_its_cards(int seats, int seat, bool isHandOpen)
+    {
+        using var table = WatchedGame(seats, isHandOpen);
+        table.Game.RunUntil(() => table.Game.IsTableAtRest);
+
+        table.Rooms.SpectatorToPlayer(seat);
+        table.Game.Step();
+
+        Assert.Equal(seat, table.Game.Get<IIngameModel>().Slot);
+        table.PlayIntoNextHand();
+    }
+
+    [Fact]
+    public void A_player_who_loses_the_connection_is_put_back_at_the_table()
+    {
+        using var table = new TableFixture(seed: 3);
+        var game = table.Game;
+        table.Sit(FourSeats, seat: 2);
+        game.PlayUntil(() => table.TrueHand.Stock.Length == 16 && game.Hand.Count == 3);
+
+        game.Get<IGameServerService>().Client.Disconnect();
+        game.RunUntil(() => game.CardTable is null);
+        game.RunUntil(() => game.CardTable is not null);
+
+        table.PlayIntoNextHand();
+    }
+
+    [Fact]
+    public void A_refused_card_returns_to_the_hand_and_the_game_goes_on()
+    {
+        using var table = new TableFixture(seed: 5);
+        var game = table.Game;
+        table.Sit(FourSeats);
+        game.PlayUntil(() => table.TrueHand is { Stock.Length: 16, ActiveSeat: 3 } && game.IsTableAtRest);
+        var held = game.Hand.Select(card => card.Card.Value).ToArray();
+
+        // The client believes that it has the turn; the server knows better.
+        game.Get<IIngameModel>().ActiveSlot = 1;
+        game.PlayTurn();
+
+        Assert.Equal(held, game.Hand.Select(card => card.Card.Value));
+        table.PlayIntoNextHand();
+    }
+
+    [Fact]
+    public void Moves_that_arrive_all_at_once_are_shown_in_their_order()
+    {
+        using var table = new TableFixture(seed: 7);
+        var host = table.Host(FourSeats with { IsHandOpen = true });
+        host.CallRobots();
+        table.Join(seat: 0);
+        table.Game.RunUntil(() => table.Game.Hand.Count > 0);
+
+        // As when the window has stood still: refills, the last pile and the next deal all come in a few frames.
+        while (table.Server.Table().Game!.EarlierHands.IsEmpty)
+            table.Game.Skip(TimeSpan.FromSeconds(10));
+        host.Pause();
+        table.Game.RunUntil(() => table.Game.IsTableAtRest, limit: 59);
+
+        table.AssertScreenMatchesServer();
+    }
+
+    /// <summary>The player watches a game in which both sides have taken cards and one has made a kavro.</summary>
+    static TableFixture WatchedGame(int seats, bool isHandOpen)
+    {
+        var table = new TableFixture();
+        table.Server.Dealer.Stack(Cards.PotBreakingDeck(Side.Even, "H".PadRight(seats, 'R')));
+        table.Host(TwoSeats with { SeatCount = seats, IsHandOpen = isHandOpen, Target = 151 }).CallRobots();
+        table.Game.RunUntil(() => table.Server.Table().Game?.Hand.KavrosOf(Side.Even).Any() == true, limit: 120);
+        table.Join(seat: 0);
+        return table;
+    }
+}
