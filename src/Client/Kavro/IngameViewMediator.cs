@@ -50,6 +50,7 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
         felt = new(View, IngameModel, RoomService.CurrentGame?.MaxUsers ?? GameRoomHelper.MaxSeats, PlayAudio);
         new HandInput(felt.Hand, IngameModel).CardChosen += OnCardChosen;
         Reset();
+        CardView.PreloadFaces();
 
         Listen(DestroyGame, Close);
         Listen(GameStarting, OnGameStarting);

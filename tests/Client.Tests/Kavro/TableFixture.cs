@@ -82,7 +82,7 @@ sealed class TableFixture : IDisposable
 
     /// <summary>Hands the client a message as if the server had sent it.</summary>
     public void Receive(string command, KeyValueObject data) =>
-        Game.Get<GameServerExtensionResponseSignal>().Dispatch(command, data, new ExtensionResponseEvent(command, data, null));
+        Game.Get<GameServerExtensionResponseSignal>().Dispatch(command, data, new ExtensionResponseEvent(command, data));
 
     public void AssertScreenMatchesServer()
     {

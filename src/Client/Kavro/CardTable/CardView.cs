@@ -74,6 +74,13 @@ public sealed class CardView : Node, IPressHandler, IHoverHandler, IDragHandler
     /// <summary>The picture of a card; none for a face-down one.</summary>
     public static Sprite? FaceOf(int value) => KavroRules.IsCard(value) ? SpriteHelper.ToSprite($"Cards/{value}") : null;
 
+    /// <summary>Reads the pictures in the background, so that no card stutters when it is first turned up.</summary>
+    public static void PreloadFaces() => Task.Run(() =>
+    {
+        for (var value = 1; value <= KavroRules.DeckSize; value++)
+            FaceOf(value)?.Preload();
+    });
+
     public CardView Showing(int value)
     {
         Card.Value = value;

@@ -5,9 +5,10 @@ static class DetailsTemplates
     [Template("Views/Kavro/GameFinishedDetailsView")]
     public static GameFinishedDetailsView GameFinished() => new GameFinishedDetailsView
     {
-        Layout = new ColumnLayout(Justify: Align.Center),
-        Text = Labels.Caption(size: 22).Wrapped().Centered(),
-    }.Compose(view => [view.Text]);
+        Layout = new RowLayout(Gap: 24),
+        Emblem = new Image().Sized(178, 140),
+        Text = Labels.Caption(size: 22).Wrapped(),
+    }.Compose(view => [view.Emblem, view.Text.Grow()]);
 
     [Template("Views/Kavro/InviteRequestDetailsView")]
     public static InviteRequestDetailsView InviteRequest() => new InviteRequestDetailsView

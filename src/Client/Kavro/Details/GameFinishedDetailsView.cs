@@ -8,5 +8,8 @@ public sealed class GameFinishedDetailsView : View
     /// <summary>The server's game-over message.</summary>
     public KeyValueObject? Data { get; set; }
 
+    /// <summary>A trophy, unless the player sat at the table and lost.</summary>
+    public required Image Emblem { get; init; }
+
     public required Label Text { get; init; }
 }

@@ -1,5 +1,6 @@
 using Zelvendo.Client.Frame.Audio;
 using Zelvendo.Client.Frame.Helpers;
+using Zelvendo.Client.Frame.Sprites;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Session.Users;
@@ -22,9 +23,11 @@ public sealed class GameFinishedDetailsViewMediator : ScreenMediator<GameFinishe
             return;
 
         var winners = data.GetString("userName", "").Split(NameSeparator, StringSplitOptions.RemoveEmptyEntries);
+        var hasWon = winners.Contains(UserHelper.ScreenName(GameServerService.Me));
         View.Text.Text = Describe(string.Join(_(" ve "), winners), data);
+        View.Emblem.Sprite = SpriteHelper.ToSprite(hasWon || IngameModel.AmISpectator ? "Table/win" : "Table/lose");
         View.SetParent(container);
-        Play(winners.Contains(UserHelper.ScreenName(GameServerService.Me)) ? Sounds.Win : Sounds.Lose);
+        Play(hasWon ? Sounds.Win : Sounds.Lose);
     }
 
     string Describe(string names, KeyValueObject data)
