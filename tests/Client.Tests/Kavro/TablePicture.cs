@@ -13,13 +13,14 @@ sealed record TablePicture(string Hand, string Pile, string Deck, string OwnStac
     {
         var table = game.CardTable!;
         var (other, unused) = seats == 2 ? (table.TopCardStack, table.RightCardStack) : (table.RightCardStack, table.TopCardStack);
+        static string Stack(CardStack stack) => $"{Row(Faces(stack))} / {Row(Faces(stack.KavroContainer).Order())}";
         Assert.Empty(unused.Descendants().OfType<CardView>());
         return new(
-            Faces(table.BottomCardContainer),
-            Faces(table.CenterCardContainer),
-            Faces(table.Dealer),
-            $"{Faces(table.BottomCardStack)} / {Faces(table.BottomCardStack.KavroContainer)}",
-            $"{Faces(other)} / {Faces(other.KavroContainer)}",
+            Row(Faces(table.BottomCardContainer)),
+            Row(Faces(table.CenterCardContainer)),
+            Row(Faces(table.Dealer)),
+            Stack(table.BottomCardStack),
+            Stack(other),
             game.Get<IIngameModel>().ActiveSlot);
     }
 
@@ -29,20 +30,22 @@ sealed record TablePicture(string Hand, string Pile, string Deck, string OwnStac
         var hand = table.Hand;
         var seat = table.Occupants.ToList().IndexOf(viewer) is >= 0 and var index ? index + 1 : table.OwnerSeat;
         string Stack(Side side) =>
-            $"{Row(backs: hand.TakenBy(side).Count() - 2 * hand.KavrosOf(side).Count())} / {Row(hand.KavrosOf(side))}";
+            $"{Row(backs: hand.TakenBy(side).Count() - 2 * hand.KavrosOf(side).Count())} / {Row(Numbers(hand.KavrosOf(side)).Order())}";
         return new(
-            Row(seesHand ? hand[seat].Held : []),
-            $"{Row(backs: hand.UnderPile.Length)} {Row(hand.Pile)}".Trim(),
-            $"{Row(hand.Stock.TakeLast(1))} {Row(backs: Math.Max(hand.Stock.Length - 1, 0))}".Trim(),
+            Row(Numbers(seesHand ? hand[seat].Held : [])),
+            $"{Row(backs: hand.UnderPile.Length)} {Row(Numbers(hand.Pile))}".Trim(),
+            $"{Row(Numbers(hand.Stock.TakeLast(1)))} {Row(backs: Math.Max(hand.Stock.Length - 1, 0))}".Trim(),
             Stack(Seats.SideOf(seat)),
             Stack(Seats.SideOf(seat + 1)),
             hand.IsOver ? -1 : hand.ActiveSeat);
     }
 
-    static string Row(IEnumerable<Card> cards) => string.Join(' ', cards.Select(card => card.Number));
+    static IEnumerable<int> Numbers(IEnumerable<Card> cards) => cards.Select(card => card.Number);
 
-    static string Row(int backs) => string.Join(' ', Enumerable.Repeat(0, backs));
+    static string Row(IEnumerable<int> cards) => string.Join(' ', cards);
 
-    static string Faces(Node spot) => string.Join(' ', spot.Children.OfType<CardView>()
-        .Select(card => card.CardImage.Active ? Path.GetFileName(card.CardImage.Sprite!.Name) : "0"));
+    static string Row(int backs) => Row(Enumerable.Repeat(0, backs));
+
+    static IEnumerable<int> Faces(Node spot) => spot.Children.OfType<CardView>()
+        .Select(card => card.CardImage.Active ? int.Parse(Path.GetFileName(card.CardImage.Sprite!.Name)) : 0);
 }

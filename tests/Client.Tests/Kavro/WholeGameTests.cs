@@ -32,6 +32,7 @@ public class WholeGameTests
         Assert.Equal(chips + (hasWon ? 1000 : -1000), UserHelper.Points(game.Me));
         Assert.Contains(hasWon ? "Win" : "Lose", table.Heard);
         table.AssertScreenMatchesServer();
+        game.SavePicture($"{nameof(GameFinishedDetailsView)}-{(hasWon ? "won" : "lost")}", settleSeconds: 1.2f);
     }
 
     [Theory]
@@ -41,6 +42,7 @@ public class WholeGameTests
     {
         using var table = WatchedGame(seats, isHandOpen);
 
+        table.Game.SavePicture($"CardTable-watching-{seats}", settleSeconds: 1);
         table.PlayIntoNextHand();
     }
 
