@@ -13,7 +13,7 @@ sealed class CarouselFrame : Node, IUpdatable
     {
         this.carousel = carousel;
         var steering = new Node { Layout = new RowLayout(Gap: 14) }.With(Arrow("back", -1), dots, Arrow("forward", 1));
-        Add(row.With(carousel.Fill(), carousel.Disabler.Fill(), steering.At(Anchor.Bottom, 0, 40)));
+        Add(row.With(steering.At(Anchor.Bottom, 0, 40), carousel.Fill(), carousel.Disabler.Fill()));
     }
 
     public void Update()

@@ -12,8 +12,6 @@ public sealed class LobbyContainerView : Node, IUpdatable
     float? pressX;
     Tween? unblock;
 
-    public LobbyContainerView() => CatchesPointer = true;
-
     /// <summary>Whether a press may start a drag.</summary>
     public bool Interactable { get; set; } = true;
 
@@ -106,9 +104,8 @@ public sealed class LobbyContainerView : Node, IUpdatable
 
     void OnPressed(PointerEvent pointer)
     {
-        if (!Interactable || ActiveIndex < 0 || Input.HitTest(pointer.Position) is not { } hit)
-            return;
-        if (hit != Disabler && !hit.IsWithin(this))
+        var isCovered = Input.HitTest(pointer.Position) is { } hit && hit != Disabler && !hit.IsWithin(this);
+        if (!Interactable || ActiveIndex < 0 || isCovered || !this.ScreenRect.Contains(pointer.Position))
             return;
 
         unblock?.Kill();

@@ -29,7 +29,7 @@ static class TierCards
     }.Sized(Width, Height).Compose(card =>
     [
         new Box { Color = Palette.Night, Radius = Radius, Shadow = Palette.SoftShadow }.Fill(1),
-        card.Button.With(Art.Picture($"Tiers/{picture}", Width, Height), card.Button.Highlight(Color.White, Radius)),
+        card.Button.With(Art.Picture($"Tiers/{picture}", Width, Height), Rim(card.Button)),
         Labels.Title(title).Set(label => label.FontSize = 34).Sized(280, 48).At(Anchor.Top, 0, -16),
         Layout.Column(align: Align.Center).Width(288).At(Anchor.Bottom, 0, 22).With(
             Labels.Strong(_("BAHİS MİKTARI"), 17).Tinted(Palette.LightGold),
@@ -43,4 +43,16 @@ static class TierCards
             .Set(plate => plate.Layout = new RowLayout(Gap: 6, new(14, 0, 16, 0)))
             .With(Art.Icon("friends", 20, Palette.Mist), card.UserCountText),
     ]);
+
+    /// <summary>Lights up under the pointer. A veil, as other buttons have, would wash the picture out.</summary>
+    static Box Rim(Button button)
+    {
+        var rim = new Box { Color = Color.Clear, Radius = Radius + 2, StrokeWidth = 4 }.Fill(-2).Hidden();
+        button.StateChanged += state =>
+        {
+            rim.Active = state is ControlState.Hovered or ControlState.Pressed;
+            rim.StrokeColor = state == ControlState.Pressed ? Palette.Snow : Palette.LightGold;
+        };
+        return rim;
+    }
 }
