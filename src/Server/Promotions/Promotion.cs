@@ -13,7 +13,7 @@ public sealed record PromotionSettings : ISettings
     public string Campaign { get; init; } = "";
 }
 
-/// <summary>Offers the running campaign after each login, until the player has accepted it or asked not to see it again.</summary>
+/// <summary>Offers the running campaign after each login, until the player accepts it or turns it down for good.</summary>
 internal sealed class Promotion(PromotionSettings settings, Database database) : ILoginListener, IRequestHandler
 {
     private const int ShowDialog = 1;

@@ -38,7 +38,8 @@ public sealed class HowToTests
         game.Run(1);
 
         Assert.Equal(-677 * page, rules.Scroller.Content.Position.X);
-        Assert.Equal(page, rules.DotsContainer.Children.Cast<Box>().Single(dot => dot.Color == rules.DotColorActive).SiblingIndex);
+        var lit = Assert.Single(rules.DotsContainer.Children.Cast<Box>(), dot => dot.Color == rules.DotColorActive);
+        Assert.Equal(page, lit.SiblingIndex);
     }
 
     static HowToView Open(TestGame game)

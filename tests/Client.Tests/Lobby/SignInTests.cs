@@ -161,7 +161,7 @@ public sealed class SignInTests
     [InlineData("", typeof(NoneAdsService))]
     public void The_login_answer_chooses_the_advert_provider_and_marks_test_users(string provider, Type service)
     {
-        using var server = new TestServer(new AccountSettings { AdvertProvider = provider, TestUsers = [.. Enumerable.Range(1, 9)] });
+        using var server = new TestServer(new AccountSettings { AdvertProvider = provider, TestUsers = [1] });
         using var game = new TestGame(server: server);
 
         game.SignIn();

@@ -12,11 +12,15 @@ sealed class BalanceCounter(Label label)
     public void Show(int amount, bool animated)
     {
         label.KillTweens();
-        var from = shown;
-        if (animated)
-            Tween.Value(0, 1, CountSeconds, progress => Write((int)Math.Round(double.Lerp(from, amount, progress)))).OwnedBy(label);
-        else
+        if (!animated)
+        {
             Write(amount);
+            return;
+        }
+
+        // Only the progress is a float, which could not hold a large amount exactly.
+        var from = shown;
+        Tween.Value(0, 1, CountSeconds, part => Write((int)Math.Round(double.Lerp(from, amount, part)))).OwnedBy(label);
     }
 
     void Write(int amount) => (shown, label.Text) = (amount, amount.ToCasual(full: true));

@@ -68,6 +68,7 @@ static class HomeTemplate
             Label = Labels.Caption(caption, 16).Light(),
             Layout = new ColumnLayout(Gap: 4, Align: Align.Center, Justify: Align.Center),
         };
-        return button.Sized(100, 88).With(button.Highlight(Color.White, radius: 16), Art.Icon(icon, 38, Palette.LightGold), button.Label);
+        return button.Sized(100, 88)
+            .With(button.Highlight(Color.White, radius: 16), Art.Icon(icon, 38, Palette.LightGold), button.Label);
     }
 }

@@ -69,8 +69,8 @@ public sealed class HomeViewMediator : ScreenMediator<HomeView>
     public override void OnEnabled()
     {
         ViewManagerService.Destroy<RoomUserListView>();
-        ViewManagerService.Destroy<PrivateChatView>();
         ViewManagerService.Destroy<InviteRequestView>();
+        ViewManagerService.Destroy<PrivateChatView>();
         ChatService.ClearChats();
         RoomService.RequestRooms();
         refresh?.Kill();

@@ -5,7 +5,8 @@ static class SettingsTemplate
     const float SwatchSize = 52;
 
     /// <summary>Chat lies on paper, so every choice is dark enough to be read there.</summary>
-    static readonly uint[] ChatColors = [0x000000, 0x535C6B, 0xB3261E, 0xA84A00, 0x14683B, 0x0F6B78, 0x1A4FBF, 0x6A2FB0, 0xB01873];
+    static readonly uint[] ChatColors =
+        [0x000000, 0x535C6B, 0xB3261E, 0xA84A00, 0x14683B, 0x0F6B78, 0x1A4FBF, 0x6A2FB0, 0xB01873];
 
     [Template("Views/SettingsView")]
     public static SettingsView Build() => LayOut(new SettingsView());
@@ -24,7 +25,8 @@ static class SettingsTemplate
                     Setting("invite", _("davetler"), _("Masa davetleri gelsin"), view.InvitesSwitcher),
                     Setting("mail", _("özel sohbet"), _("Özel mesajlar gelsin"), view.PrivateChatSwitcher),
                     Setting("chat", _("sohbet balonları"), _("Yazılanlar masada görünsün"), view.ChatBubblesSwitcher))),
-            Layout.Row(gap: 8).With(Art.Picture("Common/vip", 32, 32), Labels.Heading(_("VIP Üyelere Özel")).Tinted(Palette.GoldInk)),
+            Layout.Row(gap: 8)
+                .With(Art.Picture("Common/vip", 32, 32), Labels.Heading(_("VIP Üyelere Özel")).Tinted(Palette.GoldInk)),
             Layout.Row(gap: 24).With(
                 Setting("eye-off", _("listeden gizlen"), _("Salon listesinde görünmeyin"), view.HideFromListsSwitcher).Grow(),
                 Setting("edit", _("Nick ve Yazı Rengi"), _("Sohbette öne çıkın"), view.ColorsButton).Grow())),

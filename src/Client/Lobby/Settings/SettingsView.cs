@@ -2,7 +2,7 @@ using Zelvendo.Client.Frame.Controls;
 
 namespace Zelvendo.Client.Lobby.Settings;
 
-/// <summary>The player's switches and chat colours. It makes its own widgets, so that a subclass has only to be laid out.</summary>
+/// <summary>The player's switches and chat colours. It makes its own widgets, so a subclass need only be laid out.</summary>
 public class SettingsView : View
 {
     public Button BackButton { get; } = Buttons.Close();

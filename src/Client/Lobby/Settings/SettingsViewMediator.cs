@@ -31,8 +31,10 @@ public class SettingsViewMediator : ScreenMediator<SettingsView>
         OnClick(View.ColorPickerDoneButton, CloseColorPicker);
 
         View.NickSample.Text = $"{UserHelper.ScreenName(GameServerService.Me)}:";
-        Offer(View.NickColorButtons, View.NickColorSelectIndicator, View.NickSample, Settings.NickColor, hex => Settings.NickColor = hex);
-        Offer(View.TextColorButtons, View.TextColorSelectIndicator, View.TextSample, Settings.Color, hex => Settings.Color = hex);
+        Offer(View.NickColorButtons, View.NickColorSelectIndicator, View.NickSample, Settings.NickColor,
+            hex => Settings.NickColor = hex);
+        Offer(View.TextColorButtons, View.TextColorSelectIndicator, View.TextSample, Settings.Color,
+            hex => Settings.Color = hex);
 
         View.InvitesSwitcher.Checked = Settings.Invitation == 1;
         View.PrivateChatSwitcher.Checked = Settings.PrivateChat == 1;

@@ -5,7 +5,7 @@ using Zelvendo.Client.Session.Connection;
 
 namespace Zelvendo.Client.Lobby.Splash;
 
-/// <summary>Loads the connection settings and connects. Any failure starts over a second later, silently and without end.</summary>
+/// <summary>Loads the connection settings and connects. Every failure silently starts over a second later.</summary>
 public sealed class SplashViewMediator : ScreenMediator<SplashView>
 {
     const float RetrySeconds = 1, HandOverSeconds = 0.2f;

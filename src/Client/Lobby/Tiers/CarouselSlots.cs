@@ -7,7 +7,7 @@ static class CarouselSlots
 
     const float FarSpacing = 325, ShrinkPerSlot = 0.1f;
 
-    /// <summary>The slot of the card that comes <paramref name="offset"/> places after the front one. The right gets an odd card.</summary>
+    /// <summary>The slot of the card so many places after the front one. The right side gets an odd card.</summary>
     public static int Of(int offset, int count)
     {
         var toTheRight = Wrap(offset, count);

@@ -2,7 +2,7 @@ using Zelvendo.Engine.Input;
 
 namespace Zelvendo.Client.Lobby.Tiers;
 
-/// <summary>The circular carousel of tier cards, which are its children. A drag that starts on it brings a neighbour to the front.</summary>
+/// <summary>The circular carousel of tier cards, which are its children. A drag brings a neighbour to the front.</summary>
 public sealed class LobbyContainerView : Node, IUpdatable
 {
     const float AnimationSeconds = 0.5f, UnblockSeconds = 0.2f, ArrivalDistance = 300;
