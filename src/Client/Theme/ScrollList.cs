@@ -27,6 +27,13 @@ public sealed class ScrollList : Node, IUpdatable
 
     public Label EmptyLabel { get; }
 
+    /// <summary>Shows a picture of the library above the line that says why the list is empty.</summary>
+    public ScrollList Illustrated(string picture)
+    {
+        EmptyLabel.At(0, -80).Add(Art.Picture(picture, height: 160).At(Anchor.Center, Anchor.Bottom, 0, 36));
+        return this;
+    }
+
     public void Update()
     {
         var rows = Content.Children;

@@ -1,8 +1,11 @@
 using Zelvendo.Client.Lobby.Inbox;
+using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Platform.Social;
 using Zelvendo.Client.Session.Login;
+using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Social.Friends;
 using Zelvendo.Client.Social.Leaderboard;
+using Zelvendo.Client.Table.Screen;
 using Zelvendo.Testing.Tables;
 
 namespace Zelvendo.Client.Tests.Social;
@@ -39,12 +42,40 @@ public sealed class FriendsTests : SocialTest
         Assert.Equal(20_500, cagri.Chips);
 
         Game.Click(rows[3].GoButton);
+        Assert.True(Game.Reads("VIP"));
         Answer("Hayır");
         Game.Click(rows[3].RemoveButton);
         Answer("EVET");
         cagri.EndFriendship(Me);
         Game.RunUntil(() => Rows.Count == 2);
         Assert.Equal("remove", zeynep.Last("$MF").GetString("t"));
+    }
+
+    [Theory]
+    [InlineData("home", "pindoru")]
+    [InlineData("home", "seriSalon")]
+    [InlineData("table", "pindoru")]
+    [InlineData("table", Tier)]
+    [InlineData("quick play", "pindoru")]
+    public void A_vip_follows_a_friend_to_their_table(string from, string friendsTier)
+    {
+        Start();
+        Server.MakeVip(Game.AccountId);
+        var table = Friend("Ece", friendsTier).CreateTable(TableActions.TwoSeats with { Stake = 5_000 });
+        if (from == "table")
+            Game.CreateTable(TableActions.TwoSeats);
+        else if (from == "quick play")
+            Game.QuickPlay();
+
+        Game.Views.Create<FriendsView>();
+        Game.Click(Game.Find<FriendsListItemView>().GoButton);
+
+        var rooms = Game.Get<IRoomService>();
+        Game.RunUntil(() => rooms.CurrentGame?.Name == table && Game.Shows<IngameView>());
+        Game.Run(2);
+        Assert.Equal((table, friendsTier), (rooms.CurrentGame?.Name, rooms.CurrentRoom?.Name));
+        Assert.False(Game.Shows<FriendsView>() || Game.Shows<LoadingView>());
+        Assert.True(Game.Shows<IngameView>() && Game.Reads("Ece"));
     }
 
     [Fact]

@@ -1,9 +1,12 @@
 using Zelvendo.Client.Frame.Persistence;
+using Zelvendo.Client.Lobby.Salon;
 using Zelvendo.Client.Session.Chat;
 using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Social.PrivateChat;
 using Zelvendo.Engine.Input;
 using Zelvendo.Protocol.Client;
+using Zelvendo.Testing.Tables;
 
 namespace Zelvendo.Client.Tests.Social;
 
@@ -117,6 +120,28 @@ public sealed class PrivateChatTests : SocialTest
     }
 
     [Fact]
+    public void A_conversation_follows_the_player_to_a_table_and_ends_at_home()
+    {
+        var ece = Meet("Ece");
+        var window = OpenOnLineFrom(ece);
+        var table = Game.CreateTable(TableActions.TwoSeats);
+        Game.RunUntil(() => !window.IsShown);
+
+        Game.Click(table.Descendants().OfType<PrivateChatButtonView>().Single().Button);
+        Game.Type(window.ChatInputField, "Masayı kurdum");
+        Game.Click(window.SendButton);
+        Game.SavePicture($"{nameof(PrivateChatView)}-table");
+        Assert.Equal("Masayı kurdum", ece.Last<PrivateMessageEvent>().Message);
+
+        Game.Click(window.CloseButton);
+        Game.LeaveTable();
+        Game.Get<IRoomService>().UnsubscribeRoom(Tier);
+        Game.Home();
+        Assert.True(window.IsDestroyed);
+        Assert.Empty(Game.Get<IChatService>().GetPrivateChats());
+    }
+
+    [Fact]
     public void With_private_chat_off_the_button_explains_instead_of_opening()
     {
         Write(Meet("Ece"), "Selam");
@@ -132,7 +157,7 @@ public sealed class PrivateChatTests : SocialTest
     {
         Start(language);
         EnterSalon();
-        button = Game.Views.GetRoot()!.Add(PrivateChatButtonTemplate.Build().At(Anchor.TopRight));
+        button = Game.Find<RoomView>().Descendants().OfType<PrivateChatButtonView>().Single();
         var partner = Player(name);
         Game.Step();
         return partner;

@@ -1,8 +1,9 @@
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Home;
-using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Lobby.Salon.Users;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Social.Profile;
+using Zelvendo.Server.Core;
 using Zelvendo.Server.Storage;
 using Zelvendo.Server.Users;
 
@@ -21,11 +22,13 @@ public abstract class SocialTest : IDisposable
 
     public void Dispose()
     {
-        Game.Dispose();
+        using (Server)
+            Game.Dispose();
         GC.SuppressFinalize(this);
     }
 
-    protected HomeView Start(string language = "tr") => (Game = new(language)).SignIn();
+    protected HomeView Start(string language = "tr", params ISettings[] settings) =>
+        (Game = new(language, new TestServer(settings))).SignIn();
 
     protected Peer Player(string name, string? salon = Tier, string gender = "m", int chips = 20_000)
     {
@@ -62,17 +65,14 @@ public abstract class SocialTest : IDisposable
 
     protected void EnterSalon()
     {
-        var rooms = Game.Get<IRoomService>();
-        rooms.SubscribeRoom(Tier);
-        Game.Step();
-        rooms.JoinRoom(Tier);
-        Game.RunUntil(() => rooms.CurrentRoom is { Name: Tier, IsJoined: true });
+        Game.Get<IRoomService>().SubscribeRoom(Tier);
+        Game.Find<RoomUserListItemView>();
     }
 
+    /// <summary>Clicks the player's row among the users of the salon.</summary>
     protected ProfileView OpenProfile(Peer peer)
     {
-        Game.Step();
-        Game.Views.Create<ProfileView>()!.SetUser(Game.Get<IGameServerService>().Client.GetUserByName(peer.Name)!, gift: false);
+        Game.Click(Game.FindAll<RoomUserListItemView>().Single(row => row.User?.Name == peer.Name).Button);
         return LoadedProfile();
     }
 

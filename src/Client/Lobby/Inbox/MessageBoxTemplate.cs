@@ -7,7 +7,7 @@ static class MessageBoxTemplate
     {
         Overlay = new Button().Fill(),
         BackButton = Buttons.Close(),
-        MessageContainer = new ScrollList().Height(436),
+        MessageContainer = new ScrollList().Illustrated("Rewards/gift-box").Height(436),
         MessageItemTemplate = Row,
     }.Modal(Layer.Dialog, view =>
     [

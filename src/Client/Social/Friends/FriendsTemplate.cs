@@ -7,7 +7,8 @@ static class FriendsTemplate
     {
         Overlay = new Button().Fill(),
         CloseButton = Buttons.Close(),
-        Scroller = new ScrollList(_("Henüz arkadaşınız yok. Bir oyuncunun profilinden arkadaş ekleyebilirsiniz.")).Width(840),
+        Scroller = new ScrollList(_("Henüz arkadaşınız yok. Bir oyuncunun profilinden arkadaş ekleyebilirsiniz."))
+            .Illustrated("Social/friends").Width(840),
         ListItemTemplate = Row,
         InviteContiner = Panels.Well().Width(264).Set(well => well.Layout = new ColumnLayout(16, 24, Justify: Align.Center)),
         InviteButton = Buttons.Green(_("Davet Et"), "invite"),

@@ -10,9 +10,9 @@ static class LeaderboardTemplate
         Overlay = new Button().Fill(),
         CloseButton = Buttons.Close(),
         Tabs = Tabs.Row(_("Top 25"), _("Arkadaşlar")),
-        Top25Scroller = new ScrollList(_("Sıralama henüz hazır değil.")).Height(ListHeight),
+        Top25Scroller = new ScrollList(_("Sıralama henüz hazır değil.")).Illustrated("Table/win").Height(ListHeight),
         FriendsScroller = new ScrollList(_("Henüz arkadaşınız yok. Bir oyuncunun profilinden arkadaş ekleyebilirsiniz."))
-            .Height(ListHeight).Hidden(),
+            .Illustrated("Social/friends").Height(ListHeight).Hidden(),
         ListItemTemplate = Row,
     }.Modal(Layer.Dialog, view =>
     [

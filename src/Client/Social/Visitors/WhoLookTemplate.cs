@@ -9,7 +9,7 @@ static class WhoLookTemplate
         WhoLookUserListView = new WhoLookUserListView
         {
             CloseButton = Buttons.Close(),
-            Scroller = new ScrollList().Height(436),
+            Scroller = new ScrollList().Illustrated("Social/visitors").Height(436),
             ItemTemplate = Row,
         }.Fill().Compose(list => [Dialog.Sheet(width: 600, Labels.Title(_("Profilime Bakanlar")), list.CloseButton, list.Scroller)]),
     }.Modal(Layer.Dialog, view => [view.OverlayButton, view.WhoLookUserListView]);
