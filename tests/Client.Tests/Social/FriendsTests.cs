@@ -57,6 +57,7 @@ public sealed class FriendsTests : SocialTest
     [InlineData("table", "pindoru")]
     [InlineData("table", Tier)]
     [InlineData("quick play", "pindoru")]
+    [InlineData("quick play in the salon", "pindoru")]
     public void A_vip_follows_a_friend_to_their_table(string from, string friendsTier)
     {
         Start();
@@ -66,6 +67,8 @@ public sealed class FriendsTests : SocialTest
             Game.CreateTable(TableActions.TwoSeats);
         else if (from == "quick play")
             Game.QuickPlay();
+        else if (from == "quick play in the salon")
+            PlayNowInSalon();
 
         Game.Views.Create<FriendsView>();
         Game.Click(Game.Find<FriendsListItemView>().GoButton);
@@ -179,5 +182,12 @@ public sealed class FriendsTests : SocialTest
         Assert.Equal(["1 Kerem 1.23M", "2 Ece 999"], Ranking());
         Game.Click(board.CloseButton);
         Game.WaitUntilGone<LeaderboardView>();
+    }
+
+    void PlayNowInSalon()
+    {
+        EnterSalon();
+        Game.Click("Hemen Oyna");
+        Game.Find<IngameView>();
     }
 }

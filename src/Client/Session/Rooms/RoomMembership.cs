@@ -7,6 +7,7 @@ namespace Zelvendo.Client.Session.Rooms;
 internal sealed class RoomMembership : IInitializable
 {
     private readonly List<Room> _rooms = [];
+    private bool _isLeavingTier;
 
     [Inject] public required IGameServerService GameServerService { get; init; }
     [Inject] public required GameServerRoomJoinSignal GameServerRoomJoin { get; init; }
@@ -58,11 +59,14 @@ internal sealed class RoomMembership : IInitializable
 
     private void OnUserExitRoom(Room room, User user, ClientEvent raised)
     {
-        if (GameServerService.IsItMe(user))
-            _rooms.Remove(room);
+        if (!GameServerService.IsItMe(user))
+            return;
+
+        _rooms.Remove(room);
+        _isLeavingTier = room.IsGame && ZRManager.RoomService?.JoinAndPlayInfo is not null;
     }
 
-    private static void OnExtensionResponse(string command, KeyValueObject data, ClientEvent raised)
+    private void OnExtensionResponse(string command, KeyValueObject data, ClientEvent raised)
     {
         if (command != GameServerExtensionCommands.LeavedRoomInfo)
             return;
@@ -71,8 +75,8 @@ internal sealed class RoomMembership : IInitializable
         if (wasTable)
             ZRManager.joinedGameRoom = null;
 
-        // Leaving a quick-play table also leaves its salon, whose own notice takes the next step.
-        if (wasTable ? !GameRoomHelper.IsQuickPlayName(name) : name != RoomVO.NAME_LOBBY)
+        // A tier that was entered only for this table is left with it, and its salon's own notice takes the next step.
+        if (wasTable ? !_isLeavingTier : name != RoomVO.NAME_LOBBY)
             ZRManager.next();
     }
 }
