@@ -6,7 +6,8 @@ namespace Zelvendo.Testing;
 /// <summary>What a peer does with other players, who are named by their server name.</summary>
 public static class SocialActions
 {
-    public static KeyValueObject ProfileOf(this Peer peer, string name) => peer.Ask(Codes.GetUserInfo, new() { ["userName"] = name });
+    public static KeyValueObject ProfileOf(this Peer peer, string name) =>
+        peer.Ask(Codes.GetUserInfo, new() { ["userName"] = name });
 
     public static void AskFriendship(this Peer peer, string name) => peer.SendFriendRequest(name, "request", "add");
 

@@ -30,7 +30,8 @@ internal sealed class Leaderboard(Database database, SocialSettings settings, Ga
 
     public void OnLogout(User user) => _lastSent.Remove(user);
 
-    private static (int Id, int Chips)[] Standings(List<Account> richest) => [.. richest.Select(account => (account.Id, account.Chips))];
+    private static (int Id, int Chips)[] Standings(List<Account> richest) =>
+        [.. richest.Select(account => (account.Id, account.Chips))];
 
     private List<Account> Richest() =>
         database.Query<Account>("SELECT * FROM accounts ORDER BY chips DESC, id LIMIT @TopPlayers", new { settings.TopPlayers });

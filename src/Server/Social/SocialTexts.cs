@@ -6,7 +6,8 @@ internal static class SocialTexts
 {
     public static readonly Text NotAPlayer = new("Bu işlem robotlara uygulanamaz.", "That cannot be done with a robot.");
 
-    public static readonly Text RequestSent = new("{0} isimli kişiye arkadaşlık isteği gönderildi.", "Your request was sent to {0}.");
+    public static readonly Text RequestSent =
+        new("{0} isimli kişiye arkadaşlık isteği gönderildi.", "Your request was sent to {0}.");
 
     public static readonly Text RequestAccepted = new("{0} ile artık arkadaşsınız.", "You and {0} are friends now.");
 
@@ -37,5 +38,6 @@ internal static class SocialTexts
 
     public static readonly Text AlreadyAtTable = new("{0} zaten bu masada.", "{0} is at this table already.");
 
-    public static readonly Text TableInvitation = new("Arkadaşınız sizi masasına davet ediyor.", "Your friend invites you to a table.");
+    public static readonly Text TableInvitation =
+        new("Arkadaşınız sizi masasına davet ediyor.", "Your friend invites you to a table.");
 }

@@ -98,10 +98,10 @@ public sealed class RoomServiceTests : IDisposable
 
     [Theory]
     [InlineData(true, "Masa3", true)]
-    [InlineData(true, "SSA3", false)]
+    [InlineData(true, "SSA3", true)]
     [InlineData(false, "tarnelo", true)]
     [InlineData(false, "lobby", false)]
-    public void A_left_room_advances_the_move_unless_it_is_the_lobby_or_a_quick_play_table(bool table, string name, bool advances)
+    public void A_left_room_advances_the_move_unless_it_is_the_lobby(bool table, string name, bool advances)
     {
         (ZRManager.joinedGameRoom, ZRManager.nextRoomGroup) = (table ? new Room(9, name, isGame: true) : null, "tarnelo");
 

@@ -160,7 +160,8 @@ public sealed class FriendsTests : SocialTest
         }
 
         IEnumerable<string> Ranking() =>
-            Game.FindAll<LeaderboardListItemView>().Select(row => $"{row.OrderText.Text} {row.NameText.Text} {row.PointsText.Text}");
+            Game.FindAll<LeaderboardListItemView>()
+                .Select(row => $"{row.OrderText.Text} {row.NameText.Text} {row.PointsText.Text}");
 
         Start(language);
         Game.Click(Open().FriendsButton);

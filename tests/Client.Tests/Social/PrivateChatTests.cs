@@ -40,7 +40,8 @@ public sealed class PrivateChatTests : SocialTest
 
         partner.Leave(partner.Salon);
         Game.RunUntil(() => !window.SendButton.Interactable);
-        Assert.Equal((_("Bu kullanıcı şuan çevrimdışı."), ""), (window.ChatInputField.Placeholder, window.ChatInputField.Text));
+        Assert.Equal(_("Bu kullanıcı şuan çevrimdışı."), window.ChatInputField.Placeholder);
+        Assert.Empty(window.ChatInputField.Text);
         partner.EnterSalon(Tier);
         Game.RunUntil(() => window.SendButton.Interactable);
 

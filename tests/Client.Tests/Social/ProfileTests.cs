@@ -18,10 +18,9 @@ public sealed class ProfileTests : SocialTest
         var profile = OpenProfile(star);
         var figures = profile.Figures;
         Game.SavePicture(nameof(ProfileView));
-        Assert.Equal(
-            ["57", "3.0K", "7.0K", "%43", "41", "1.23M"],
-            new[] { figures.LevelText, figures.WinCountText, figures.TotalGameCountText, figures.SuccessAvarageText, figures.PotCountText, figures.BiggestPotText }
-                .Select(label => label.Text));
+        Assert.Equal(("3.0K", "7.0K"), (figures.WinCountText.Text, figures.TotalGameCountText.Text));
+        Assert.Equal(("57", "%43"), (figures.LevelText.Text, figures.SuccessAvarageText.Text));
+        Assert.Equal(("41", "1.23M"), (figures.PotCountText.Text, figures.BiggestPotText.Text));
         Assert.False(profile.RightMe.IsShown || profile.AdminPanelButton.IsShown);
 
         Game.Click(figures.LevelButton);

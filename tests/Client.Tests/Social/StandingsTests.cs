@@ -59,5 +59,6 @@ public sealed class StandingsTests : SocialTest
     static (string, string, string) Record(ProfileFigures figures) =>
         (figures.WinCountText.Text, figures.TotalGameCountText.Text, figures.SuccessAvarageText.Text);
 
-    IEnumerable<(string?, int)> Ranking() => Game.FindAll<LeaderboardListItemView>().Select(row => (row.Item.Id, row.Item.Points));
+    IEnumerable<(string?, int)> Ranking() =>
+        Game.FindAll<LeaderboardListItemView>().Select(row => (row.Item.Id, row.Item.Points));
 }

@@ -8,7 +8,8 @@ namespace Zelvendo.Server.Tests.Social;
 
 public sealed class FriendTests : IDisposable
 {
-    private readonly TestServer _server = new(new SocialSettings { MaxFriends = 2, FriendRequests = new(PerSecond: 0.1, Burst: 4) });
+    private readonly TestServer _server =
+        new(new SocialSettings { MaxFriends = 2, FriendRequests = new(PerSecond: 0.1, Burst: 4) });
     private readonly Peer _ada;
     private readonly Peer _can;
 

@@ -12,7 +12,8 @@ static class InboxRequests
 
     extension(IGameServerService server)
     {
-        public void CountMessages() => server.SendExtension(GameServerExtensionCommands.GetMessage, new() { [Operation] = Count });
+        public void CountMessages() =>
+            server.SendExtension(GameServerExtensionCommands.GetMessage, new() { [Operation] = Count });
 
         public void ListMessages() => server.SendExtension(GameServerExtensionCommands.GetMessage, new() { [Operation] = List });
 

@@ -21,7 +21,10 @@ static class FriendsTemplate
             view.CloseButton,
             Layout.Row(gap: 24, align: Align.Stretch).Height(516).With(
                 view.Scroller,
-                view.InviteContiner.With(Art.Picture("Rewards/chest", 216, 189), view.InviteButton, Labels.Heading(_("Kazan")).Centered())))),
+                view.InviteContiner.With(
+                    Art.Picture("Rewards/chest", 216, 189),
+                    view.InviteButton,
+                    Labels.Heading(_("Kazan")).Centered())))),
     ]);
 
     static FriendsListItemView Row() => new FriendsListItemView

@@ -43,7 +43,8 @@ public sealed class FriendsViewMediator : ScreenMediator<FriendsView>
     {
         var list = View.Scroller.Content;
         list.DestroyChildren();
-        foreach (var (index, friend) in FriendsService.GetFriends().OrderBy(friend => friend.ScreenName, UserHelper.NameOrder).Index())
+        var friends = FriendsService.GetFriends().OrderBy(friend => friend.ScreenName, UserHelper.NameOrder);
+        foreach (var (index, friend) in friends.Index())
             list.Add(View.ListItemTemplate()).Set(row => (row.UseBackground1, row.Item) = (index % 2 == 0, friend));
     }
 }

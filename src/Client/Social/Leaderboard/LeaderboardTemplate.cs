@@ -17,8 +17,8 @@ static class LeaderboardTemplate
     }.Modal(Layer.Dialog, view =>
     [
         view.Overlay,
-        view.Container.With(
-            Dialog.Sheet(width: 720, Labels.Title(_("Sıralama")), view.CloseButton, view.Tabs, view.Top25Scroller, view.FriendsScroller)),
+        view.Container.With(Dialog.Sheet(
+            width: 720, Labels.Title(_("Sıralama")), view.CloseButton, view.Tabs, view.Top25Scroller, view.FriendsScroller)),
     ]);
 
     static LeaderboardListItemView Row() => new LeaderboardListItemView
@@ -29,5 +29,5 @@ static class LeaderboardTemplate
         NameText = Labels.Strong(),
         PointsText = Labels.Strong(size: 22).Tinted(Palette.GoldInk).Width(96),
     }.AsRow(height: 64).Compose(row =>
-        [row.OrderText, row.Medal, row.ProfilePicture, row.NameText.Grow(), Rows.Amount("Common/chip", row.PointsText, size: 28)]);
+        [row.OrderText, row.Medal, row.ProfilePicture, row.NameText.Grow(), Rows.Amount("Common/chip", row.PointsText, 28)]);
 }

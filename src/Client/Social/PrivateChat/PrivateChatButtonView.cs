@@ -1,6 +1,6 @@
 namespace Zelvendo.Client.Social.PrivateChat;
 
-/// <summary>Opens the private chat window. A screen's template carries it, and it shows itself once there is a conversation.</summary>
+/// <summary>Opens the private chat window. A screen carries it, and it shows itself once there is a conversation.</summary>
 public sealed class PrivateChatButtonView : View
 {
     const float BlinkAlpha = 0.5f, BlinkSeconds = 0.5f, SettleSeconds = 0.2f;

@@ -24,7 +24,7 @@ static class PrivateChatTemplate
         ChatListScroller = new(_("Henüz mesaj yok. İlk mesajı siz yazın.")) { Limit = int.MaxValue },
         ChatInputField = Fields.Input(),
         SendButton = Buttons.Green(_("Gönder")).Height(Fields.Height),
-    }.At(Anchor.Center, Anchor.TopLeft, -520, 250).Compose(view =>
+    }.At(Anchor.Center, Anchor.TopLeft, -600, 250).Compose(view =>
     [
         Panels.Paper(padding: 0, gap: 0, Radius).With(
             Panels.Header(height: 64, Radius).With(
@@ -33,7 +33,8 @@ static class PrivateChatTemplate
                 Labels.Strong(_("Sohbet Listesi")).Light().Grow(),
                 view.MinimizeButton,
                 view.CloseButton),
-            Layout.Row(gap: 20, padding: 20, Align.Stretch).Height(BodyHeight + 40).With(view.UserListScroller, Conversation(view))),
+            Layout.Row(gap: 20, padding: 20, Align.Stretch).Height(BodyHeight + 40)
+                .With(view.UserListScroller, Conversation(view))),
 
         // No scrim sets the window off from the paper panels that it floats over.
         new Box { Color = Color.Clear, Radius = Radius, StrokeWidth = 2, StrokeColor = Palette.Gold }.Fill(-1),

@@ -141,7 +141,8 @@ public sealed class PrivateChatViewMediator : ScreenMediator<PrivateChatView>
         if (!allowed)
             (input.IsFocused, input.Text) = (false, "");
         input.Placeholder = allowed ? _("Mesajınızı giriniz...") : _("Bu kullanıcı şuan çevrimdışı.");
-        input.Interactable = View.SendButton.Interactable = View.BlockButton.Interactable = View.VibrationButton.Interactable = allowed;
+        input.Interactable = View.SendButton.Interactable = allowed;
+        View.BlockButton.Interactable = View.VibrationButton.Interactable = allowed;
     }
 
     void AddNewLines()

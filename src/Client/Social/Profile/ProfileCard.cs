@@ -60,7 +60,8 @@ public sealed class ProfileCard : Box
         var note = ProfilePictureAlert;
         (ProfilePictureButton.Interactable, note.Active, note.Alpha, note.Position) = (false, true, 1, Vector2.Zero);
         note.FadeTo(0, NoteFadeSeconds).Delay(NoteFadeDelay);
-        note.MoveYTo(NoteRise, NoteRiseSeconds).OnComplete(() => (ProfilePictureButton.Interactable, note.Active) = (true, false));
+        note.MoveYTo(NoteRise, NoteRiseSeconds)
+            .OnComplete(() => (ProfilePictureButton.Interactable, note.Active) = (true, false));
     }
 
     static Node Line(params ReadOnlySpan<Node> content) =>

@@ -51,7 +51,8 @@ public sealed class ProfileFigures : Node
         ShowLevel(profile);
         WinCountText.Text = profile.WonGames.ToCasual(full: false);
         TotalGameCountText.Text = profile.PlayedGames.ToCasual(full: false);
-        SuccessAvarageText.Text = $"%{(profile.PlayedGames < 1 ? 0 : MathF.Ceiling(profile.WonGames * 100f / profile.PlayedGames))}";
+        var percentWon = profile.PlayedGames < 1 ? 0 : MathF.Ceiling(profile.WonGames * 100f / profile.PlayedGames);
+        SuccessAvarageText.Text = $"%{percentWon}";
         PotCountText.Text = profile.CanakCount.ToCasual(full: false);
         BiggestPotText.Text = profile.HighestCanak.ToCasual(full: false);
         FriendCountText.Text = profile.FriendsCount.ToCasual(full: false);

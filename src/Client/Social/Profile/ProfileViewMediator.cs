@@ -44,7 +44,8 @@ public sealed class ProfileViewMediator : ScreenMediator<ProfileView>
 
         (View.ProfilePanel.Active, View.GiftPanel.Active) = (!View.Gift, View.Gift);
         (View.Right.Active, View.RightMe.Active) = (!IsMe, IsMe);
-        View.SendGiftButton.Interactable = View.ReportButton.Interactable = View.BlockButton.Active = View.ReportButton.Active = !IsMe;
+        View.SendGiftButton.Interactable = View.ReportButton.Interactable = !IsMe;
+        View.BlockButton.Active = View.ReportButton.Active = !IsMe;
         View.AdminPanelButton.Active =
             View.User is not null && PrivilegeCapabilities.IsOP(Me) && PrivilegeCapabilities.CanModifyUser(Me, View.User);
         WireButtons();

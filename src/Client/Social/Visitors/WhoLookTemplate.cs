@@ -11,7 +11,8 @@ static class WhoLookTemplate
             CloseButton = Buttons.Close(),
             Scroller = new ScrollList().Illustrated("Social/visitors").Height(436),
             ItemTemplate = Row,
-        }.Fill().Compose(list => [Dialog.Sheet(width: 600, Labels.Title(_("Profilime Bakanlar")), list.CloseButton, list.Scroller)]),
+        }.Fill().Compose(list =>
+            [Dialog.Sheet(width: 600, Labels.Title(_("Profilime Bakanlar")), list.CloseButton, list.Scroller)]),
     }.Modal(Layer.Dialog, view => [view.OverlayButton, view.WhoLookUserListView]);
 
     static WhoLookUserListItemView Row() => new WhoLookUserListItemView

@@ -34,8 +34,9 @@ public sealed class WhoLookUserListItemViewMediator : ScreenMediator<WhoLookUser
 
     public void OnLazyUIElement(bool visible, bool firstTime)
     {
+        var visitor = View.User;
         if (visible && firstTime)
-            View.ProfilePictureRawImage.Load(ProfilePictureService, View.User.Name, View.User.UserPhoto, View.User.Gender, thumb: true);
+            View.ProfilePictureRawImage.Load(ProfilePictureService, visitor.Name, visitor.UserPhoto, visitor.Gender, thumb: true);
     }
 
     void OnClicked()

@@ -27,7 +27,8 @@ public sealed class WhoLookViewMediator : ScreenMediator<WhoLookView>
 
     void OnWhoLookSignal(KeyValueObject data)
     {
-        (View.WhoLookUserListView.Mediator as WhoLookUserListViewMediator)?.UpdateUsers([.. data.GetObjects("l").Select(WhoLookUser.Parse)]);
+        if (View.WhoLookUserListView.Mediator is WhoLookUserListViewMediator list)
+            list.UpdateUsers([.. data.GetObjects("l").Select(WhoLookUser.Parse)]);
         ViewManagerService.HideLoading();
     }
 }

@@ -37,5 +37,6 @@ public sealed class BlockList(Database database, SocialSettings settings) : IUse
         user.SetVariables(new() { [Variable.Blocked] = blocked });
     }
 
-    private List<int> BlockedBy(User user) => database.Query<int>("SELECT blocked_id FROM blocks WHERE account_id = @Id", new { user.Id });
+    private List<int> BlockedBy(User user) =>
+        database.Query<int>("SELECT blocked_id FROM blocks WHERE account_id = @Id", new { user.Id });
 }

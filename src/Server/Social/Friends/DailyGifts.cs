@@ -25,7 +25,8 @@ internal sealed class DailyGifts(
     public void Handle(UserRequest request)
     {
         var user = request.User;
-        if (!Account.TryParseId(request.Data.GetString("receiverId"), out var friendId) || !friendships.AreFriends(user.Id, friendId))
+        if (!Account.TryParseId(request.Data.GetString("receiverId"), out var friendId)
+            || !friendships.AreFriends(user.Id, friendId))
             user.Notify(SocialTexts.NotAFriend);
         else if (blocks.EitherBlocks(user.Id, friendId))
             user.Notify(SocialTexts.GiftRefused);
@@ -41,7 +42,8 @@ internal sealed class DailyGifts(
 
     private void Pay(User sender, int friendId) => database.InTransaction(() =>
     {
-        database.Execute("INSERT OR REPLACE INTO daily_gifts VALUES (@Id, @friendId, @now)", new { sender.Id, friendId, now = loop.Now });
+        database.Execute(
+            "INSERT OR REPLACE INTO daily_gifts VALUES (@Id, @friendId, @now)", new { sender.Id, friendId, now = loop.Now });
         wallet.Credit(friendId, "friend's gift", settings.DailyGift);
         inbox.Post(friendId, SocialTexts.GiftReceived.With(sender.ScreenName, settings.DailyGift));
     });

@@ -8,7 +8,7 @@ using Zelvendo.Server.Users;
 
 namespace Zelvendo.Server.Social.Friends;
 
-/// <summary>"$IMF": invites a friend, wherever they are, to the user's table. A client that accepts makes its own way there.</summary>
+/// <summary>"$IMF": invites a friend, wherever they are, to the user's table. Who accepts makes their own way there.</summary>
 internal sealed class InviteFriendHandler(
     Friendships friendships,
     OnlineUsers online,

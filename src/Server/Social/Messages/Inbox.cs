@@ -7,14 +7,14 @@ using Zelvendo.Server.Users;
 
 namespace Zelvendo.Server.Social.Messages;
 
-/// <summary>"$GM": each account's message box. Every answer carries the counts, since the client's badge reads them from all.</summary>
+/// <summary>"$GM": each account's message box. Every answer carries the counts, which the badge reads from any.</summary>
 public sealed class Inbox(Database database, OnlineUsers online, SocialSettings settings) : IRequestHandler
 {
     private enum Operation { Count = 1, List, Delete }
 
     public string Command => GameServerExtensionCommands.GetMessage;
 
-    /// <summary>Leaves a line, which the client shows as rich text. Inside a transaction its owner hears of it after the commit.</summary>
+    /// <summary>Leaves a line of rich text. Inside a transaction its owner hears of it after the commit.</summary>
     public void Post(int accountId, Text line) => database.InTransaction(() =>
     {
         database.Execute(
@@ -64,7 +64,8 @@ public sealed class Inbox(Database database, OnlineUsers online, SocialSettings 
     private KeyValueObject Answer(int accountId, Operation operation)
     {
         var (unread, kept) = database.First<(int, int)>(
-            "SELECT COUNT(*) FILTER (WHERE NOT is_read), COUNT(*) FROM messages WHERE account_id = @accountId", new { accountId });
+            "SELECT COUNT(*) FILTER (WHERE NOT is_read), COUNT(*) FROM messages WHERE account_id = @accountId",
+            new { accountId });
         return new()
         {
             ["t"] = (int)operation,

@@ -8,12 +8,14 @@ using Zelvendo.Server.Users;
 namespace Zelvendo.Server.Social.Profiles;
 
 /// <summary>"$WLMP": who has looked at the user's profile, the latest first. Anybody but a VIP gets an empty list.</summary>
-internal sealed class ProfileVisits(Database database, OnlineUsers online, SocialSettings settings, GameLoop loop) : IRequestHandler
+internal sealed class ProfileVisits(Database database, OnlineUsers online, SocialSettings settings, GameLoop loop)
+    : IRequestHandler
 {
     public string Command => GameServerExtensionCommands.WhoLook;
 
     public void Record(int accountId, int visitorId) => database.Execute(
-        "INSERT OR REPLACE INTO profile_visits VALUES (@accountId, @visitorId, @now)", new { accountId, visitorId, now = loop.Now });
+        "INSERT OR REPLACE INTO profile_visits VALUES (@accountId, @visitorId, @now)",
+        new { accountId, visitorId, now = loop.Now });
 
     public int CountFor(int accountId) =>
         database.First<int>("SELECT COUNT(*) FROM profile_visits WHERE account_id = @accountId", new { accountId });
