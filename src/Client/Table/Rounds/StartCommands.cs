@@ -2,6 +2,7 @@ using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Table.Contract;
 using Zelvendo.Client.Table.Pot;
+using Zelvendo.Client.Table.Robots;
 
 namespace Zelvendo.Client.Table.Rounds;
 
@@ -59,6 +60,7 @@ public sealed class CheckStartGameTimerCommand() : ExtensionResponseCommand(Game
     {
         ViewManagerService.Destroy<GameFinishedView>();
         ViewManagerService.Destroy<SharePotBrokenView>();
+        ViewManagerService.Destroy<PlayWithBotsView>();
         ViewManagerService.Get<GameStartingView>(createIfNotExists: true)?.Time = Data.GetInt("t");
     }
 }

@@ -8,6 +8,9 @@ static class IngameTemplate
 {
     const float Margin = 24, UserListWidth = 360;
 
+    /// <summary>Keeps the shadow of the closed chat panel off the screen.</summary>
+    const float ShadowRoom = 20;
+
     /// <summary>Puts the bars level with the radio's button.</summary>
     const float TopMargin = RadioView.FoldedHeight - Buttons.Height;
 
@@ -28,9 +31,9 @@ static class IngameTemplate
         Controls(view),
         view.Overlay.Fill().OnLayer(Layer.SidePanel).With(Panels.Scrim()),
         view.RoomUserListContainer.Dock(Anchor.Left, UserListWidth),
-        view.ChatPanel.Dock(Anchor.Right, IngameChatPanelTemplate.Width).With(
-            IngameChatPanelTemplate.Build(),
-            view.ReportButton.At(Anchor.TopLeft, Anchor.TopRight, -16, -TopMargin).Hidden()));
+        view.ChatPanel.Dock(Anchor.Right, IngameChatPanelTemplate.Width + ShadowRoom).With(
+            IngameChatPanelTemplate.Build().Fill(new(ShadowRoom, 0, 0, 0)),
+            view.ReportButton.At(Anchor.TopLeft, Anchor.TopRight, 0, -TopMargin).Hidden()));
 
     public static NotificationUserItemView Notification()
     {

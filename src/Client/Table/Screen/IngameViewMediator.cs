@@ -68,6 +68,8 @@ public class IngameViewMediator : ScreenMediator<IngameView>
     [Inject] public required DestroyGameSettingsViewSignal DestroyGameSettingsView { get; init; }
     [Inject] public required StartGameSignal StartGame { get; init; }
 
+    bool IsFull => room.UserCount >= room.MaxUsers;
+
     public override void OnRegister()
     {
         if (View.Room is null)
@@ -141,7 +143,7 @@ public class IngameViewMediator : ScreenMediator<IngameView>
         View.NoText.Text = GameRoomHelper.No(room).ToString(CultureInfo.InvariantCulture);
         View.BetText.Text = (GameRoomHelper.Settings(room)?.Points ?? 0).ToCasual(full: false);
         View.PotText.Text = GameRoomHelper.Canak(room).ToCasual(full: false);
-        if (room.UserCount >= room.MaxUsers)
+        if (IsFull)
             ViewManagerService.Destroy<PlayWithBotsView>();
         seating.Update();
         turnTimer.MarkSeats();
@@ -203,9 +205,13 @@ public class IngameViewMediator : ScreenMediator<IngameView>
     void OnGameIdle()
     {
         Reset();
+        if (IsFull)
+            return;
 
-        // With seats free no countdown follows, so the owner needs another way to fill them.
-        if (room.UserCount < room.MaxUsers && IngameModel.MayCallRobots(room))
+        // The robots leave when a game ends, and no countdown comes until their seats are taken again.
+        if (IngameModel.MayCallRobots(room))
             ViewManagerService.Get<PlayWithBotsView>(createIfNotExists: true);
+        else
+            ViewManagerService.Get<GameStartingView>(createIfNotExists: true);
     }
 }

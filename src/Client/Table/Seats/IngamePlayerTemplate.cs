@@ -4,7 +4,7 @@ namespace Zelvendo.Client.Table.Seats;
 
 static class IngamePlayerTemplate
 {
-    const float PictureSize = 84, RingSize = 104, PlateY = -40, GiftX = 68, GiftSize = 52;
+    const float PictureSize = 84, RingSize = 104, PlateY = -40, GiftX = 74, GiftSize = 52;
 
     /// <summary>A seat speaks towards the side on which there is room, and keeps its gift on the other.</summary>
     public static IngamePlayerView Build(IngamePlayerPosition position)

@@ -1,0 +1,110 @@
+using Zelvendo.Client.Lobby.Alerts;
+using Zelvendo.Client.Table.Breaks;
+using Zelvendo.Client.Table.Screen;
+using Zelvendo.Testing.Tables;
+
+namespace Zelvendo.Client.Tests.Table;
+
+public sealed class BreakAndVoteTests
+{
+    [Theory]
+    [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void A_player_takes_one_break_a_game_and_ends_it(string language)
+    {
+        using var game = new TestGame(language);
+        var table = game.PlayAgainstRobots(TableActions.TwoSeats);
+        game.WaitForMyTurn();
+
+        AskForBreak(game, table);
+        game.Click("Evet");
+        var overlay = game.Find<BreakView>();
+        game.SavePicture("BreakView-own");
+        Assert.True(game.Server.Table().IsOnBreak);
+        Assert.False(overlay.TimerContainer.Active);
+
+        game.Click(overlay.AbortButton);
+        game.RunUntil(() => !game.Server.Table().IsOnBreak, limit: 1);
+        game.Click(table.DropdownButton);
+        game.SavePicture("IngameView-menu");
+        Assert.False(game.Shows<BreakView>() || table.BreakButton.Interactable);
+    }
+
+    [Theory]
+    [InlineData("tr", "resumes")]
+    [InlineData("en", "runs out")]
+    [InlineData("en", "player leaves")]
+    public void Anothers_break_counts_down_until_it_ends(string language, string ending)
+    {
+        using var game = new TestGame(language);
+        var (other, _) = PlayWithTwoPeople(game);
+
+        other.Pause();
+        var overlay = game.Find<BreakView>();
+        game.RunUntil(() => overlay.TimerText.Text == "57", limit: 3);
+        game.SavePicture(nameof(BreakView));
+        Assert.StartsWith(Company.LongName, overlay.DetailsText.Text, StringComparison.Ordinal);
+        Assert.False(overlay.AbortButton.Active);
+
+        if (ending == "resumes")
+            other.Pause(false);
+        else if (ending == "player leaves")
+            game.LeaveTable();
+        game.WaitUntilGone<BreakView>(limit: ending == "runs out" ? 60 : 1);
+    }
+
+    [Fact]
+    public void A_spectator_can_take_no_break_and_is_shown_none()
+    {
+        using var game = new TestGame();
+        var owner = game.Person("Derya");
+        var table = game.JoinTable(owner.CreateTable(TableActions.TwoSeats), seat: 0);
+        owner.CallRobots();
+        owner.Ready();
+        owner.Pause();
+
+        AskForBreak(game, table);
+
+        game.RunUntil(() => game.Reads("İzleyiciler bu özelliği kullanamaz"));
+        Assert.True(game.Server.Table().IsOnBreak);
+        Assert.False(game.Shows<BreakView>());
+    }
+
+    [Theory]
+    [InlineData("tr", "Evet", true)]
+    [InlineData("en", "Hayır", false)]
+    public void The_players_vote_decides_whether_the_owner_may_remove_somebody(string language, string answer, bool isRemoved)
+    {
+        using var game = new TestGame(language);
+        var (owner, accused) = PlayWithTwoPeople(game);
+        var seat = game.Find<IngameView>().PlayerRight;
+
+        owner.Kick(accused.Name);
+        Assert.Matches($"^{Company.LongName} .* Kerem ", game.Find<AlertView>().Text.Text);
+        game.SavePicture("AlertView-kick-vote");
+        game.Click(answer);
+
+        game.RunUntil(() => isRemoved ? seat.IsBot : owner.SystemMessages.Count > 0, limit: 2);
+        Assert.Equal(isRemoved, accused.Table is null);
+    }
+
+    static void AskForBreak(TestGame game, IngameView table)
+    {
+        game.Click(table.DropdownButton);
+        game.Click(table.BreakButton);
+    }
+
+    /// <summary>A running game without a turn time: the owner, the player, a third person and a robot.</summary>
+    static (Peer Owner, Peer Third) PlayWithTwoPeople(TestGame game)
+    {
+        var (owner, third) = (game.Person(Company.LongName), game.Person("Kerem"));
+        var name = owner.CreateTable(TableActions.FourSeats with { TurnSeconds = 0 });
+        third.JoinTable(name, seat: 3);
+        game.JoinTable(name, seat: 2);
+        owner.CallRobots();
+        owner.Ready();
+        third.Ready();
+        game.StartGame();
+        game.RunUntil(() => game.IsTableAtRest);
+        return (owner, third);
+    }
+}

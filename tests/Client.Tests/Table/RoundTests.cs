@@ -1,0 +1,154 @@
+using Zelvendo.Client.Frame.Helpers;
+using Zelvendo.Client.Lobby.Home;
+using Zelvendo.Client.Platform.Social;
+using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Client.Social.Invitations;
+using Zelvendo.Client.Table.Contract;
+using Zelvendo.Client.Table.Pot;
+using Zelvendo.Client.Table.Robots;
+using Zelvendo.Client.Table.Rounds;
+using Zelvendo.Protocol;
+using Zelvendo.Server.Rules;
+using Zelvendo.Server.Tables;
+using Zelvendo.Testing.Tables;
+
+namespace Zelvendo.Client.Tests.Table;
+
+public sealed class RoundTests
+{
+    [Theory]
+    [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void The_starting_overlay_follows_the_seats_from_waiting_to_the_countdown_and_back(string language)
+    {
+        using var game = new TestGame(language);
+        var table = game.CreateTable(TableActions.TwoSeats with { TurnSeconds = 0, Target = 101, Stake = 2_500 });
+        var overlay = game.Find<GameStartingView>();
+        var guest = game.Person("Derya");
+        Button[] buttons = [overlay.QuitButton, overlay.InviteButton, overlay.StartWithBotButton, overlay.StartNowButton];
+        IEnumerable<Button> Offered() => buttons.Where(button => button.Active && button.Interactable);
+        game.SavePicture(nameof(GameStartingView));
+        Assert.Equal(
+            ["2.5K", _("Tekli"), _("Yok"), "101"],
+            new[] { overlay.BetText, overlay.TypeText, overlay.TimeText, overlay.ScoreText }.Select(label => label.Text));
+        Assert.Equal(buttons[..3], Offered());
+
+        guest.JoinTable(table.Room!.Name, seat: 2);
+        game.RunUntil(() => overlay.InfoText.Text == _("{0} Saniye içerisinde oyun başlayacak", 5), limit: 1);
+        Assert.Equal([overlay.QuitButton, overlay.StartNowButton], Offered());
+        game.Click(overlay.StartNowButton);
+        Assert.Equal([overlay.QuitButton], Offered());
+
+        guest.Leave(guest.Table);
+        game.RunUntil(() => overlay.InfoText.Text == _("Diğer oyuncular bekleniyor"), limit: 1);
+        Assert.Equal(buttons[..3], Offered());
+
+        game.Click(overlay.InviteButton);
+        game.Find<InviteView>();
+        game.Get<IRoomService>().LeaveGame();
+        game.Find<HomeView>();
+        Assert.False(game.Shows<InviteView>() || game.Shows<GameStartingView>());
+    }
+
+    [Fact]
+    public void Whoever_inherits_a_waiting_table_may_call_the_robots()
+    {
+        using var game = new TestGame();
+        var owner = game.Person("Derya");
+        game.JoinTable(owner.CreateTable(TableActions.FourSeats), seat: 3);
+        var overlay = game.Find<GameStartingView>();
+        Assert.False(overlay.StartWithBotButton.Active);
+
+        owner.Leave(owner.Table);
+        game.Click(overlay.StartWithBotButton);
+
+        game.WaitUntilGone<GameStartingView>();
+        Assert.NotNull(game.Server.Table().Game);
+    }
+
+    [Theory]
+    [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void After_the_result_the_seat_shows_the_new_chips_and_the_robots_are_called_to_another_game(string language)
+    {
+        using var server = new TestServer(new TableSettings { TargetScores = [1] });
+        using var game = new TestGame(language, server);
+        var table = game.PlayAgainstRobots(TableActions.TwoSeats with { Target = 1 });
+        table.BreakButton.Interactable = false;
+
+        game.PlayUntil(game.Shows<GameFinishedView>);
+        var result = game.Find<GameFinishedView>();
+        Assert.False(result.AcceptButton.Active || result.QuitButton.Active);
+        game.SavePicture(nameof(GameFinishedView), settleSeconds: 1.1f);
+        Assert.Equal(server.Account(game.AccountId).Chips.ToCasual(full: false), table.PlayerBottom.ChipsText.Text);
+        Assert.DoesNotContain(table.Players, seat => seat.TimerContainer.Active);
+
+        game.Click(result.AcceptButton);
+        var panel = game.Find<PlayWithBotsView>();
+        game.SavePicture(nameof(PlayWithBotsView));
+        Assert.True(table.BreakButton.Interactable);
+
+        game.Click(panel.StartButton);
+        game.WaitForMyTurn();
+        Assert.False(game.Shows<PlayWithBotsView>() || game.Shows<GameStartingView>());
+    }
+
+    [Theory]
+    [InlineData("tr", true)]
+    [InlineData("en", true)]
+    [InlineData("en", false)]
+    public void A_broken_pot_bursts_before_the_result_and_a_social_player_may_share_it(string language, bool isSocial)
+    {
+        using var game = new TestGame(language);
+        if (isSocial)
+            SignInSocially(game);
+        game.Server.Dealer.Stack(Cards.PotBreakingDeck(Side.Odd, "HR"));
+        var table = game.PlayAgainstRobots(TableActions.TwoSeats);
+        Assert.Equal("200", table.PotText.Text);
+
+        game.PlayUntil(game.Shows<PotBrokenView>);
+        Assert.Equal(70, game.Find<PotBrokenView>().ParticleContainer.Children.Count);
+        game.SavePicture(nameof(PotBrokenView), settleSeconds: 1.8f);
+        Assert.False(game.Shows<GameFinishedView>());
+
+        game.Find<GameFinishedView>(limit: 1);
+        game.SavePicture("GameFinishedView-pot", settleSeconds: 1.1f);
+        Assert.True(game.Reads("2.2K"));
+        Assert.Equal("0", table.PotText.Text);
+        Assert.Equal(isSocial, game.Shows<SharePotBrokenView>());
+        if (!isSocial)
+            return;
+
+        game.Click(game.Find<SharePotBrokenView>().ShareButton);
+        Assert.Equal($"{game.Server.WebRoot}share/fb.php?g=5&t=2&v=1", game.Find<ShareView>().Content.Text);
+        Assert.False(game.Shows<SharePotBrokenView>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_countdown_waits_for_the_pot_and_neither_outlives_the_table(bool leaves)
+    {
+        using var game = new TestGame();
+        game.PlayAgainstRobots(TableActions.TwoSeats);
+        var starts = 0;
+        game.Get<GameStartingSignal>().AddListener(() => starts++);
+        game.Get<GameFinishedSignal>().Dispatch(new() { ["r"] = true });
+
+        game.Receive(GameServerExtensionCommands.StartGameTimer, new() { ["t"] = 5 });
+        Assert.False(game.Shows<GameStartingView>());
+        if (leaves)
+            game.LeaveTable();
+        game.Run(PotBrokenView.Seconds + 0.5f);
+
+        Assert.Equal((leaves ? 0 : 1, !leaves), (starts, game.Shows<GameStartingView>()));
+        Assert.False(game.Shows<GameFinishedView>() || game.Get<IIngameModel>().WaitForPotAnimation);
+    }
+
+    static void SignInSocially(TestGame game)
+    {
+        game.Click(game.SignInChoice().FacebookLoginButton);
+        var dialog = game.Find<SocialLoginView>();
+        game.Type(dialog.NameInput, "Çağrı");
+        game.Click(dialog.ContinueButton);
+        game.Home();
+    }
+}
