@@ -1,5 +1,6 @@
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Protocol;
+using Zelvendo.Protocol.Client;
 using Zelvendo.Server.Storage;
 using Zelvendo.Server.Users;
 
@@ -29,7 +30,7 @@ static class Company
         public void Receive(string command, KeyValueObject data)
         {
             game.Get<GameServerExtensionResponseSignal>()
-                .Dispatch(command, data, new Protocol.Client.ExtensionResponseEvent(command, data, null));
+                .Dispatch(command, data, new ExtensionResponseEvent(command, data));
             game.Step();
         }
     }

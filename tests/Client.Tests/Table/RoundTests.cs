@@ -67,11 +67,15 @@ public sealed class RoundTests
 
     [Theory]
     [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
-    public void After_the_result_the_seat_shows_the_new_chips_and_the_robots_are_called_to_another_game(string language)
+    public void After_the_result_the_seat_shows_the_new_chips_and_a_robot_is_called_for_an_opponent_who_left(string language)
     {
         using var server = new TestServer(new TableSettings { TargetScores = [1] });
         using var game = new TestGame(language, server);
-        var table = game.PlayAgainstRobots(TableActions.TwoSeats with { Target = 1 });
+        var table = game.CreateTable(TableActions.TwoSeats with { Target = 1 });
+        var opponent = game.Person(Company.LongName);
+        opponent.PlayByItself();
+        opponent.JoinTable(table.Room!.Name, seat: 2);
+        game.StartGame();
         table.BreakButton.Interactable = false;
 
         game.PlayUntil(game.Shows<GameFinishedView>);
@@ -81,6 +85,8 @@ public sealed class RoundTests
         Assert.Equal(server.Account(game.AccountId).Chips.ToCasual(full: false), table.PlayerBottom.ChipsText.Text);
         Assert.DoesNotContain(table.Players, seat => seat.TimerContainer.Active);
 
+        opponent.Leave(opponent.Table);
+        game.RunUntil(() => table.PlayerTop.User is null);
         game.Click(result.AcceptButton);
         var panel = game.Find<PlayWithBotsView>();
         game.SavePicture(nameof(PlayWithBotsView));
@@ -89,6 +95,10 @@ public sealed class RoundTests
         game.Click(panel.StartButton);
         game.WaitForMyTurn();
         Assert.False(game.Shows<PlayWithBotsView>() || game.Shows<GameStartingView>());
+
+        game.PlayUntil(game.Shows<GameFinishedView>);
+        game.Click(game.Find<GameFinishedView>().QuitButton);
+        game.Find<HomeView>();
     }
 
     [Theory]

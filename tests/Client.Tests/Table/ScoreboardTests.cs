@@ -17,7 +17,7 @@ public sealed class ScoreboardTests
         owner.PlayByItself();
         owner.CallRobots();
         game.StartGame();
-        game.PlayUntil(() => game.IsMyTurn && game.Server.Table().Game!.Scores.Length == 2);
+        game.PlayUntil(() => game.IsMyTurn && game.Server.Table().Game!.EarlierHands.Length == 2);
 
         game.Click(table.DropdownButton);
         game.Click(table.ScoreboardButton);

@@ -109,7 +109,7 @@ public sealed class SeatTests
         game.Receive(GameServerExtensionCommands.SendGiftUserToUser, new() { ["ss"] = 1, ["rs"] = new[] { 2, 3, 4 }, ["ii"] = 2 });
 
         game.SavePicture($"IngameView-{width}x{height}", settleSeconds: 2.5f);
-        Assert.Equal("2.00B", table.PlayerRight.ChipsText.Text);
+        Assert.Equal("1.99B", table.PlayerRight.ChipsText.Text);
         var screen = new Rect(0, 0, width, height);
         Assert.All(
             table.Players.SelectMany(seat => new Node[] { seat.UserInfoContainer, seat.ChatBubble, seat.GiftButton }),

@@ -29,7 +29,7 @@ static class IngameTemplate
         view.PlayerRight.At(536, 24),
         view.PlayerBottom.At(-340, -260),
         Controls(view),
-        view.Overlay.Fill().OnLayer(Layer.SidePanel).With(Panels.Scrim()),
+        view.Overlay.Fill().OnLayer(Layer.SidePanel).With(Panels.Scrim().Tinted(Palette.Scrim.WithAlpha(0.45f))),
         view.RoomUserListContainer.Dock(Anchor.Left, UserListWidth),
         view.ChatPanel.Dock(Anchor.Right, IngameChatPanelTemplate.Width + ShadowRoom).With(
             IngameChatPanelTemplate.Build().Fill(new(ShadowRoom, 0, 0, 0)),

@@ -208,7 +208,7 @@ public class IngameViewMediator : ScreenMediator<IngameView>
         if (IsFull)
             return;
 
-        // The robots leave when a game ends, and no countdown comes until their seats are taken again.
+        // Somebody has left, and no countdown comes until that seat is taken again.
         if (IngameModel.MayCallRobots(room))
             ViewManagerService.Get<PlayWithBotsView>(createIfNotExists: true);
         else

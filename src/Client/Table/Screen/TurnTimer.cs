@@ -19,6 +19,12 @@ sealed class TurnTimer : TableCollaborator
     Tween? autoPlayTimer;
     int autoPlayCount;
 
+    /// <summary>The seat that wears the ring. Between two turns the ring stays there, standing still.</summary>
+    int ringSlot;
+
+    /// <summary>The share of the turn that has passed.</summary>
+    float elapsed;
+
     [Inject] public required IRoomService RoomService { get; init; }
     [Inject] public required ILocalizationService LocalizationService { get; init; }
     [Inject] public required IngameActiveSlotChangedSignal IngameActiveSlotChanged { get; init; }
@@ -35,20 +41,17 @@ sealed class TurnTimer : TableCollaborator
     public void Stop()
     {
         KillAutoPlayTimer();
-        foreach (var seat in View.Players)
-            seat.TimerContainer.Active = false;
+        ringSlot = 0;
+        MarkSeats();
     }
 
-    /// <summary>Puts the marker and a running ring on the active seat, which moves on screen when a spectator sits down.</summary>
+    /// <summary>Puts the marker and the ring on their seats, which move on screen when a spectator sits down.</summary>
     public void MarkSeats()
     {
-        var active = Seat(IngameModel.ActiveSlot);
+        var (active, timed) = (Seat(IngameModel.ActiveSlot), Seat(ringSlot));
         foreach (var seat in View.Players)
-        {
-            seat.HasTurn = seat == active;
-            if (autoPlayTimer is not null)
-                seat.TimerContainer.Active = seat == active;
-        }
+            (seat.HasTurn, seat.TimerContainer.Active) = (seat == active, seat == timed);
+        OnAutoPlayTimerUpdate(elapsed);
     }
 
     protected override void OnRegister()
@@ -70,14 +73,15 @@ sealed class TurnTimer : TableCollaborator
 
     void StartAutoPlayTimer()
     {
-        OnAutoPlayTimerUpdate(0);
+        (ringSlot, elapsed) = (IngameModel.ActiveSlot, 0);
         autoPlayTimer = Tween.Value(0, 1, IngameModel.MaxPlayTimeSecs, OnAutoPlayTimerUpdate)
             .Eased(Ease.Linear).OwnedBy(View).OnComplete(OnAutoPlayTimerComplete);
     }
 
-    void OnAutoPlayTimerUpdate(float elapsed)
+    void OnAutoPlayTimerUpdate(float value)
     {
-        if (Seat(IngameModel.ActiveSlot)?.Timer is not { } ring)
+        elapsed = value;
+        if (Seat(ringSlot)?.Timer is not { } ring)
             return;
 
         ring.FillAmount = elapsed;
