@@ -18,7 +18,9 @@ public static class TakingSeats
         /// <summary>Sits down at a quick-play table, which robots fill a few seconds later.</summary>
         public IngameView QuickPlay() => game.Enter(() => game.Get<PlayNowSignal>().Dispatch(RoomVO.NAME_SERI_SALON));
 
-        /// <summary>Opens a table, such as <c>TableActions.TwoSeats with { TurnSeconds = 15 }</c>, and waits there as its owner.</summary>
+        /// <summary>
+        /// Opens a table, such as <c>TableActions.TwoSeats with { TurnSeconds = 15 }</c>, and waits there as its owner.
+        /// </summary>
         public IngameView CreateTable(TableOptions options) =>
             game.Enter(() => game.Get<CreateGameSignal>().Dispatch(Tier, options.ToData()));
 

@@ -41,7 +41,8 @@ public sealed class ScoreboardTests
     {
         using var game = new TestGame();
         game.PlayAgainstRobots(TableActions.TwoSeats);
-        game.Get<IScoreboardModel>().Set([new() { [1] = 10, [2] = 3 }, new() { [3] = 7, [4] = 1 }, [], [], [], [], new() { [2] = 5 }]);
+        game.Get<IScoreboardModel>().Set(
+            [new() { [1] = 10, [2] = 3 }, new() { [3] = 7, [4] = 1 }, [], [], [], [], new() { [2] = 5 }]);
 
         game.Get<ScoreboardReadySignal>().Dispatch();
         var board = game.Find<ScoreboardView>();
@@ -60,5 +61,6 @@ public sealed class ScoreboardTests
         return [.. peer.Last("$GST").GetArray("GS")!.Select(row => row.AsIntArray()!)];
     }
 
-    static IEnumerable<string> Column(Node column) => column.Children.Cast<ScoreboardCellView>().Select(cell => cell.ScoreText.Text);
+    static IEnumerable<string> Column(Node column) =>
+        column.Children.Cast<ScoreboardCellView>().Select(cell => cell.ScoreText.Text);
 }

@@ -106,7 +106,7 @@ public sealed class SeatTests
         foreach (var person in people)
             person.Send(new PublicMessageRequest("Bol şanslar, iyi oyunlar!", null, person.Table!));
         table.PlayerBottom.ChatBubble.Say("Teşekkürler");
-        game.Receive(GameServerExtensionCommands.SendGiftUserToUser, new() { ["ss"] = 1, ["rs"] = new[] { 2, 3, 4 }, ["ii"] = 2 });
+        SendGiftFromSeat1(game, 2, receivers: [2, 3, 4]);
 
         game.SavePicture($"IngameView-{width}x{height}", settleSeconds: 2.5f);
         Assert.Equal("1.99B", table.PlayerRight.ChipsText.Text);
@@ -127,7 +127,7 @@ public sealed class SeatTests
         var table = game.JoinTable(game.Person("Derya").CreateTable(TableActions.FourSeats), seat: 2);
         var (sender, receiver) = (table.PlayerLeft, table.PlayerBottom);
 
-        game.Receive(GameServerExtensionCommands.SendGiftUserToUser, new() { ["ss"] = 1, ["rs"] = new[] { 9, 2 }, ["ii"] = gift });
+        SendGiftFromSeat1(game, gift, receivers: [9, 2]);
 
         Assert.Equal(flies, receiver.StarView.Active);
         Assert.Equal(flies, sender.UserInfoContainer.ScreenRect.Contains(receiver.GiftButton.ScreenPosition));
@@ -162,4 +162,7 @@ public sealed class SeatTests
             Assert.False(chat.IsShown || table.ReportButton.Active);
         }
     }
+
+    static void SendGiftFromSeat1(TestGame game, int gift, int[] receivers) =>
+        game.Receive(GameServerExtensionCommands.SendGiftUserToUser, new() { ["ss"] = 1, ["rs"] = receivers, ["ii"] = gift });
 }

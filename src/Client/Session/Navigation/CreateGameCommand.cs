@@ -7,7 +7,9 @@ using Zelvendo.Client.Table.Contract;
 
 namespace Zelvendo.Client.Session.Navigation;
 
-/// <summary>Opens a table whose stake suits the tier and the user's chips. After a refusal the create-table dialog stays open.</summary>
+/// <summary>
+/// Opens a table whose stake suits the tier and the user's chips. After a refusal the create-table dialog stays open.
+/// </summary>
 public sealed class CreateGameCommand : Command
 {
     const float ChipsNeededPerStake = 1.5f;

@@ -45,7 +45,9 @@ public sealed class JoinRoomStartedCommand : Command
     }
 }
 
-/// <summary>Clears the alerts of a refused join. It shows nothing itself: the server gives the reason in a system message.</summary>
+/// <summary>
+/// Clears the alerts of a refused join. It shows nothing itself: the server gives the reason in a system message.
+/// </summary>
 public sealed class GameServerRoomJoinErrorCommand : Command
 {
     public const string AlertId = "RoomJoinError";

@@ -71,7 +71,8 @@ public sealed class GameServerJoinedRoomCommand : Command
         else if (Room.Variables.GetBool(MaintenanceVariable))
         {
             ShowAlert.Dispatch(new(_(
-                "Sistem çalışması yapılıyor. \n Bir kaç dakika içerisinde tamamlanacaktır. \n Anlayışınız için teşekkür ederiz.")));
+                "Sistem çalışması yapılıyor. \n Bir kaç dakika içerisinde tamamlanacaktır. \n " +
+                "Anlayışınız için teşekkür ederiz.")));
         }
     }
 }

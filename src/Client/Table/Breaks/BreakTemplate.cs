@@ -6,7 +6,8 @@ static class BreakTemplate
     public static BreakView Build() => new BreakView
     {
         DetailsText = Labels.Caption(size: 22).Wrapped().Centered(),
-        TimerContainer = new Box { Color = Palette.Sand, Radius = Box.Round, Layout = new RowLayout(Gap: 12, Justify: Align.Center) },
+        TimerContainer = new Box { Color = Palette.Sand, Radius = Box.Round }
+            .Set(pill => pill.Layout = new RowLayout(Gap: 12, Justify: Align.Center)),
         TimerText = Labels.Strong(size: 32),
         AbortButton = Buttons.Red(_("İptal")),
     }.Modal(Layer.RoundOverlay, view =>

@@ -39,7 +39,9 @@ public interface IIngameModel
 
     IngamePlayerPosition PreviousPosition { get; }
 
-    /// <summary>The seat whose turn it is; -1 for none. A change dispatches <see cref="IngameActiveSlotChangedSignal"/>.</summary>
+    /// <summary>
+    /// The seat whose turn it is; -1 for none. A change dispatches <see cref="IngameActiveSlotChangedSignal"/>.
+    /// </summary>
     int ActiveSlot { get; set; }
 
     IngamePlayerPosition ActivePosition { get; set; }
@@ -47,7 +49,9 @@ public interface IIngameModel
     /// <summary>The table's time for a turn.</summary>
     float MaxPlayTimeSecs { get; set; }
 
-    /// <summary>Forgets the seats and the turn, without a signal. The turn time and what the last game left behind stay.</summary>
+    /// <summary>
+    /// Forgets the seats and the turn, without a signal. The turn time and what the last game left behind stay.
+    /// </summary>
     void Reset();
 
     void ClearPlayerIndicators();

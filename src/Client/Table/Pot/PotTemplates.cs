@@ -2,8 +2,9 @@ namespace Zelvendo.Client.Table.Pot;
 
 static class PotTemplates
 {
-    const int ShardKinds = 6;
     const int ShareSortingOrder = Layer.Dialog + 4;
+
+    static readonly string[] Shards = [.. Enumerable.Range(1, 6).Select(kind => $"pot-shard-{kind}"), "coin", "coin"];
 
     [Template("Views/PotBrokenView")]
     public static PotBrokenView PotBroken() => new PotBrokenView
@@ -11,7 +12,7 @@ static class PotTemplates
         PotImage = Art.Picture("Table/pot", 336, 280),
         PotBrokenImage = Art.Picture("Table/pot-broken", 336, 280),
         ParticleContainer = new(),
-        ParticlePrefabs = [.. Enumerable.Range(1, ShardKinds).Select(kind => Shard($"pot-shard-{kind}")), Shard("coin"), Shard("coin")],
+        ParticlePrefabs = [.. Shards.Select(Shard)],
     }.Modal(Layer.RoundOverlay, view =>
     [
         Art.Rays(640),
@@ -25,13 +26,13 @@ static class PotTemplates
     public static SharePotBrokenView SharePotBroken()
     {
         var (picture, label) = (Art.Icon("share", 24), Labels.Strong(_("Paylaş")));
-        var button = new Button { Label = label, Layout = new RowLayout(Gap: 8, Justify: Align.Center) }.Sized(136, Buttons.Height);
+        var button = new Button { Label = label, Layout = new RowLayout(Gap: 8, Justify: Align.Center) };
         return new SharePotBrokenView { ShareImage = picture, ShareButton = button.Dressed(Finish.Steel, picture, label) }
             .Fill().OnLayer(ShareSortingOrder).With(
                 Panels.Paper(padding: 16).Width(480).At(0, -310).With(Layout.Row(gap: 12).With(
                     Art.Picture("Common/pot", 56, 56),
                     Labels.Caption(_("Kırdığın çanağı Facebook'ta paylaş."), 18).Wrapped().Grow(),
-                    button)));
+                    button.Sized(136, Buttons.Height))));
     }
 
     static Func<Node> Shard(string picture) => () => Art.Picture($"Table/{picture}");

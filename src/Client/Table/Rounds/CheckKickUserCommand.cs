@@ -23,7 +23,9 @@ public sealed class CheckKickUserCommand() : ExtensionResponseCommand(GameServer
 
         Retain();
         var question = _(
-            "{0} (Masa Yöneticisi) {1} isimli oyuncuyu masadan atmak istiyor, onaylıyor musunuz?", NameOf(kicker), NameOf(kicked));
+            "{0} (Masa Yöneticisi) {1} isimli oyuncuyu masadan atmak istiyor, onaylıyor musunuz?",
+            NameOf(kicker),
+            NameOf(kicked));
         ShowAlert.Dispatch(new(question, AlertButtonVO.Red(_("Hayır")), AlertButtonVO.Green(_("Evet")))
         {
             OnComplete = button =>

@@ -1,6 +1,8 @@
 namespace Zelvendo.Client.Table.Rounds;
 
-/// <summary>A sheet that lies on the felt between games. It dims nothing, so that seats, menu and chat stay within reach.</summary>
+/// <summary>
+/// A sheet that lies on the felt between games. It dims nothing, so that seats, menu and chat stay within reach.
+/// </summary>
 static class RoundSheet
 {
     /// <summary>Between the top seat's name plate and the card table's waiting banner.</summary>

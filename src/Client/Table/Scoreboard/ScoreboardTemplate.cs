@@ -31,8 +31,7 @@ static class ScoreboardTemplate
                     Side(Finish.OddSide, view.Users[0], view.Users[2]),
                     Side(Finish.EvenSide, view.Users[1], view.Users[3])),
                 hands.Height((VisibleHands * (CellHeight + 4)) - 4),
-                Columns(Labels.Title(_("=SKOR=")).Tinted(Palette.OnGold).Set(label => label.FontSize = 20), view.TotalScoreTeam1, view.TotalScoreTeam2)
-                    .Height(60).Set(Gilded),
+                Columns(Total(_("=SKOR="), size: 20), view.TotalScoreTeam1, view.TotalScoreTeam2).Height(60).Set(Gilded),
                 Dialog.Actions(view.CloseButton)),
         ]);
     }
@@ -43,7 +42,8 @@ static class ScoreboardTemplate
     static void Gilded(Node row) =>
         row.Add(new Box { Color = Finish.Gold.Top, BottomColor = Finish.Gold.Bottom, Radius = 14 }.Fill()).SiblingIndex = 0;
 
-    static Label Total() => Labels.Title().Tinted(Palette.OnGold);
+    static Label Total(string text = "", float size = 30) =>
+        Labels.Title(text).Tinted(Palette.OnGold).Set(label => label.FontSize = size);
 
     static Box Side(Finish finish, Node first, Node second) =>
         Panels.Well(padding: 6, gap: 0).Tinted(finish.Top).Set(side => side.BottomColor = finish.Bottom).With(first, second);

@@ -3,7 +3,9 @@ using Zelvendo.Client.Table.Seats;
 
 namespace Zelvendo.Client.Table.Screen;
 
-/// <summary>One job of the table screen's mediator. What it sets up through <see cref="Mediator"/> ends with the screen.</summary>
+/// <summary>
+/// One job of the table screen's mediator. What it sets up through <see cref="Mediator"/> ends with the screen.
+/// </summary>
 abstract class TableCollaborator
 {
     [Inject] public required IIngameModel IngameModel { get; init; }

@@ -45,7 +45,9 @@ sealed class TableMenu : TableCollaborator
 
     void OnBreakButtonClicked() => Mediator.ShowAlert.Dispatch(IngameModel.AmISpectator
         ? new(_("İzleyiciler bu özelliği kullanamaz"), AlertButtonVO.Red(_("Kapat")))
-        : new(_("Mola almak istediğinize emin misiniz?"), AlertButtonVO.Red(_("Hayır")), AlertButtonVO.Green(_("Evet"), TakeBreak)));
+        : new(_("Mola almak istediğinize emin misiniz?"),
+            AlertButtonVO.Red(_("Hayır")),
+            AlertButtonVO.Green(_("Evet"), TakeBreak)));
 
     void TakeBreak()
     {

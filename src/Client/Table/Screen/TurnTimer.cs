@@ -5,7 +5,9 @@ using Zelvendo.Client.Table.Contract;
 
 namespace Zelvendo.Client.Table.Screen;
 
-/// <summary>Marks whose turn it is and runs the ring around that seat. When the own time is up, a card is played for the player.</summary>
+/// <summary>
+/// Marks whose turn it is and runs the ring around that seat. When the own time is up, a card is played for the player.
+/// </summary>
 sealed class TurnTimer : TableCollaborator
 {
     /// <summary>After so many automatic plays in a row, the next missed turn takes the player off the table.</summary>

@@ -18,7 +18,7 @@ static class IngamePlayerTemplate
             Button = new(),
             ProfilePicture = new(PictureSize, Palette.Paper),
             FreePicture = Art.Picture("Table/seat-empty", PictureSize),
-            UserInfoContainer = Plate(Finish.OddSide, height: 56, new ColumnLayout(Gap: -2, new(8, 0), Align.Center, Align.Center)),
+            UserInfoContainer = Plate(Finish.OddSide, height: 56, new ColumnLayout(-2, new(8, 0), Align.Center, Align.Center)),
             UsernameText = Labels.Caption(size: 19).Centered(),
             ChipsText = Labels.Strong(size: 17),
             EmptyContainer = Offer(Finish.OddSide with { Content = Palette.Mist }, "clock", _("Bekleniyor")),

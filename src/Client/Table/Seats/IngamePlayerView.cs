@@ -51,7 +51,9 @@ public sealed class IngamePlayerView : View
     public required Image GiftImage { get; init; }
     public required StarView StarView { get; init; }
 
-    /// <summary>The name plates of odd and even seats, which tell the two sides apart, and of the seat whose turn it is.</summary>
+    /// <summary>
+    /// The name plates of odd and even seats, which tell the two sides apart, and of the seat whose turn it is.
+    /// </summary>
     public required Finish BackgroundDefault { get; init; }
     public required Finish BackgroundDefault2 { get; init; }
     public required Finish BackgroundActive { get; init; }

@@ -21,6 +21,10 @@ public sealed class IngamePlayerViewMediator : ScreenMediator<IngamePlayerView>
     [Inject] public required GameServerPublicMessageSignal GameServerPublicMessage { get; init; }
     [Inject] public required GameServerUserVariablesUpdateSignal GameServerUserVariablesUpdate { get; init; }
 
+    /// <summary>A spectator may take a robot's seat, and the owner may invite somebody to it.</summary>
+    ButtonAction RobotAction =>
+        IngameModel.AmISpectator ? ButtonAction.Play : IngameModel.AmIOwner ? ButtonAction.Invite : ButtonAction.None;
+
     public override void OnRegister()
     {
         OnClick(View.Button, OnSeatClicked);
@@ -77,7 +81,8 @@ public sealed class IngamePlayerViewMediator : ScreenMediator<IngamePlayerView>
 
     void PaintPlate()
     {
-        var finish = View.HasTurn ? View.BackgroundActive : int.IsOddInteger(View.Slot) ? View.BackgroundDefault : View.BackgroundDefault2;
+        var side = int.IsOddInteger(View.Slot) ? View.BackgroundDefault : View.BackgroundDefault2;
+        var finish = View.HasTurn ? View.BackgroundActive : side;
         (View.UserInfoContainer.Color, View.UserInfoContainer.BottomColor) = (finish.Top, finish.Bottom);
         View.UsernameText.Color = finish.Content;
         View.ChipsText.Color = View.HasTurn ? finish.Content : Palette.LightGold;
@@ -88,7 +93,7 @@ public sealed class IngamePlayerViewMediator : ScreenMediator<IngamePlayerView>
         if (View.User is not { } user)
             Perform(View.Action);
         else if (UserHelper.IsRobot(user))
-            Perform(IngameModel.AmISpectator ? ButtonAction.Play : IngameModel.AmIOwner ? ButtonAction.Invite : ButtonAction.None);
+            Perform(RobotAction);
         else if (user.Id != 0)
             ViewManagerService.Create<ProfileView>()?.SetUser(user, gift: false);
     }
