@@ -22,7 +22,7 @@ static class IngameTemplate
         TopCardContainer = new Node().At(0, 240),
         LeftCardContainer = new Node().At(-480, 24),
         CenterCardContainer = new Node().At(0, 10),
-        KavroAnimator = new KavroEffect().At(0, 170),
+        KavroAnimator = new KavroEffect().At(0, 186),
         CardTemplate = Card,
     }.Fill().Compose(view =>
     [
@@ -43,6 +43,6 @@ static class IngameTemplate
 
     /// <summary>It is not dropped, so that it looks the same whichever way up the card lands.</summary>
     static Box Shadow(int side) =>
-        new Box { Color = Color.Clear, Radius = 12, Shadow = new(Color.Black.WithAlpha(0.36f), Blur: 10, Drop: 0) }
-            .Fill().At(2 * side, 0).Hidden();
+        new Box { Color = Color.Clear, Radius = 12, Shadow = new(Color.Black.WithAlpha(0.45f), Blur: 12, Drop: 0) }
+            .Fill().At(3 * side, 0).Hidden();
 }

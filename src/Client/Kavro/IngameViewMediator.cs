@@ -102,6 +102,7 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
         queue.Do(() =>
         {
             Reset();
+            ViewManagerService.Destroy<HiddenCardsView>();
             GameFinished.Dispatch(result);
         });
     }

@@ -1,5 +1,6 @@
 using Zelvendo.Client.Kavro.CardTable;
 using Zelvendo.Client.Kavro.Overlays;
+using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Table.Contract;
 using Zelvendo.Protocol;
 using Zelvendo.Testing.Tables;
@@ -121,6 +122,24 @@ public class CardTableTests
     }
 
     [Fact]
+    public void A_card_table_that_is_created_late_lays_out_the_last_state_it_missed()
+    {
+        using var table = new TableFixture();
+        var game = table.Game;
+        table.Sit(TwoSeats, deck: EasyDeck);
+        game.PlayTurn();
+        game.WaitForMyTurn();
+
+        game.Get<DestroyGameSignal>().Dispatch();
+        game.Get<IGameServerService>().SendExtension("$PC", new() { ["cardNo"] = 0 }, table.Rooms.CurrentGame);
+        game.Step();
+        game.Get<InitGameSignal>().Dispatch();
+        game.WaitForMyTurn();
+
+        table.AssertScreenMatchesServer();
+    }
+
+    [Fact]
     public void Malformed_card_messages_are_logged_and_leave_the_table_as_it_is()
     {
         using var table = new TableFixture();
@@ -183,6 +202,6 @@ public class CardTableTests
         });
 
         // What remains is work on a clock, such as the keep-alive and the lag measurement.
-        Assert.InRange(allocatingFrames, 0, 4);
+        Assert.InRange(allocatingFrames, 0, 0);
     }
 }

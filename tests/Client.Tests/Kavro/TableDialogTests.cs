@@ -147,7 +147,7 @@ public class TableDialogTests
 
     static CreateGameView OpenCreateDialog(TestGame game)
     {
-        game.Get<RequestCreateGameSignal>().Dispatch(TableFixture.Tier);
+        game.Get<RequestCreateGameSignal>().Dispatch(TakingSeats.Tier);
         return game.Find<CreateGameView>();
     }
 

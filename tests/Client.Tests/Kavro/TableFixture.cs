@@ -12,8 +12,6 @@ namespace Zelvendo.Client.Tests.Kavro;
 /// <summary>A signed-in player in a salon, with short ways to a running game and a check of the screen against the server.</summary>
 sealed class TableFixture : IDisposable
 {
-    public const string Tier = "tarnelo";
-
     public TableFixture(int seed = 1, string language = "tr")
     {
         Server = new(seed);
@@ -43,9 +41,7 @@ sealed class TableFixture : IDisposable
             Server.Dealer.Stack(Cards.DeckStarting(deck));
         if (seat == 1)
         {
-            Rooms.CreateGame(Tier, options.ToData());
-            Game.RunUntil(() => Game.CardTable is not null);
-            Send(GameServerExtensionCommands.StartWithBots);
+            Game.PlayAgainstRobots(options);
         }
         else
         {
@@ -61,24 +57,14 @@ sealed class TableFixture : IDisposable
     /// <summary>A peer who has opened a table and will play by itself.</summary>
     public Peer Host(TableOptions options)
     {
-        var host = Server.Guest(Tier);
+        var host = Server.Guest(TakingSeats.Tier);
         host.PlayByItself();
         host.CreateTable(options);
         return host;
     }
 
     /// <summary>Joins the one open table; seat 0 watches.</summary>
-    public void Join(int seat)
-    {
-        Rooms.SubscribeRoom(Tier);
-        Game.RunUntil(() => Rooms.CurrentRoom?.Name == Tier);
-        Game.Run(0.5f);
-        Rooms.JoinGame(Server.Table().Name, seat);
-        Game.RunUntil(() => Game.CardTable is not null);
-    }
-
-    public void Send(string command, KeyValueObject? data = null) =>
-        Game.Get<IGameServerService>().SendExtension(command, data, Rooms.CurrentGame);
+    public void Join(int seat) => Game.JoinTable(Server.Table().Name, seat);
 
     /// <summary>Hands the client a message as if the server had sent it.</summary>
     public void Receive(string command, KeyValueObject data) =>

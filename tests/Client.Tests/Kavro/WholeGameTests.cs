@@ -1,4 +1,5 @@
 using Zelvendo.Client.Kavro.Details;
+using Zelvendo.Client.Kavro.Overlays;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Users;
 using Zelvendo.Client.Table.Contract;
@@ -58,6 +59,44 @@ public class WholeGameTests
         table.Game.Step();
 
         Assert.Equal(seat, table.Game.Get<IIngameModel>().Slot);
+        table.PlayIntoNextHand();
+    }
+
+    [Fact]
+    public void A_spectator_follows_the_table_round_to_its_new_owner()
+    {
+        using var table = new TableFixture();
+        var (owner, heir) = (table.Host(FourSeats with { IsHandOpen = true }), table.Server.Guest(TakingSeats.Tier));
+        heir.PlayByItself();
+        heir.JoinTable(table.Server.Table().Name, seat: 2);
+        owner.CallRobots();
+        table.Join(seat: 0);
+        table.Game.PlayUntil(() => table.Server.Table().Game?.Hand.Stock.Length == 16);
+
+        owner.Leave(owner.Table);
+        table.Game.Step();
+
+        Assert.Equal(2, table.Game.Get<IIngameModel>().SlotFixed);
+        table.PlayIntoNextHand();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_next_game_is_dealt_on_a_clean_table_whether_or_not_the_result_is_accepted(bool accepts)
+    {
+        using var table = new TableFixture();
+        var game = table.Game;
+        table.Server.Dealer.Stack(Cards.PotBreakingDeck(Side.Odd, "HR"));
+        table.Sit(TwoSeats);
+        game.PlayUntil(() => table.Server.Table().Game is null);
+
+        Assert.EndsWith("çanağı kırarak 2.2K chip kazandı.", game.Find<GameFinishedDetailsView>().Text.Text);
+        if (accepts)
+            game.Click("Tamam");
+        game.WaitForMyTurn();
+
+        Assert.False(game.Shows<WaitingView>() || game.Shows<GameFinishedDetailsView>() || game.Shows<HiddenCardsView>());
         table.PlayIntoNextHand();
     }
 

@@ -57,7 +57,7 @@ sealed class HandInput
             return;
 
         card.KillTweens();
-        (card.Position, card.Scale, card.SortingOrder) = (pressedAt + travel, Vector2.One, Layer.Cards + 1);
+        (card.Position, card.Scale, card.Alpha, card.SortingOrder) = (pressedAt + travel, Vector2.One, 1, Layer.Cards + 1);
     }
 
     void Release(CardView card, Vector2 travel)

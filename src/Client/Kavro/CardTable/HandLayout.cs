@@ -7,6 +7,7 @@ sealed class HandLayout(IngameView view)
 {
     public const float Seconds = 0.3f;
 
+    const float FadeInSeconds = 0.08f;
     const float Spacing = 85, DegreesPerCard = 3, SelectedLift = 80, HoverLift = 40, OpeningScale = 0.62f;
 
     readonly List<CardView> cards = [];
@@ -41,7 +42,7 @@ sealed class HandLayout(IngameView view)
         foreach (var value in values.Distinct())
         {
             var card = view.BottomCardContainer.Add(view.CreateCard(value));
-            (card.Scale, card.Shadow, card.Interactable) = (new(OpeningScale), CardShadow.Left, true);
+            (card.Scale, card.Alpha, card.Shadow, card.Interactable) = (new(OpeningScale), 0, CardShadow.Left, true);
             cards.Add(card);
             CardAdded?.Invoke(card);
         }
@@ -55,7 +56,7 @@ sealed class HandLayout(IngameView view)
         Select(card);
         PositionCards();
         card.KillTweens();
-        card.Interactable = false;
+        (card.Alpha, card.Interactable) = (1, false);
     }
 
     /// <summary>Lets go of a card that leaves for the pile; the rest close up.</summary>
@@ -83,6 +84,7 @@ sealed class HandLayout(IngameView view)
         card.MoveTo(CalculateCardPosition(index, cards.Count) + new Vector2(0, lift), Seconds).Eased(Ease.OutCubic);
         card.RotateTo(CalculateCardRotation(index, cards.Count), Seconds);
         card.ScaleTo(1, Seconds);
+        card.FadeTo(1, FadeInSeconds);
     }
 
     public void Clear()

@@ -29,7 +29,7 @@ public sealed class KavroEffect : Node
 
     void ThrowSpark(float angle, float reach)
     {
-        var spark = sparks.Add(Art.Picture("Common/sparkle", width: 40 * reach));
+        var spark = sparks.Add(Art.Picture("Common/sparkle", width: 40 * reach).Tinted(Palette.LightGold));
         var (sin, cos) = MathF.SinCos(angle);
         spark.MoveTo(new Vector2(cos, sin) * SparkReach * reach, SparkSeconds).Eased(Ease.OutCubic);
         spark.RotateBy(180, SparkSeconds);

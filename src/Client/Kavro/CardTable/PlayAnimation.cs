@@ -24,6 +24,7 @@ sealed class PlayAnimation(IngameView view, HandLayout hand, IIngameModel table,
         if (held is not null)
         {
             held.KillTweens();
+            held.Alpha = 1;
             hand.Remove(held);
         }
 

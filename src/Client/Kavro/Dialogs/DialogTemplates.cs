@@ -1,4 +1,5 @@
 using Zelvendo.Client.Kavro.Details;
+using Zelvendo.Engine.Text;
 using static Zelvendo.Client.Session.Rooms.GameRoomSettingsHelper;
 
 namespace Zelvendo.Client.Kavro.Dialogs;
@@ -11,7 +12,7 @@ static class DialogTemplates
     [Template("Views/Kavro/CreateGameView")]
     public static CreateGameView CreateGame() => new CreateGameView
     {
-        BetInputField = Fields.Input(kind: InputKind.Digits).Set(input => input.CharacterLimit = StakeDigits),
+        BetInputField = StakeInput(),
         BetRangeText = Labels.Note(),
         MinusButton = Buttons.Icon("minus", size: Fields.Height),
         PlusButton = Buttons.Icon("plus", size: Fields.Height),
@@ -47,6 +48,12 @@ static class DialogTemplates
             Switches(view, botsCaption: _("Çıkanın yerine bot")),
             Dialog.Actions(view.CloseButton, view.DeleteButton)),
     ]);
+
+    static InputField StakeInput() => Fields.Input(kind: InputKind.Digits).Set(input =>
+    {
+        input.CharacterLimit = StakeDigits;
+        input.Label!.Centered().Set(text => (text.Weight, text.FontSize) = (FontWeight.Bold, 22));
+    });
 
     static Node Switches(TableOptionsView view, string botsCaption) => Layout.Row(gap: 44).With(
         Layout.Column(gap: 8).Grow().With(

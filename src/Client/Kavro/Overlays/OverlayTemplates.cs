@@ -30,8 +30,8 @@ static class OverlayTemplates
         Card3 = Face(),
     }.Fill().Compose(view =>
     [
-        Panels.Paper(padding: 12, gap: 10, radius: 16).At(-298, -88).With(
-            Layout.Row(gap: 8, new(4, 0, 0, 0)).With(Labels.Heading(_("Yerdeki kartlar")).Grow(), view.CloseButton),
+        Panels.Glass().Tinted(Palette.Night).At(-298, -88).Set(pane => pane.Layout = new ColumnLayout(Gap: 10, Padding: 12)).With(
+            Layout.Row(gap: 8, new(4, 0, 0, 0)).With(Labels.Heading(_("Yerdeki kartlar")).Light().Grow(), view.CloseButton),
             Layout.Row(gap: 8, justify: Align.Center).With(view.Card1, view.Card2, view.Card3)),
     ]);
 
