@@ -92,7 +92,8 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
     void OnGameStarting()
     {
         Reset();
-        queue.Do(() => ViewManagerService.Get<WaitingView>(createIfNotExists: true)?.Text.Text = _("Oyunun başlaması bekleniyor..."));
+        queue.Do(() =>
+            ViewManagerService.Get<WaitingView>(createIfNotExists: true)?.Text.Text = _("Oyunun başlaması bekleniyor..."));
     }
 
     void OnGameFinishedReady()

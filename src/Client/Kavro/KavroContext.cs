@@ -10,7 +10,7 @@ using Zelvendo.Client.Web;
 
 namespace Zelvendo.Client.Kavro;
 
-/// <summary>The card game's binding table. The rest of the client reaches the game only through shared signals and models.</summary>
+/// <summary>The card game's binding table. The rest of the client reaches it only through shared signals and models.</summary>
 public sealed class KavroContext(KavroBootstrap view, ContextStartup flags = ContextStartup.Automatic)
     : SignalContext(view, flags)
 {

@@ -41,7 +41,8 @@ public class TableDialogTests
         game.SavePicture(nameof(GameSettingsView));
         Assert.Equal(["2.0K", _("Tekli"), _("Yok"), "151"], Figures(settings.Summary));
         Assert.True(settings.SpectatorsSwitcher.Checked && settings.SpectatorsEnabledSwitcher.Checked);
-        Assert.False(settings.SpectatorChatSwitcher.Checked || settings.InviteOnlySwitcher.Checked || settings.DeleteButton.Active);
+        Assert.False(settings.SpectatorChatSwitcher.Checked || settings.InviteOnlySwitcher.Checked);
+        Assert.False(settings.DeleteButton.Active);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ using Zelvendo.Testing.Tables;
 
 namespace Zelvendo.Client.Tests.Kavro;
 
-/// <summary>A signed-in player in a salon, with short ways to a running game and a check of the screen against the server.</summary>
+/// <summary>A signed-in player, with short ways to a running game and a check of the screen against the server.</summary>
 sealed class TableFixture : IDisposable
 {
     public TableFixture(int seed = 1, string language = "tr")
@@ -83,7 +83,7 @@ sealed class TableFixture : IDisposable
         Checks++;
     }
 
-    /// <summary>Plays on, checking the screen whenever it is at rest, until the server has dealt another hand or ended the game.</summary>
+    /// <summary>Plays on, checking the screen whenever it is at rest, until the next hand or the end of the game.</summary>
     public void PlayIntoNextHand()
     {
         var (checks, hands) = (Checks, Server.Table().Game!.EarlierHands.Length);

@@ -12,7 +12,9 @@ sealed record TablePicture(string Hand, string Pile, string Deck, string OwnStac
     public static TablePicture OnScreen(TestGame game, int seats)
     {
         var table = game.CardTable!;
-        var (other, unused) = seats == 2 ? (table.TopCardStack, table.RightCardStack) : (table.RightCardStack, table.TopCardStack);
+        var (other, unused) = seats == 2
+            ? (table.TopCardStack, table.RightCardStack)
+            : (table.RightCardStack, table.TopCardStack);
         static string Stack(CardStack stack) => $"{Row(Faces(stack))} / {Row(Faces(stack.KavroContainer).Order())}";
         Assert.Empty(unused.Descendants().OfType<CardView>());
         return new(
@@ -30,7 +32,8 @@ sealed record TablePicture(string Hand, string Pile, string Deck, string OwnStac
         var hand = table.Hand;
         var seat = table.Occupants.ToList().IndexOf(viewer) is >= 0 and var index ? index + 1 : table.OwnerSeat;
         string Stack(Side side) =>
-            $"{Row(backs: hand.TakenBy(side).Count() - 2 * hand.KavrosOf(side).Count())} / {Row(Numbers(hand.KavrosOf(side)).Order())}";
+            $"{Row(backs: hand.TakenBy(side).Count() - 2 * hand.KavrosOf(side).Count())} / "
+            + $"{Row(Numbers(hand.KavrosOf(side)).Order())}";
         return new(
             Row(Numbers(seesHand ? hand[seat].Held : [])),
             $"{Row(backs: hand.UnderPile.Length)} {Row(Numbers(hand.Pile))}".Trim(),

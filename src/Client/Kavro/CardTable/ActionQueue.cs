@@ -1,6 +1,6 @@
 namespace Zelvendo.Client.Kavro.CardTable;
 
-/// <summary>Shows the steps of a game one after another, however fast the server reports them. At most one starts in a frame.</summary>
+/// <summary>Shows the steps of a game one after another, however fast the server reports them.</summary>
 sealed class ActionQueue
 {
     readonly Queue<(Func<float> Run, double NotBefore)> steps = new();
@@ -19,7 +19,7 @@ sealed class ActionQueue
         return 0;
     });
 
-    /// <summary>Starts the next step when it is due. One that throws is logged, and the queue goes on.</summary>
+    /// <summary>Starts the next step, if due. One that throws is logged, and the queue goes on.</summary>
     public void Update()
     {
         var now = Stage.Current.Time;

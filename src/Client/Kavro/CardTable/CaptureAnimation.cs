@@ -6,7 +6,8 @@ namespace Zelvendo.Client.Kavro.CardTable;
 /// <summary>Leaves the pile on show for a moment, squares it, and sweeps it card by card to the side that took it.</summary>
 sealed class CaptureAnimation(IngameView view, Pile pile, PlayAudioSignal playAudio)
 {
-    const float PlainPause = 0.5f, KavroPause = 1, GatherSeconds = 0.2f, CardGap = 0.05f, FlightSeconds = 0.2f, RestSeconds = 0.1f;
+    const float PlainPause = 0.5f, KavroPause = 1;
+    const float GatherSeconds = 0.2f, CardGap = 0.05f, FlightSeconds = 0.2f, RestSeconds = 0.1f;
 
     /// <summary>Returns the seconds that it needs.</summary>
     public float SweepCards(IngamePlayerPosition position, int seats, bool isKavro)
@@ -20,7 +21,9 @@ sealed class CaptureAnimation(IngameView view, Pile pile, PlayAudioSignal playAu
             card.KillTweens(complete: true);
             Tween.Together(card.MoveTo(Vector2.Zero, seconds), card.RotateTo(-Pile.RotationOf(position), seconds))
                 .Delay(pause)
-                .OnComplete(isKavro ? () => Show(card, stack, kavroPlace, stays: index == 0) : () => Fly(card, stack.Receive(card)));
+                .OnComplete(isKavro
+                    ? () => Show(card, stack, kavroPlace, stays: index == 0)
+                    : () => Fly(card, stack.Receive(card)));
         }
 
         if (isKavro)

@@ -14,7 +14,9 @@ sealed class DealAnimation(IngameView view, Deck deck, IIngameModel table, PlayA
     /// <param name="withPile">Whether the middle is served too, after the seats.</param>
     public float DealCards(int seats, int firstSeat, bool withPile)
     {
-        var recipients = Enumerable.Range(0, seats).Select(step => table.GetPosition(table.CalculateSlot(step, firstSeat))).ToList();
+        var recipients = Enumerable.Range(0, seats)
+            .Select(step => table.GetPosition(table.CalculateSlot(step, firstSeat)))
+            .ToList();
         if (withPile)
             recipients.Add(IngamePlayerPosition.None);
 

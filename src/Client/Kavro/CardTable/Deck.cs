@@ -2,7 +2,7 @@ using Zelvendo.Client.Kavro.Messages;
 
 namespace Zelvendo.Client.Kavro.CardTable;
 
-/// <summary>The cards not yet dealt: the children of the dealer's spot, top last, with the open bottom card across them.</summary>
+/// <summary>The cards not yet dealt: top last, with the open bottom card across them.</summary>
 sealed class Deck(IngameView view)
 {
     const float Thickness = 0.25f;

@@ -22,7 +22,9 @@ sealed class Felt
     {
         (this.view, this.table, this.seats) = (view, table, seats);
         (Hand, deck, pile) = (new(view), new(view), new(view, table));
-        (deal, play, capture) = (new(view, deck, table, playAudio), new(view, Hand, table, playAudio), new(view, pile, playAudio));
+        deal = new(view, deck, table, playAudio);
+        play = new(view, Hand, table, playAudio);
+        capture = new(view, pile, playAudio);
     }
 
     public HandLayout Hand { get; }
@@ -75,7 +77,7 @@ sealed class Felt
         return FanOutSeconds;
     }
 
-    /// <summary>Flies a card to the pile, unless it lies there already: the own card does not wait for the server's word.</summary>
+    /// <summary>Flies a card to the pile, unless it lies there already: the own card does not wait for the server.</summary>
     public float PlayCard(int value, int seat) =>
         pile.Cards.Any(card => card.Card.Value == value) ? 0 : play.PlayCard(value, table.GetPosition(seat));
 

@@ -3,7 +3,7 @@ using Zelvendo.Engine.Input;
 
 namespace Zelvendo.Client.Kavro.CardTable;
 
-/// <summary>Reads the pointer on the own hand: hovering lifts a card, a tap selects it, a second tap or a swipe chooses it.</summary>
+/// <summary>The pointer on the hand: hovering lifts a card, a tap selects it, a second tap or a swipe chooses it.</summary>
 sealed class HandInput
 {
     /// <summary>A card that is moved further than this, up or down, is swiped.</summary>

@@ -1,6 +1,6 @@
 namespace Zelvendo.Client.Kavro.CardTable;
 
-/// <summary>The cheer for a kavro: the word springs up over turning rays and throws off sparks. Hidden between two plays.</summary>
+/// <summary>The cheer for a kavro: the word springs up over turning rays and throws off sparks.</summary>
 public sealed class KavroEffect : Node
 {
     const float Seconds = 1.7f, FadeSeconds = 0.3f, SpringSeconds = 0.4f, SparkSeconds = 0.9f;

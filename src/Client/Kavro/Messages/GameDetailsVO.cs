@@ -66,7 +66,7 @@ public sealed record GameDetailsVO
         $"{{ NextSlot: {NextSlot}, OwnCards: {OwnCards.Length}, DeskCards: {DeskCards.Length}, LastCard: {LastCard}, "
         + $"FirstTime: {FirstTime}, FirstCardsTaken: {FirstCardsTaken}, RemainingCards: {RemainingCards} }}";
 
-    /// <summary>One value a seat, from the own seat round the table. Empty without both keys; none when a seat is missing.</summary>
+    /// <summary>One value a seat, from the own seat on. Empty without both keys; none when a seat is missing.</summary>
     static T[]? BySeat<T>(KeyValueObject data, string ownKey, string othersKey, int seats, Func<KeyValue, T> read)
     {
         if (!data.ContainsKey(ownKey) || data.GetArray(othersKey) is not { } others)

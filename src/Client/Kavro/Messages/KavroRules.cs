@@ -1,6 +1,6 @@
 namespace Zelvendo.Client.Kavro.Messages;
 
-/// <summary>The few figures of the game that the client needs to draw it, and to tell a sound message from a broken one.</summary>
+/// <summary>What the client needs of the rules to draw the game, and to tell a sound message from a broken one.</summary>
 static class KavroRules
 {
     public const int DeckSize = 52;

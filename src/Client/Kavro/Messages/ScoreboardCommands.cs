@@ -39,11 +39,14 @@ sealed class KavroScoreboardReceivedCommand() : KavroResponseCommand(KavroExtens
         }
 
         var hands = (Data.GetArray("GS") ?? []).Select(hand => hand.AsIntArray()).OfType<int[]>();
-        ScoreboardModel.Set([.. hands.Select(scores => scores.Index().ToDictionary(score => score.Index + 1, score => score.Item))]);
+        ScoreboardModel.Set([.. hands.Select(BySeat)]);
         if (ScoreboardModel.IsAvailable())
             ScoreboardReady.Dispatch();
         else
             ScoreboardFailed.Dispatch();
         return true;
     }
+
+    static Dictionary<int, int> BySeat(int[] scores) =>
+        scores.Index().ToDictionary(score => score.Index + 1, score => score.Item);
 }
