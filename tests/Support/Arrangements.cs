@@ -33,7 +33,20 @@ public static class Arrangements
     public static void Silence(this TestServer server, int accountId, MuteType type) =>
         server.Update(accountId, "silence = @value", (int)type);
 
-    private static void Update(this TestServer server, int accountId, string assignment, long value) =>
+    /// <summary>A guest whose name, gender and privilege everybody knows, inside the tier's salon when one is named.</summary>
+    public static Peer Person(this TestServer server, string name, string? salon = null, string gender = "m", int privilegeId = 0)
+    {
+        var peer = server.Guest();
+        server.Update(peer.Id, "screen_name = @value", name);
+        server.Update(peer.Id, "gender = @value", gender);
+        server.SetPrivilege(peer.Id, privilegeId);
+        peer.Reconnect();
+        if (salon is not null)
+            peer.EnterSalon(salon);
+        return peer;
+    }
+
+    private static void Update(this TestServer server, int accountId, string assignment, object value) =>
         server.Run((Database database) =>
         {
             database.Execute($"UPDATE accounts SET {assignment} WHERE id = @accountId", new { accountId, value });

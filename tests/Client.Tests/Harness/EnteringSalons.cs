@@ -1,0 +1,60 @@
+using Zelvendo.Client.Lobby.Home;
+using Zelvendo.Client.Lobby.Salon;
+using Zelvendo.Client.Lobby.Salon.Tables;
+using Zelvendo.Client.Lobby.Tiers;
+using Zelvendo.Protocol;
+using Zelvendo.Protocol.Client;
+
+namespace Zelvendo.Client.Tests.Harness;
+
+/// <summary>The way from the home screen into a salon, and what the people there do.</summary>
+public static class EnteringSalons
+{
+    /// <summary>The cheapest tier with a salon, which a new guest can afford.</summary>
+    public const string FirstTier = "tarnelo";
+
+    extension(TestGame game)
+    {
+        /// <summary>Signs in if need be, picks the tier's card and waits for its salon.</summary>
+        public RoomView EnterSalon(string tier = FirstTier)
+        {
+            game.PickTier(tier);
+            return game.Find<RoomView>();
+        }
+
+        /// <summary>Presses the tier's card, wherever in the carousel it stands.</summary>
+        public void PickTier(string tier)
+        {
+            var home = game.Shows<HomeView>() ? game.Home() : game.SignIn();
+            home.Descendants().OfType<LobbyItemView>().Single(card => card.VO?.Name == tier).Button.OnClick(default);
+            game.Step();
+        }
+
+        /// <summary>Waits for the salon's row of a table.</summary>
+        public RoomListItemView TableRow(string table)
+        {
+            RoomListItemView? Row() => game.FindAll<RoomListItemView>().Find(row => row.Room?.Name == table);
+            game.RunUntil(() => Row() is not null, what: $"the row of {table}");
+            return Row()!;
+        }
+
+        /// <summary>Signs in for the first time and comes back as a user with that privilege.</summary>
+        public void SignInAs(int privilegeId)
+        {
+            game.SignIn();
+            game.Server.SetPrivilege(game.AccountId, privilegeId);
+            game.Restart();
+            game.SignIn();
+        }
+    }
+
+    extension(Peer peer)
+    {
+        public void Say(Room? room, string text) => peer.Send(new PublicMessageRequest(text, new(), room));
+
+        /// <summary>The texts of the public lines that have reached the peer.</summary>
+        public List<string> Heard => [.. peer.All<PublicMessageEvent>().Select(line => line.Message)];
+
+        public void SwitchOff(string setting) => peer.Send(GameServerExtensionCommands.SetUserSettings, new() { [setting] = 0 });
+    }
+}

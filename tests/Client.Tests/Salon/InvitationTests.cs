@@ -1,0 +1,176 @@
+using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Lobby.Salon;
+using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Client.Session.Users;
+using Zelvendo.Client.Social.Invitations;
+using Zelvendo.Client.Table.Screen;
+using Zelvendo.Protocol;
+using Zelvendo.Protocol.Client;
+using Zelvendo.Testing.Tables;
+using static Zelvendo.Client.Tests.Harness.EnteringSalons;
+
+namespace Zelvendo.Client.Tests.Salon;
+
+public sealed class InvitationTests
+{
+    const int AnswerSeconds = 10;
+
+    [Theory]
+    [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void The_owner_invites_those_of_the_salon_who_are_free_and_willing_and_any_friend(string language)
+    {
+        using var game = new TestGame(language);
+        var server = game.Server;
+        var (derya, friend) = (server.Person("Derya", FirstTier, "f"), server.Person("Uzaktaki", gender: "f"));
+        server.SetChips(server.Person("MuhammedMustafaKemal", FirstTier).Id, 2_000_000_000);
+        server.Person("Çağrı", FirstTier);
+        server.Person("Gizli", FirstTier).SwitchOff(UserSettingsHelper.VISIBLE);
+        server.Person("İsteksiz", FirstTier).SwitchOff(UserSettingsHelper.INVITATION);
+        Host(game, "Oturan");
+        game.EnterSalon();
+        Befriend(game, friend);
+        game.Get<IRoomService>().CreateGame(TableActions.FourSeats.ToData());
+        game.Find<IngameView>();
+
+        game.Click("Davet Et");
+        var list = game.Find<InviteView>();
+        var rows = game.FindAll<InviteUserItemView>();
+        Assert.Equal(["Çağrı", "Derya", "MuhammedMustafaKemal"], rows.Select(row => row.UsernameText.Text));
+        game.Click(rows[1].InviteButton);
+        game.Click(rows[1].InviteButton);
+        game.SavePicture(nameof(InviteView));
+        game.Click(list.FriendsButton);
+        game.Click(game.FindAll<InviteUserItemView>().Single().InviteButton);
+        game.Click(list.CloseButton);
+
+        var invitation = Assert.Single(derya.All<InvitationEvent>()).Invitation;
+        var table = game.Get<IRoomService>().CurrentGame!.Name;
+        Assert.Equal((AnswerSeconds, table), (invitation.SecondsForAnswer, invitation.Params.GetString("roomName")));
+        Assert.Equal(table, friend.Last(GameServerExtensionCommands.SystemMessage).GetString("rn"));
+        Assert.False(game.Shows<InviteView>());
+    }
+
+    [Theory]
+    [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void Accepting_takes_a_seat_and_drops_the_invitations_that_wait(string language)
+    {
+        using var game = new TestGame(language);
+        var (first, second) = (Host(game, "MuhammedMustafaKemal"), Host(game, "Kerem"));
+        game.EnterSalon();
+        Invite(game, first);
+        Invite(game, second);
+        var toast = game.Find<InviteRequestView>();
+        game.SavePicture(nameof(InviteRequestView), settleSeconds: 3);
+        Assert.Equal(_("Sizi {0} nolu masaya davet ediyor...", GameRoomHelper.No(first.Table)), toast.InfoText.Text);
+        Assert.NotEmpty(toast.SettingsContainer.Children);
+
+        game.Click(toast.AcceptButton);
+
+        game.Find<IngameView>();
+        Assert.Contains(game.Me.Name, game.Server.Table(first.Table!.Name).Occupants);
+        Assert.Empty(Replies(second));
+        Assert.False(game.Shows<InviteRequestView>() || game.Shows<LoadingView>());
+    }
+
+    [Fact]
+    public void A_declined_inviter_is_not_heard_again_but_one_whose_invitation_expired_is()
+    {
+        using var game = new TestGame();
+        var (declined, gone, expired) = (Host(game, "Derya"), Host(game, "Giden"), Host(game, "Kerem"));
+        game.EnterSalon();
+        Array.ForEach([declined, gone, expired], host => Invite(game, host));
+        gone.Leave(gone.Table);
+        var toast = game.Find<InviteRequestView>();
+
+        // So late that the time runs out during the fade: the refusal must still be the only answer.
+        game.RunUntil(() => toast.AnswerBar.TimerBarMask.SizeDelta.X < AnswerBar.FullWidth * 0.02f);
+        game.Click(toast.DeclineButton);
+        game.RunUntil(() => toast is { UsernameText.Text: "Kerem", Alpha: 1 });
+        game.Run(AnswerSeconds / 2f);
+        Assert.Equal(AnswerBar.FullWidth / 2, toast.AnswerBar.TimerBarMask.SizeDelta.X, tolerance: 2);
+        game.WaitUntilGone<InviteRequestView>(limit: 6);
+
+        Assert.Equal([InvitationReply.REFUSE], Replies(declined));
+        Assert.Equal([InvitationReply.REFUSE], Replies(expired));
+        Assert.False(game.Shows<LoadingView>());
+        Invite(game, declined);
+        Invite(game, expired);
+        toast = game.Find<InviteRequestView>();
+        Assert.Equal(("Kerem", 0), (toast.UsernameText.Text, toast.Queue.Count));
+    }
+
+    [Theory]
+    [InlineData("table closed", "Bu davet artık geçerli değil.")]
+    [InlineData("table full", "Masada boş koltuk yok.")]
+    [InlineData("too few chips", "Oynamak için en az")]
+    public void An_invitation_that_can_no_longer_be_followed_says_why(string obstacle, string message)
+    {
+        using var game = new TestGame();
+        var host = Host(game, "Derya");
+        game.EnterSalon();
+        Invite(game, host);
+        var toast = game.Find<InviteRequestView>();
+        if (obstacle == "table closed")
+            host.Leave(host.Table);
+        if (obstacle == "table full")
+            game.Server.Guest(FirstTier).JoinTable(host.Table!.Name, seat: 2);
+        if (obstacle == "too few chips")
+            game.Server.SetChips(game.AccountId, 7_499);
+
+        game.Click(toast.AcceptButton);
+
+        game.RunUntil(() => game.Reads(message), limit: 1, message);
+        Assert.True(game.Shows<RoomView>());
+        Assert.False(game.Shows<LoadingView>());
+    }
+
+    [Theory]
+    [InlineData("tr", null)]
+    [InlineData("en", FirstTier)]
+    [InlineData("tr", "pindoru")]
+    public void A_friends_invitation_leads_to_the_table_from_anywhere(string language, string? salon)
+    {
+        using var game = new TestGame(language);
+        var friend = Host(game, "Derya");
+        game.SignIn();
+        Befriend(game, friend);
+        if (salon is not null)
+            game.EnterSalon(salon);
+        InviteMyFriendRequestView Ask()
+        {
+            friend.Send(GameServerExtensionCommands.InviteMyFriend, new() { ["id"] = game.Me.Name });
+            return game.Find<InviteMyFriendRequestView>();
+        }
+
+        game.Click(Ask().DeclineButton);
+        Assert.False(game.Shows<InviteMyFriendRequestView>());
+        Assert.Equal("Derya", Ask().UsernameText.Text);
+        game.SavePicture(nameof(InviteMyFriendRequestView));
+        game.WaitUntilGone<InviteMyFriendRequestView>();
+        Assert.Null(game.Get<IRoomService>().CurrentGame);
+        game.Click(Ask().AcceptButton);
+
+        game.Find<IngameView>();
+        Assert.Equal(friend.Table!.Name, game.Get<IRoomService>().CurrentGame?.Name);
+        Assert.False(game.Shows<LoadingView>());
+    }
+
+    static Peer Host(TestGame game, string name)
+    {
+        var host = game.Server.Person(name, FirstTier);
+        host.CreateTable(TableActions.TwoSeats with { Stake = 5_000 });
+        return host;
+    }
+
+    static void Invite(TestGame game, Peer host) =>
+        host.Send(new InviteUsersRequest([game.Me.Id], AnswerSeconds, new() { ["roomName"] = host.Table!.Name }));
+
+    static IEnumerable<InvitationReply> Replies(Peer host) => host.All<InvitationReplyEvent>().Select(reply => reply.Reply);
+
+    static void Befriend(TestGame game, Peer friend)
+    {
+        friend.AskFriendship(game.Me.Name);
+        game.Click("KABUL ET");
+        game.RunUntil(() => UserHelper.IsFriend(game.Me, friend.Name));
+    }
+}
