@@ -10,13 +10,10 @@ namespace Zelvendo.Client.Tests.Harness;
 /// <summary>The way from the home screen into a salon, and what the people there do.</summary>
 public static class EnteringSalons
 {
-    /// <summary>The cheapest tier with a salon, which a new guest can afford.</summary>
-    public const string FirstTier = "tarnelo";
-
     extension(TestGame game)
     {
         /// <summary>Signs in if need be, picks the tier's card and waits for its salon.</summary>
-        public RoomView EnterSalon(string tier = FirstTier)
+        public RoomView EnterSalon(string tier = TakingSeats.Tier)
         {
             game.PickTier(tier);
             return game.Find<RoomView>();
@@ -50,7 +47,7 @@ public static class EnteringSalons
 
     extension(Peer peer)
     {
-        public void Say(Room? room, string text) => peer.Send(new PublicMessageRequest(text, new(), room));
+        public void Say(Room? room, string text) => peer.Send(new PublicMessageRequest(text, new(), room!));
 
         /// <summary>The texts of the public lines that have reached the peer.</summary>
         public List<string> Heard => [.. peer.All<PublicMessageEvent>().Select(line => line.Message)];

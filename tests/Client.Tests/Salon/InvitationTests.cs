@@ -7,7 +7,7 @@ using Zelvendo.Client.Table.Screen;
 using Zelvendo.Protocol;
 using Zelvendo.Protocol.Client;
 using Zelvendo.Testing.Tables;
-using static Zelvendo.Client.Tests.Harness.EnteringSalons;
+using static Zelvendo.Client.Tests.Harness.TakingSeats;
 
 namespace Zelvendo.Client.Tests.Salon;
 
@@ -21,16 +21,15 @@ public sealed class InvitationTests
     {
         using var game = new TestGame(language);
         var server = game.Server;
-        var (derya, friend) = (server.Person("Derya", FirstTier, "f"), server.Person("Uzaktaki", gender: "f"));
-        server.SetChips(server.Person("MuhammedMustafaKemal", FirstTier).Id, 2_000_000_000);
-        server.Person("Çağrı", FirstTier);
-        server.Person("Gizli", FirstTier).SwitchOff(UserSettingsHelper.VISIBLE);
-        server.Person("İsteksiz", FirstTier).SwitchOff(UserSettingsHelper.INVITATION);
+        var (derya, friend) = (server.Person("Derya", Tier, "f"), server.Person("Uzaktaki", gender: "f"));
+        server.SetChips(server.Person("MuhammedMustafaKemal", Tier).Id, 2_000_000_000);
+        server.Person("Çağrı", Tier);
+        server.Person("Gizli", Tier).SwitchOff(UserSettingsHelper.VISIBLE);
+        server.Person("İsteksiz", Tier).SwitchOff(UserSettingsHelper.INVITATION);
         Host(game, "Oturan");
         game.EnterSalon();
         Befriend(game, friend);
-        game.Get<IRoomService>().CreateGame(TableActions.FourSeats.ToData());
-        game.Find<IngameView>();
+        game.CreateTable(TableActions.FourSeats);
 
         game.Click("Davet Et");
         var list = game.Find<InviteView>();
@@ -113,7 +112,7 @@ public sealed class InvitationTests
         if (obstacle == "table closed")
             host.Leave(host.Table);
         if (obstacle == "table full")
-            game.Server.Guest(FirstTier).JoinTable(host.Table!.Name, seat: 2);
+            game.Server.Guest(Tier).JoinTable(host.Table!.Name, seat: 2);
         if (obstacle == "too few chips")
             game.Server.SetChips(game.AccountId, 7_499);
 
@@ -126,7 +125,7 @@ public sealed class InvitationTests
 
     [Theory]
     [InlineData("tr", null)]
-    [InlineData("en", FirstTier)]
+    [InlineData("en", Tier)]
     [InlineData("tr", "pindoru")]
     public void A_friends_invitation_leads_to_the_table_from_anywhere(string language, string? salon)
     {
@@ -157,13 +156,13 @@ public sealed class InvitationTests
 
     static Peer Host(TestGame game, string name)
     {
-        var host = game.Server.Person(name, FirstTier);
+        var host = game.Server.Person(name, Tier);
         host.CreateTable(TableActions.TwoSeats with { Stake = 5_000 });
         return host;
     }
 
     static void Invite(TestGame game, Peer host) =>
-        host.Send(new InviteUsersRequest([game.Me.Id], AnswerSeconds, new() { ["roomName"] = host.Table!.Name }));
+        host.Send(new InviteUsersRequest([game.Me], AnswerSeconds, new() { ["roomName"] = host.Table!.Name }));
 
     static IEnumerable<InvitationReply> Replies(Peer host) => host.All<InvitationReplyEvent>().Select(reply => reply.Reply);
 

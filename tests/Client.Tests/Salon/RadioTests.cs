@@ -3,7 +3,6 @@ using System.Net.Sockets;
 using Zelvendo.Client.Lobby.Radio;
 using Zelvendo.Client.Lobby.Salon;
 using Zelvendo.Client.Session.Rooms;
-using Zelvendo.Client.Table.Screen;
 using Zelvendo.Engine.Audio;
 using Zelvendo.Testing.Tables;
 
@@ -29,8 +28,7 @@ public sealed class RadioTests
         var half = Hear(game);
 
         radio.Slider.Value = 1;
-        game.Get<IRoomService>().CreateGame(TableActions.TwoSeats.ToData());
-        game.Find<IngameView>();
+        game.CreateTable(TableActions.TwoSeats);
         game.SavePicture($"{nameof(RadioView)}-table");
         Assert.Equal(new(-290, 0), radio.Container.Position);
         Assert.Equal(2, Hear(game) / half, tolerance: 0.3);

@@ -3,7 +3,7 @@ using Zelvendo.Client.Lobby.Salon;
 using Zelvendo.Client.Session.Pushes;
 using Zelvendo.Engine.Input;
 using Zelvendo.Testing.Tables;
-using static Zelvendo.Client.Tests.Harness.EnteringSalons;
+using static Zelvendo.Client.Tests.Harness.TakingSeats;
 
 namespace Zelvendo.Client.Tests.Salon;
 
@@ -14,19 +14,19 @@ public sealed class SalonChatTests
     public void People_chat_in_a_drawer_whose_input_stays_in_view(string language)
     {
         using var game = new TestGame(language);
-        var derya = game.Server.Person("Derya", FirstTier, "f");
+        var derya = game.Server.Person("Derya", Tier, "f");
         derya.CreateTable(TableActions.FourSeats);
         var salon = game.EnterSalon();
         var inputPlace = salon.ChatInput.ScreenRect;
         Assert.False(salon.ChatMessageContainer.IsShown);
         derya.Say(derya.Salon, "Merhaba, <b>eşli</b> oynayacak üç kişi arıyorum. Masam açık, isteyen hemen gelsin!");
-        game.Server.Person("Sessiz", FirstTier);
+        game.Server.Person("Sessiz", Tier);
 
         game.Click(salon.ChatActivateButton);
         game.Stage.Input.Type("Günaydın, ığüşöç İĞÜŞÖÇ");
         game.Press(Key.Return);
         game.Click(salon.NotificationToggle);
-        game.Server.Person("Kerem", FirstTier);
+        game.Server.Person("Kerem", Tier);
         game.Step();
         game.Get<SystemMessageToChatSignal>().Dispatch("Bakım 02:00'de.");
 
@@ -49,7 +49,7 @@ public sealed class SalonChatTests
     public void A_message_too_soon_stays_in_the_input_and_an_empty_one_is_pointed_out()
     {
         using var game = new TestGame();
-        var listener = game.Server.Guest(FirstTier);
+        var listener = game.Server.Guest(Tier);
         var salon = game.EnterSalon();
         game.Click(salon.ChatActivateButton);
         void Send(string text, float after)
@@ -77,7 +77,7 @@ public sealed class SalonChatTests
     public void The_chat_keeps_its_last_fifty_lines_and_opens_on_the_newest()
     {
         using var game = new TestGame();
-        var talker = game.Server.Guest(FirstTier);
+        var talker = game.Server.Guest(Tier);
         var salon = game.EnterSalon();
 
         for (var line = 1; line <= 51; line++)

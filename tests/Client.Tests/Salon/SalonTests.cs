@@ -8,10 +8,10 @@ using Zelvendo.Client.Lobby.Salon.Users;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Table.Screen;
 using Zelvendo.Protocol;
-using Zelvendo.Server.Rooms;
 using Zelvendo.Testing.Tables;
-using static Zelvendo.Client.Tests.Harness.EnteringSalons;
+using static Zelvendo.Client.Tests.Harness.TakingSeats;
 using static Zelvendo.Testing.Tables.TableActions;
+using TierSettings = Zelvendo.Server.Rooms.TierSettings;
 
 namespace Zelvendo.Client.Tests.Salon;
 
@@ -32,17 +32,17 @@ public sealed class SalonTests
         Assert.False(salon.AdminButton.IsShown);
         game.SavePicture($"{nameof(RoomView)}-empty{suffix}");
 
-        var (derya, rich) = (server.Person("Derya", FirstTier, "f"), server.Person(LongName, FirstTier));
+        var (derya, rich) = (server.Person("Derya", Tier, "f"), server.Person(LongName, Tier));
         server.SetChips(rich.Id, 2_000_000_000);
         server.MakeVip(rich.Id);
         var pairs = derya.CreateTable(FourSeats with { Stake = 2_500 });
         rich.JoinTable(pairs, seat: 4);
-        server.Person("Kerem", FirstTier).JoinTable(pairs, seat: 3);
-        var singles = server.Person("Işıl", FirstTier, "f", Privileges.LowestOperator).CreateTable(TwoSeats);
+        server.Person("Kerem", Tier).JoinTable(pairs, seat: 3);
+        var singles = server.Person("Işıl", Tier, "f", Privileges.LowestOperator).CreateTable(TwoSeats);
         foreach (var name in (string[])["Çağrı", "Ömer", "Zeynep"])
-            server.Person(name, FirstTier).CreateTable(FourSeats);
-        server.MakeVip(server.Person("Şebnem", FirstTier, "f").Id);
-        server.Person("Yönetici", FirstTier, privilegeId: Privileges.Root);
+            server.Person(name, Tier).CreateTable(FourSeats);
+        server.MakeVip(server.Person("Şebnem", Tier, "f").Id);
+        server.Person("Yönetici", Tier, privilegeId: Privileges.Root);
         game.SavePicture(nameof(RoomView) + suffix);
 
         var (first, second) = (game.TableRow(pairs), game.TableRow(singles));
@@ -57,7 +57,7 @@ public sealed class SalonTests
     public void Tables_stand_in_the_order_of_their_numbers_as_they_come_and_go()
     {
         using var game = new TestGame();
-        var owners = Enumerable.Range(0, 11).Select(_ => game.Server.Guest(FirstTier)).ToList();
+        var owners = Enumerable.Range(0, 11).Select(_ => game.Server.Guest(Tier)).ToList();
         owners.ForEach(owner => owner.CreateTable(TwoSeats));
         game.EnterSalon();
 
@@ -75,7 +75,7 @@ public sealed class SalonTests
     public void A_robots_seat_is_offered_and_a_click_takes_it()
     {
         using var game = new TestGame();
-        var owner = game.Server.Guest(FirstTier);
+        var owner = game.Server.Guest(Tier);
         var table = owner.CreateTable(FourSeats);
         owner.CallRobots();
         game.EnterSalon();
@@ -94,7 +94,7 @@ public sealed class SalonTests
     public void Only_the_staff_may_watch_a_table_that_is_closed_to_spectators(int spectators, int privilegeId, bool watches)
     {
         using var game = new TestGame();
-        var table = game.Server.Guest(FirstTier).CreateTable(TwoSeats with { SpectatorLimit = spectators });
+        var table = game.Server.Guest(Tier).CreateTable(TwoSeats with { SpectatorLimit = spectators });
         game.SignInAs(privilegeId);
         game.EnterSalon();
 
@@ -109,7 +109,7 @@ public sealed class SalonTests
     public void Root_deletes_a_table_after_confirming()
     {
         using var game = new TestGame();
-        var table = game.Server.Guest(FirstTier).CreateTable(TwoSeats);
+        var table = game.Server.Guest(Tier).CreateTable(TwoSeats);
         game.SignInAs(Privileges.Root);
         var salon = game.EnterSalon();
         Assert.True(salon.AdminButton.IsShown);
@@ -133,7 +133,7 @@ public sealed class SalonTests
     public void A_refused_seat_is_explained_and_lifts_the_wait_overlay(string obstacle, string message)
     {
         using var game = new TestGame();
-        var (owner, rival) = (game.Server.Guest(FirstTier), game.Server.Guest(FirstTier));
+        var (owner, rival) = (game.Server.Guest(Tier), game.Server.Guest(Tier));
         var table = owner.CreateTable(TwoSeats with { Stake = 5_000, IsInvitationOnly = obstacle == "invitation only" });
         game.EnterSalon();
         var seat = game.TableRow(table).SeatBottom.SitButton;
@@ -151,13 +151,13 @@ public sealed class SalonTests
     }
 
     [Theory]
-    [InlineData(FirstTier, "Bu salon dolu.")]
+    [InlineData(Tier, "Bu salon dolu.")]
     [InlineData("selvino", "Bu salona girmek için en az")]
     public void A_refused_salon_is_explained_once_and_lifts_the_wait_overlay(string tier, string message)
     {
         using var server = new TestServer(new TierSettings { SalonCapacity = 1 });
         using var game = new TestGame(server: server);
-        server.Guest(FirstTier);
+        server.Guest(Tier);
 
         game.PickTier(tier);
 
@@ -170,7 +170,7 @@ public sealed class SalonTests
     public void A_watched_table_that_closes_leads_back_to_the_salon_with_its_users()
     {
         using var game = new TestGame();
-        var owner = game.Server.Guest(FirstTier);
+        var owner = game.Server.Guest(Tier);
         var table = owner.CreateTable(TwoSeats);
         var salon = game.EnterSalon();
         var users = game.Find<RoomUserListView>();
@@ -189,7 +189,7 @@ public sealed class SalonTests
     public void Going_back_leaves_the_salon_and_takes_its_panels_along()
     {
         using var game = new TestGame();
-        var (leaver, stayer) = (game.Server.Guest(FirstTier), game.Server.Guest(FirstTier));
+        var (leaver, stayer) = (game.Server.Guest(Tier), game.Server.Guest(Tier));
         var salon = game.EnterSalon();
         leaver.Leave(leaver.Salon);
 

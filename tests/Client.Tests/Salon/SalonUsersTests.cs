@@ -6,7 +6,7 @@ using Zelvendo.Client.Session.Users;
 using Zelvendo.Client.Social.Profile;
 using Zelvendo.Protocol;
 using Zelvendo.Testing.Tables;
-using static Zelvendo.Client.Tests.Harness.EnteringSalons;
+using static Zelvendo.Client.Tests.Harness.TakingSeats;
 
 namespace Zelvendo.Client.Tests.Salon;
 
@@ -18,14 +18,14 @@ public sealed class SalonUsersTests
         using var game = new TestGame();
         (string Name, int Privilege)[] people =
             [("İpek", 1), ("Ali", 5), ("çınar", 0), ("Zafer", 3), ("Veli", 9), ("Ilgaz", 2), ("Cem", 0), ("Yasin", 8)];
-        var peers = people[..4].Select(person => game.Server.Person(person.Name, FirstTier, privilegeId: person.Privilege)).ToList();
+        var peers = people[..4].Select(person => game.Server.Person(person.Name, Tier, privilegeId: person.Privilege)).ToList();
         game.EnterSalon();
 
         var hidden = game.Server.Person("Aaa");
         hidden.SwitchOff(UserSettingsHelper.VISIBLE);
-        hidden.EnterSalon(FirstTier);
+        hidden.EnterSalon(Tier);
         peers[0].SwitchOff(UserSettingsHelper.VISIBLE);
-        peers.AddRange(people[4..].Select(person => game.Server.Person(person.Name, FirstTier, privilegeId: person.Privilege)));
+        peers.AddRange(people[4..].Select(person => game.Server.Person(person.Name, Tier, privilegeId: person.Privilege)));
         game.Step();
 
         string[] order = ["Zafer", "Veli", "Yasin", "Ali", "Cem", "çınar", "Ilgaz", "İpek", UserHelper.ScreenName(game.Me)!];
@@ -39,7 +39,7 @@ public sealed class SalonUsersTests
     public void A_row_follows_its_user_and_opens_the_profile()
     {
         using var game = new TestGame();
-        var (derya, root) = (game.Server.Person("Derya", FirstTier, "f"), game.Server.Person("Kök", FirstTier, "m", Privileges.Root));
+        var (derya, root) = (game.Server.Person("Derya", Tier, "f"), game.Server.Person("Kök", Tier, "m", Privileges.Root));
         game.EnterSalon();
         var (rootRow, row) = (game.FindAll<RoomUserListItemView>()[0], game.FindAll<RoomUserListItemView>()[1]);
         Assert.False(row.GameContainer.IsShown || row.Icon.IsShown);
@@ -78,7 +78,7 @@ public sealed class SalonUsersTests
     public void In_a_full_salon_one_more_user_adds_one_row_and_scrolling_lays_nothing_out()
     {
         using var game = new TestGame();
-        var crowd = Enumerable.Range(0, 248).Select(_ => game.Server.Guest(FirstTier)).ToList();
+        var crowd = Enumerable.Range(0, 248).Select(_ => game.Server.Guest(Tier)).ToList();
         crowd[..60].ForEach(owner => owner.CreateTable(TableActions.FourSeats));
         var salon = game.EnterSalon();
         var (users, tables) = (game.FindAll<RoomUserListItemView>(), game.FindAll<RoomListItemView>());
@@ -90,7 +90,7 @@ public sealed class SalonUsersTests
         Scroll(game, salon.RoomList.Scroll);
         Assert.Equal(layouts, game.Stage.LayoutCount);
 
-        game.Server.Person("Abdullah", FirstTier);
+        game.Server.Person("Abdullah", Tier);
         game.Step();
         Assert.Equal("Abdullah", Names(game)[0]);
         Assert.Equal(users, game.FindAll<RoomUserListItemView>()[1..]);

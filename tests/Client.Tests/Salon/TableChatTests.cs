@@ -1,4 +1,3 @@
-using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Session.Users;
 using Zelvendo.Client.Table.Chat;
 using Zelvendo.Client.Table.Screen;
@@ -7,7 +6,7 @@ using Zelvendo.Engine.Text;
 using Zelvendo.Protocol;
 using Zelvendo.Protocol.Client;
 using Zelvendo.Testing.Tables;
-using static Zelvendo.Client.Tests.Harness.EnteringSalons;
+using static Zelvendo.Client.Tests.Harness.TakingSeats;
 
 namespace Zelvendo.Client.Tests.Salon;
 
@@ -18,7 +17,7 @@ public sealed class TableChatTests
     public void Each_tab_talks_to_its_own_room(string language)
     {
         using var game = new TestGame(language);
-        var derya = game.Server.Person("Derya", FirstTier, "f");
+        var derya = game.Server.Person("Derya", Tier, "f");
         var panel = OpenAtOwnTable(game);
         derya.JoinTable(game.Server.Table().Name, seat: 2);
         derya.Say(derya.Table, "Selam, ilk kez eşli oynuyorum, kusura bakmayın şimdiden :)");
@@ -48,7 +47,7 @@ public sealed class TableChatTests
     public void A_hidden_chat_goes_on_collecting_lines_up_to_its_limit()
     {
         using var game = new TestGame();
-        var talker = game.Server.Guest(FirstTier);
+        var talker = game.Server.Guest(Tier);
         var panel = OpenAtOwnTable(game);
         talker.Watch(game.Server.Table().Name);
         game.Click(panel.TabSwitcherUserListButton);
@@ -73,8 +72,8 @@ public sealed class TableChatTests
     public void The_list_follows_who_plays_and_who_watches_and_lets_the_owner_kick(string language)
     {
         using var game = new TestGame(language);
-        var (derya, other) = (game.Server.Person("Derya", FirstTier), game.Server.Person("MuhammedMustafaKemal", FirstTier));
-        var root = game.Server.Person("Kök", FirstTier, privilegeId: Privileges.Root);
+        var (derya, other) = (game.Server.Person("Derya", Tier), game.Server.Person("MuhammedMustafaKemal", Tier));
+        var root = game.Server.Person("Kök", Tier, privilegeId: Privileges.Root);
         root.SwitchOff(UserSettingsHelper.VISIBLE);
         var panel = OpenAtOwnTable(game);
         var me = UserHelper.ScreenName(game.Me)!;
@@ -99,7 +98,7 @@ public sealed class TableChatTests
     public void A_guest_of_the_table_sees_no_robots_and_cannot_kick()
     {
         using var game = new TestGame();
-        var owner = game.Server.Person("Derya", FirstTier);
+        var owner = game.Server.Person("Derya", Tier);
         var table = owner.CreateTable(TableActions.FourSeats);
         game.EnterSalon();
         game.Click(game.TableRow(table).SeatRight.SitButton);
@@ -116,7 +115,7 @@ public sealed class TableChatTests
     static IngameChatPanelView OpenAtOwnTable(TestGame game)
     {
         game.EnterSalon();
-        game.Get<IRoomService>().CreateGame(TableActions.FourSeats.ToData());
+        game.CreateTable(TableActions.FourSeats);
         return Open(game);
     }
 

@@ -6,7 +6,10 @@ namespace Zelvendo.Client.Lobby.Salon;
 
 static class RoomTemplate
 {
-    const float TopBarHeight = 104, BottomBarHeight = 96, Margin = 24, UsersWidth = 336, ChatWidth = 560, ChatHeight = 440;
+    const float TopBarHeight = 108, BottomBarHeight = 96, Margin = 24, UsersWidth = 336, ChatWidth = 560, ChatHeight = 440;
+
+    /// <summary>The buttons at the top right reach as far as the radio.</summary>
+    const float TopButtonsWidth = 460;
 
     [Template("Views/RoomView")]
     public static RoomView Build() => new RoomView
@@ -39,9 +42,7 @@ static class RoomTemplate
             view.BackButton,
             Layout.Column().Width(460).With(view.TitleText, Rows.Amount("Common/chip", view.StakesText, size: 20)),
             Layout.Spacer(),
-            view.AdminButton,
-            view.ReportButton,
-            view.BuyButton),
+            Layout.Row(gap: 16).Width(TopButtonsWidth).With(view.AdminButton, view.ReportButton.Grow(), view.BuyButton.Grow())),
         Panels.Bar(Anchor.Bottom, BottomBarHeight).With(
             Above(2, Layout.Row(gap: 8).Width(ChatWidth)).With(
                 Layout.Column().Grow().With(view.ChatInput, view.ChatActivateButton),
@@ -51,13 +52,13 @@ static class RoomTemplate
             view.CreateGameButton,
             view.PlayNowButton),
         Above(0, view.ChatOverlay),
-        Above(1, new Node { ClipsChildren = true }.Sized(ChatWidth, ChatHeight).At(Anchor.BottomLeft, Margin, BottomBarHeight - 12))
-            .With(ChatPanel(view)),
+        Above(1, new Node { ClipsChildren = true }.Fill(new(0, 0, 0, BottomBarHeight - 16))).With(
+            new Node().Sized(ChatWidth, ChatHeight).At(Anchor.BottomLeft, Margin, 14).With(ChatPanel(view))),
     ]);
 
     static Node ChatPanel(RoomView view) => view.ChatMessageContainer.Sized(ChatWidth, ChatHeight).At(Anchor.Bottom).With(
         Panels.Header(height: 60, radius: 20).With(Labels.Heading(_("Salon Sohbeti")).Tinted(Palette.Snow).Grow(), view.NotificationToggle),
-        Layout.Column(padding: new(20, 12, 20, 24)).Grow().With(view.ChatScroller.Grow()));
+        Layout.Column(padding: new(20, 12)).Grow().With(view.ChatScroller.Grow()));
 
     static Node NoTables() => Layout.Column(gap: 12, align: Align.Center, justify: Align.Center).Fill().With(
         Art.Picture("Entry/hero", height: 260),

@@ -10,7 +10,7 @@ static class IngameChatPanelTemplate
     public static IngameChatPanelView Build() => new IngameChatPanelView
     {
         CloseButton = Buttons.Close(),
-        TabSwitcher = Tabs.Row(_("Masa Sohbeti"), _("Salon Sohbeti"), _("Masa Listesi")),
+        TabSwitcher = Tabs.Row(_("Masa Sohbeti"), _("Salon Sohbeti"), _("Masa Listesi")).Set(Shrink),
         GameChatScroller = Lines(_("Masada henüz kimse yazmadı.")),
         RoomChatScroller = Lines(_("Salonda yeni mesaj yok.")),
         HideChat = Fields.Check(_("Masa sohbetini gizle")).Set(toggle => toggle.Label!.Light()),
@@ -63,6 +63,12 @@ static class IngameChatPanelTemplate
         var button = new Button { Label = label, Layout = new RowLayout(Padding: new(6, 0), Justify: Align.Center) };
         button.With(new Box { Radius = 12, StrokeWidth = 1, StrokeColor = Palette.Line }.Fill(), button.Highlight(Palette.Teal), label);
         return text.Length > 1 ? button.Height(Buttons.CompactHeight).Grow() : button.Sized(Buttons.CompactHeight);
+    }
+
+    static void Shrink(ToggleGroup tabs)
+    {
+        foreach (var tab in tabs.Toggles)
+            tab.Label?.FontSize = 16;
     }
 
     static ChatList Lines(string emptyText) => new(emptyText) { TrimmedAtOnce = 2 };

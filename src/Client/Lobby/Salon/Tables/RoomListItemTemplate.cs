@@ -5,7 +5,7 @@ static class RoomListItemTemplate
     /// <summary>A row may be stretched wider than this.</summary>
     public static readonly Vector2 Size = new(420, 264);
 
-    const float SeatWidth = 104, LongestName = 200, AvatarSize = 52, PlateHeight = 26;
+    const float SeatWidth = 104, LongestName = 204, AvatarSize = 52, PlateHeight = 26;
 
     public static RoomListItemView Build() => new RoomListItemView
     {
@@ -13,7 +13,7 @@ static class RoomListItemTemplate
         CooperativeText = Labels.Note().Light(),
         ChipsText = Labels.Strong().Light(),
         PotText = Labels.Strong().Tinted(Palette.LightGold),
-        SpectateButton = Buttons.Steel(_("İzle"), "eye").Compact(),
+        SpectateButton = Buttons.Steel(_("İzle")).Compact(),
         DeleteButton = Buttons.Icon("trash", Finish.Red, Buttons.CompactHeight),
         SeatTop = Seat(Align.Center).At(0, 84),
         SeatRight = Seat(Align.End).At(Anchor.Center, Anchor.Right, 204, -10),
@@ -41,7 +41,7 @@ static class RoomListItemTemplate
     static RoomSeatView Seat(Align side)
     {
         var sitText = Labels.Strong(_("OTUR"), 15).Light();
-        var sitPlate = new Box { Color = Finish.Green.Top, BottomColor = Finish.Green.Bottom };
+        var sitPlate = new Box { Color = Finish.Green.Top, BottomColor = Finish.Green.Bottom, MinSize = new(64, 0) };
         return new RoomSeatView
         {
             SitText = sitText,
@@ -49,7 +49,7 @@ static class RoomListItemTemplate
                 new Box { Color = Palette.Night, Radius = Box.Round }.Sized(AvatarSize).With(Art.Picture("Table/seat-empty", AvatarSize)),
                 Plate(sitPlate, sitText))),
             ProfilePicture = new Avatar(AvatarSize, Palette.Paper),
-            NameText = Labels.Strong(size: 15).Light(),
+            NameText = Labels.Caption(size: 15).Light(),
             Occupant = Layout.Column(gap: -6, align: side),
         }.Sized(SeatWidth, AvatarSize + PlateHeight - 6).Compose(seat =>
         [
@@ -63,7 +63,8 @@ static class RoomListItemTemplate
     static Box Plate(Box plate, Label text)
     {
         (plate.Radius, plate.StrokeWidth, plate.StrokeColor) = (9, 1, Color.White.WithAlpha(0.25f));
-        (plate.Layout, plate.MaxSize) = (new RowLayout(Padding: new(10, 0), Justify: Align.Center), new(LongestName, PlateHeight));
+        plate.Layout = new RowLayout(Padding: new(6, 0), Justify: Align.Center);
+        plate.MaxSize = new(LongestName, PlateHeight);
         return plate.Height(PlateHeight).With(text);
     }
 }
