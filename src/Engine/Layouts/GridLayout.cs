@@ -32,5 +32,6 @@ public sealed record GridLayout(int Columns, Vector2 Cell, float Gap = 0, Insets
             child.Geometry.Slot = new(left + i % Columns * (width + Gap), Padding.Top + i / Columns * (Cell.Y + Gap), width, Cell.Y);
     }
 
-    int ColumnsIn(float width) => float.IsFinite(width) ? Math.Max((int)((width - Padding.Total.X + Gap) / (Cell.X + Gap)), 1) : 1;
+    int ColumnsIn(float width) =>
+        float.IsFinite(width) ? Math.Max((int)((width - Padding.Total.X + Gap) / (Cell.X + Gap)), 1) : 1;
 }

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using Zelvendo.Client.Lobby.Radio;
 using Zelvendo.Client.Lobby.Salon;
 using Zelvendo.Client.Session.Rooms;
@@ -51,7 +52,8 @@ public sealed class RadioTests
     [InlineData("200 OK", true)]
     public void A_station_that_sends_no_MP3_is_given_up_in_silence(string status, bool endless)
     {
-        using var station = new Station(status, [.. Enumerable.Repeat("<html>no</html>"u8.ToArray(), 200).SelectMany(text => text)], endless);
+        var page = Encoding.ASCII.GetBytes($"<html>{new string('.', 3000)}</html>");
+        using var station = new Station(status, page, endless);
         using var game = new TestGame(configure: settings => settings.RadioStation = station.Url);
         game.EnterSalon();
 
@@ -89,14 +91,14 @@ public sealed class RadioTests
         return radio;
     }
 
-    /// <summary>Waits for a stretch of the mixed output that is the station's tone and nothing else, and gives its amplitude.</summary>
+    /// <summary>Waits until the mixed output is the station's tone and nothing else, and gives its amplitude.</summary>
     static double Hear(TestGame game)
     {
         var amplitude = 0.0;
         bool IsTone()
         {
             var left = Mix(game).Where((_, i) => i % AudioMixer.Channels == 0).ToArray();
-            var bin = left.Select((sample, i) => Complex.FromPolarCoordinates(sample, Math.Tau * 440 * i / AudioMixer.SampleRate));
+            var bin = left.Select((level, i) => Complex.FromPolarCoordinates(level, Math.Tau * 440 * i / AudioMixer.SampleRate));
             amplitude = 2 * bin.Aggregate(Complex.Add).Magnitude / left.Length;
             return amplitude > 0.1 && amplitude > 0.95 * left.Max();
         }
@@ -148,7 +150,7 @@ public sealed class RadioTests
             Connections++;
             await using var stream = client.GetStream();
             await stream.ReadAtLeastAsync(new byte[4096], 1);
-            await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes($"HTTP/1.0 {status}\r\nContent-Type: audio/mpeg\r\n\r\n"));
+            await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.0 {status}\r\nContent-Type: audio/mpeg\r\n\r\n"));
             try
             {
                 do

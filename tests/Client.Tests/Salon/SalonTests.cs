@@ -1,3 +1,4 @@
+using Zelvendo.Client.Kavro.Dialogs;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Home;
 using Zelvendo.Client.Lobby.Loading;
@@ -148,6 +149,24 @@ public sealed class SalonTests
         seat.OnClick(default);
 
         AssertExplained<RoomView>(game, message);
+    }
+
+    [Fact]
+    public void The_salons_own_buttons_open_a_table_and_play_now_for_whoever_can_pay()
+    {
+        using var game = new TestGame();
+        var salon = game.EnterSalon();
+        game.Server.SetChips(game.AccountId, 1_499);
+
+        game.Click(salon.PlayNowButton);
+        AssertExplained<RoomView>(game, "en az 1.500 VQ");
+        game.Click(game.Find<AlertView>().ButtonContainer.Children[0]);
+        game.Server.SetChips(game.AccountId, 1_500);
+        game.Click(salon.PlayNowButton);
+        game.LeaveTable();
+
+        game.Click(salon.CreateGameButton);
+        game.Find<CreateGameView>();
     }
 
     [Theory]

@@ -57,6 +57,29 @@ public sealed class SalonUsersTests
         Assert.Equal(derya.Name, game.Find<ProfileView>().User?.Name);
     }
 
+    [Fact]
+    public void A_picture_survives_an_update_and_does_not_pass_to_the_seats_next_occupant()
+    {
+        using var game = new TestGame();
+        var (owner, guest) = (game.Server.Guest(Tier), game.Server.Guest(Tier));
+        var table = owner.CreateTable(TableActions.TwoSeats);
+        game.EnterSalon();
+        var seat = game.TableRow(table).SeatBottom.ProfilePicture.Picture;
+        var figure = SpriteHelper.ToSprite("Common/avatar-male");
+        var row = game.FindAll<RoomUserListItemView>().Single(user => user.User?.Name == guest.Name).ProfilePicture.Picture;
+        game.RunUntil(() => row.Sprite != figure);
+        var picture = row.Sprite;
+
+        guest.JoinTable(table, seat: 2);
+        game.RunUntil(() => seat.Sprite == picture);
+        Assert.Equal(picture, row.Sprite);
+
+        guest.Leave(guest.Table);
+        game.Server.Guest(Tier).JoinTable(table, seat: 2);
+        game.Step();
+        Assert.NotEqual(picture, seat.Sprite);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

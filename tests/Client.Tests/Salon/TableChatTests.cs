@@ -85,12 +85,18 @@ public sealed class TableChatTests
         root.Leave(root.Table);
         game.SavePicture($"{nameof(IngameChatPanelView)}-users");
 
-        Assert.Equal([("Derya", true), (me, false)], Rows(panel.UserContainer).Select(row => (row.UsernameText.Text, row.ActionButton.Active)));
+        Assert.Equal(
+            [("Derya", true), (me, false)],
+            Rows(panel.UserContainer).Select(row => (row.UsernameText.Text, row.ActionButton.Active)));
         game.Click(Rows(panel.SpectatorContainer).Single().ActionButton);
         game.RunUntil(() => panel.NoSpectatorsText.IsShown);
         Assert.Null(other.Table);
         string[] notices =
-            [_("{0} masaya girdi.", other.ScreenName), _("{0} masaya girdi.", "Derya"), _("{0} masadan ayrıldı.", other.ScreenName)];
+        [
+            _("{0} masaya girdi.", other.ScreenName),
+            _("{0} masaya girdi.", "Derya"),
+            _("{0} masadan ayrıldı.", other.ScreenName),
+        ];
         Assert.Equal(notices.Select(notice => $"{_("Sistem")}: {notice}"), panel.GameChatScroller.Lines.Select(RichText.Strip));
     }
 

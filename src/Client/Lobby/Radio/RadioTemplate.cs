@@ -23,6 +23,8 @@ static class RadioTemplate
     static Box Controls(RadioView view) => Panels.Paper(padding: 14, gap: 4, radius: 16)
         .Set(paper => paper.Shadow = default)
         .Sized(Width, RadioView.UnfoldedHeight - RadioView.FoldedHeight - Gap).At(Anchor.Top, 0, -Gap).With(
-            Layout.Row().Height(54).With(Layout.Column().Grow().With(Labels.Heading(_("Radyo")), view.NoStationText), view.Switcher),
+            Layout.Row().Height(54).With(
+                Layout.Column().Grow().With(Labels.Heading(_("Radyo")), view.NoStationText),
+                view.Switcher),
             Layout.Row(gap: 22, new(0, 0, 14, 0)).With(Art.Icon("sound", 26, Palette.Teal), view.Slider.Grow()));
 }

@@ -57,7 +57,8 @@ static class RoomTemplate
     ]);
 
     static Node ChatPanel(RoomView view) => view.ChatMessageContainer.Sized(ChatWidth, ChatHeight).At(Anchor.Bottom).With(
-        Panels.Header(height: 60, radius: 20).With(Labels.Heading(_("Salon Sohbeti")).Tinted(Palette.Snow).Grow(), view.NotificationToggle),
+        Panels.Header(height: 60, radius: 20)
+            .With(Labels.Heading(_("Salon Sohbeti")).Tinted(Palette.Snow).Grow(), view.NotificationToggle),
         Layout.Column(padding: new(20, 12)).Grow().With(view.ChatScroller.Grow()));
 
     static Node NoTables() => Layout.Column(gap: 12, align: Align.Center, justify: Align.Center).Fill().With(

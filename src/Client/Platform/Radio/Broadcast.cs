@@ -3,10 +3,10 @@ using Zelvendo.Engine.Audio;
 
 namespace Zelvendo.Client.Platform.Radio;
 
-/// <summary>One connection to a station, downloaded and decoded into the mixer by a thread of its own until it is disposed.</summary>
+/// <summary>One connection to a station, downloaded and decoded into the mixer by a thread of its own.</summary>
 sealed class Broadcast : IDisposable
 {
-    /// <summary>How much is gathered before playing, at first and after running dry, so that a slow line does not stutter.</summary>
+    /// <summary>Gathered before playing, at first and after running dry, so that a slow line does not stutter.</summary>
     const float LeadSeconds = 0.5f;
 
     const int ChunkSamples = 4608;

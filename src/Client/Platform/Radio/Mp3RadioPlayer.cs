@@ -23,8 +23,8 @@ public sealed class Mp3RadioPlayer : IRadioPlayer
         }
     } = 1;
 
-    Uri? Station =>
-        Uri.TryCreate(Settings.RadioStation, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
+    Uri? Station => Uri.TryCreate(Settings.RadioStation, UriKind.Absolute, out var address)
+        && address.Scheme is "http" or "https" ? address : null;
 
     public void Play()
     {

@@ -1,6 +1,6 @@
 namespace Zelvendo.Client.Session.Users;
 
-/// <summary>The order of a room's users in a list: root, the operators from the highest down, then everybody else by name.</summary>
+/// <summary>The order of user lists: root, the operators from the highest down, then everybody else by name.</summary>
 public sealed class UserOrder : IComparer<User>
 {
     public static UserOrder Instance { get; } = new();

@@ -29,7 +29,8 @@ public sealed class SendGuard
         {
             var wasTyping = input.IsFocused;
             input.IsFocused = false;
-            showAlert.Dispatch(AlertVO.Notice(_("Mesaj alanını boş bıraktınız."), () => input.IsFocused = wasTyping && input.IsShown));
+            void Resume() => input.IsFocused = wasTyping && input.IsShown;
+            showAlert.Dispatch(AlertVO.Notice(_("Mesaj alanını boş bıraktınız."), Resume));
             return null;
         }
 

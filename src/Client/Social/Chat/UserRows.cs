@@ -2,7 +2,7 @@ using Zelvendo.Client.Session.Users;
 
 namespace Zelvendo.Client.Social.Chat;
 
-/// <summary>The rows of a room's user list. A row is made once, moved when need be, and stays until its user is removed.</summary>
+/// <summary>The rows of a room's user list. Each is made once, and only moved until its user is removed.</summary>
 /// <param name="create">Makes a user's row; none for a user who is not to be listed.</param>
 public sealed class UserRows<TRow>(Func<User, TRow?> create)
     where TRow : Node

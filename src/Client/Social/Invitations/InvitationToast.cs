@@ -7,7 +7,8 @@ public abstract class InvitationToast : View
 
     public Label UsernameText { get; } = Labels.Heading().Tinted(Palette.Snow);
 
-    public Label InfoText { get; } = Labels.Caption().Wrapped().Centered().Set(text => text.MaxSize = new(AnswerBar.FullWidth, 120));
+    public Label InfoText { get; } = Labels.Caption().Wrapped().Centered()
+        .Set(text => text.MaxSize = new(AnswerBar.FullWidth, 120));
 
     public AnswerBar AnswerBar { get; } = new();
 

@@ -9,7 +9,8 @@ static class InvitationToastTemplates
         .Set(view => Build(view, "invite", Anchor.Top, view.SettingsContainer));
 
     [Template("Views/InviteMyFriendRequestView")]
-    public static InviteMyFriendRequestView Friend() => new InviteMyFriendRequestView().Set(view => Build(view, "friends", Anchor.TopRight));
+    public static InviteMyFriendRequestView Friend() => new InviteMyFriendRequestView()
+        .Set(view => Build(view, "friends", Anchor.TopRight));
 
     static void Build(InvitationToast view, string icon, Vector2 corner, params Node[] details)
     {

@@ -14,7 +14,8 @@ static class InviteTemplate
         InviteUserItemTemplate = Row,
     }.Modal(Layer.Dialog, view =>
     [
-        Dialog.Sheet(width: 640, Labels.Title(_("Davet Et")), view.CloseButton, view.TabSwitcher, view.Scroller, view.ScrollerFriends),
+        Dialog.Sheet(
+            width: 640, Labels.Title(_("Davet Et")), view.CloseButton, view.TabSwitcher, view.Scroller, view.ScrollerFriends),
     ]);
 
     static InviteUserItemView Row() => new InviteUserItemView

@@ -49,7 +49,10 @@ static class IngameChatPanelTemplate
         ScoreText = Labels.Strong(size: 16).Tinted(Palette.GoldInk),
         VIPIconMale = Art.Picture("Salon/badge-vip-male").Hidden(),
         VIPIconFemale = Art.Picture("Salon/badge-vip-female").Hidden(),
-    }.AsRow(height: 58).Compose(row => [row.VIPIconMale, row.VIPIconFemale, row.UsernameText.Grow(), row.ScoreText, row.ActionButton]);
+    }.AsRow(height: 58).Compose(row =>
+    [
+        row.VIPIconMale, row.VIPIconFemale, row.UsernameText.Grow(), row.ScoreText, row.ActionButton,
+    ]);
 
     static string[] QuickMessages() =>
     [
@@ -61,7 +64,8 @@ static class IngameChatPanelTemplate
     {
         var label = Labels.Strong(text, 16).Tinted(Palette.Teal);
         var button = new Button { Label = label, Layout = new RowLayout(Padding: new(6, 0), Justify: Align.Center) };
-        button.With(new Box { Radius = 12, StrokeWidth = 1, StrokeColor = Palette.Line }.Fill(), button.Highlight(Palette.Teal), label);
+        var face = new Box { Radius = 12, StrokeWidth = 1, StrokeColor = Palette.Line };
+        button.With(face.Fill(), button.Highlight(Palette.Teal), label);
         return text.Length > 1 ? button.Height(Buttons.CompactHeight).Grow() : button.Sized(Buttons.CompactHeight);
     }
 

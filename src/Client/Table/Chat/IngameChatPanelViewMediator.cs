@@ -153,8 +153,8 @@ public sealed class IngameChatPanelViewMediator : ScreenMediator<IngameChatPanel
             row.ActionButton.Active = IngameModel.AmIOwner && !GameServerService.IsItMe(id);
     }
 
-    bool IsPlayer(User user) =>
-        Enumerable.Range(1, GameRoomHelper.MaxSeats).Any(slot => GameRoomHelper.Seat(RoomService.CurrentGame, slot)?.UserId == user.Name);
+    bool IsPlayer(User user) => Enumerable.Range(1, GameRoomHelper.MaxSeats)
+        .Any(slot => GameRoomHelper.Seat(RoomService.CurrentGame, slot)?.UserId == user.Name);
 
     IngameChatUserItemView? CreateRow(User user)
     {

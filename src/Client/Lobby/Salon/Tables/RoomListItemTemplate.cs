@@ -3,9 +3,9 @@ namespace Zelvendo.Client.Lobby.Salon.Tables;
 static class RoomListItemTemplate
 {
     /// <summary>A row may be stretched wider than this.</summary>
-    public static readonly Vector2 Size = new(420, 264);
+    public static readonly Vector2 Size = new(426, 264);
 
-    const float SeatWidth = 104, LongestName = 204, AvatarSize = 52, PlateHeight = 26;
+    const float SeatWidth = 112, LongestName = 211, AvatarSize = 52, PlateHeight = 26;
 
     public static RoomListItemView Build() => new RoomListItemView
     {
@@ -16,9 +16,9 @@ static class RoomListItemTemplate
         SpectateButton = Buttons.Steel(_("İzle")).Compact(),
         DeleteButton = Buttons.Icon("trash", Finish.Red, Buttons.CompactHeight),
         SeatTop = Seat(Align.Center).At(0, 84),
-        SeatRight = Seat(Align.End).At(Anchor.Center, Anchor.Right, 204, -10),
+        SeatRight = Seat(Align.End).At(Anchor.Center, Anchor.Right, LongestName, -10),
         SeatBottom = Seat(Align.Center).At(0, -86),
-        SeatLeft = Seat(Align.Start).At(Anchor.Center, Anchor.Left, -204, -10),
+        SeatLeft = Seat(Align.Start).At(Anchor.Center, Anchor.Left, -LongestName, -10),
     }.Compose(view =>
     [
         Panels.Glass(radius: 20).Fill(),
@@ -46,7 +46,8 @@ static class RoomListItemTemplate
         {
             SitText = sitText,
             SitButton = Buttons.Around(Layout.Column(gap: -6, align: Align.Center).With(
-                new Box { Color = Palette.Night, Radius = Box.Round }.Sized(AvatarSize).With(Art.Picture("Table/seat-empty", AvatarSize)),
+                new Box { Color = Palette.Night, Radius = Box.Round }.Sized(AvatarSize)
+                    .With(Art.Picture("Table/seat-empty", AvatarSize)),
                 Plate(sitPlate, sitText))),
             ProfilePicture = new Avatar(AvatarSize, Palette.Paper),
             NameText = Labels.Caption(size: 15).Light(),

@@ -49,11 +49,11 @@ public sealed class RoomUserListItemViewMediator : ScreenMediator<RoomUserListIt
 
     void ShowBadge(User user)
     {
-        var (badge, place) = View.PrivilegeIcons.ElementAtOrDefault(user.PrivilegeId) is { Length: > 0 } privilege ? (privilege, default)
-            : !UserHelper.IsVIP(user) ? (null, default)
-            : (UserHelper.IsFemale(user) ? View.UserVipFemaleIcon : View.UserVipMaleIcon, VipIconPlace);
-        View.Icon.Active = badge is not null;
-        if (badge is not null)
-            (View.Icon.Sprite, View.Icon.Position) = (SpriteHelper.ToSprite(badge), place);
+        var privilege = View.PrivilegeIcons.ElementAtOrDefault(user.PrivilegeId);
+        var vip = UserHelper.IsFemale(user) ? View.UserVipFemaleIcon : View.UserVipMaleIcon;
+        var isStaff = !string.IsNullOrEmpty(privilege);
+        View.Icon.Active = isStaff || UserHelper.IsVIP(user);
+        View.Icon.Sprite = SpriteHelper.ToSprite(isStaff ? privilege : vip);
+        View.Icon.Position = isStaff ? Vector2.Zero : VipIconPlace;
     }
 }

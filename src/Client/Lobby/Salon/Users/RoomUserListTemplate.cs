@@ -31,7 +31,7 @@ static class RoomUserListTemplate
         ProfilePicture = new Avatar(46),
         UsernameText = Labels.Strong(size: 18),
         ChipsText = Labels.Strong(size: 16).Tinted(Palette.GoldInk),
-        GameContainer = new Box { Color = Palette.Felt, Radius = Box.Round, Layout = new RowLayout(Gap: 4, new(8, 0)) }.Height(24),
+        GameContainer = new Box { Color = Palette.Felt, Radius = Box.Round, Layout = new RowLayout(Gap: 4, new(8, 0)) },
         GameNumberText = Labels.Strong(size: 15).Light(),
         Icon = new Image(),
         UserVipMaleIcon = "Salon/badge-vip-male",
@@ -46,7 +46,7 @@ static class RoomUserListTemplate
             row.UsernameText,
             Layout.Row(gap: 6).With(
                 Rows.Amount("Common/chip", row.ChipsText, size: 18).Width(84),
-                row.GameContainer.With(Art.Icon("table", 16), row.GameNumberText),
+                row.GameContainer.Height(24).With(Art.Icon("table", 16), row.GameNumberText),
                 Layout.Spacer(),
                 new Node().Sized(24).With(row.Icon))),
     ]);

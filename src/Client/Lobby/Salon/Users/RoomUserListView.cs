@@ -2,7 +2,7 @@ using Zelvendo.Client.Frame.Controls;
 
 namespace Zelvendo.Client.Lobby.Salon.Users;
 
-/// <summary>The users of the salon. It fills whatever holds it: the salon screen and the table screen pass it between them.</summary>
+/// <summary>The users of the salon. It fills its holder: the salon and the table screen pass it between them.</summary>
 public sealed class RoomUserListView : View
 {
     public required ScrollList Scroller { get; init; }
