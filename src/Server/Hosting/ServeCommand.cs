@@ -49,7 +49,7 @@ internal static class ServeCommand
     {
         var command = new RootCommand("The Kavro game server and its web host.")
         {
-            Data, Address, Port, WebPort, PublicHost, Certificate, Tls,
+            Data, Address, Port, WebPort, PublicHost, Certificate, Tls, GrantCommand.Create(),
         };
         command.SetAction(ServeAsync);
         return command;

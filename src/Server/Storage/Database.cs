@@ -10,6 +10,8 @@ namespace Zelvendo.Server.Storage;
 /// </summary>
 public sealed class Database : IService, IDisposable
 {
+    public const string FileName = "kavro.db";
+
     private readonly SqliteConnection _connection;
     private readonly GameLoop _loop;
     private readonly List<Action> _afterCommit = [];
@@ -20,7 +22,7 @@ public sealed class Database : IService, IDisposable
     public Database(DataFolder folder, GameLoop loop)
     {
         _loop = loop;
-        var path = folder.PathOf("kavro.db");
+        var path = folder.PathOf(FileName);
         _connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {

@@ -1,0 +1,50 @@
+using Zelvendo.Protocol;
+using Zelvendo.Server.Chat;
+using Zelvendo.Server.Core;
+using Zelvendo.Server.Network;
+using Zelvendo.Server.Rooms;
+
+namespace Zelvendo.Server.Moderation;
+
+/// <summary>Answers an operator's request about the salon where the operator is.</summary>
+internal abstract class SalonHandler(string command) : PrivilegedHandler(command, Privileges.IsOP)
+{
+    protected static void Announce(Room salon, Text news)
+    {
+        foreach (var user in salon.Users)
+            user.NotifyInChat(news);
+    }
+
+    protected sealed override void Perform(UserRequest request)
+    {
+        if (request.User.Salon is { } salon)
+            Perform(salon, request.Data);
+        else
+            request.User.Notify(ModerationTexts.NotInSalon);
+    }
+
+    protected abstract void Perform(Room salon, KeyValueObject data);
+}
+
+/// <summary>"$CGC": has everybody in the salon wipe its chat.</summary>
+internal sealed class ClearChatHandler() : SalonHandler(GameServerExtensionCommands.ClearGroupChat)
+{
+    protected override void Perform(Room salon, KeyValueObject data)
+    {
+        salon.Send(Command, new());
+        Announce(salon, ModerationTexts.ChatCleared);
+    }
+}
+
+/// <summary>"$EGC": opens or closes the salon's chat.</summary>
+internal sealed class ChatSwitchHandler() : SalonHandler(GameServerExtensionCommands.EnableGroupChat)
+{
+    protected override void Perform(Room salon, KeyValueObject data)
+    {
+        if (!data.TryGetBool(Tier.ChatStatusVariable, out var opens) || opens == salon.Variables.GetBool(Tier.ChatStatusVariable))
+            return;
+
+        salon.SetVariables(new() { [Tier.ChatStatusVariable] = opens });
+        Announce(salon, opens ? ModerationTexts.ChatOpened : ChatTexts.SalonChatClosed);
+    }
+}
