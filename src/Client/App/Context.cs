@@ -34,6 +34,13 @@ using Zelvendo.Client.Session.Login;
 using Zelvendo.Client.Session.Navigation;
 using Zelvendo.Client.Session.Pushes;
 using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Client.Social.Admin;
+using Zelvendo.Client.Social.Admin.Bans;
+using Zelvendo.Client.Social.Admin.Broadcast;
+using Zelvendo.Client.Social.Admin.Marquee;
+using Zelvendo.Client.Social.Admin.Panel;
+using Zelvendo.Client.Social.Admin.Salon;
+using Zelvendo.Client.Social.Admin.Users;
 using Zelvendo.Client.Social.Friends;
 using Zelvendo.Client.Social.Invitations;
 using Zelvendo.Client.Social.Leaderboard;
@@ -119,6 +126,7 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Singleton<SystemMessageSignal>().Shared();
         binder.Singleton<SystemMessageToGameSignal>().Shared();
         binder.Singleton<SystemMessageToChatSignal>();
+        binder.Singleton<GroupChatClearedSignal>();
         binder.Singleton<ContainerResizeHeightSignal>().Shared();
         binder.Singleton<ViewResizedForWebGLSignal>();
     }
@@ -155,6 +163,7 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
             .Run<WatchVideoCompletedCommand>()
             .Run<RequestPromotionCommand>()
             .Run<CheckPrivilegeIdUpdateCommand>()
+            .Run<ClearGroupChatCommand>()
             .Run<CheckRoomSubscribeFailedCommand>()
             .Run<CheckPauseGameCommand>()
             .Run<PlayNowRequestCommand>()
@@ -189,6 +198,7 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Bind<FriendsView, FriendsViewMediator>();
         binder.Bind<FriendsListItemView, FriendsListItemViewMediator>();
         binder.Bind<ProfileView, ProfileViewMediator>();
+        binder.Bind<ProfileAdminPanelView, ProfileAdminPanelViewMediator>();
         binder.Bind<PrivateChatButtonView, PrivateChatButtonViewMediator>();
         binder.Bind<PrivateChatUserItemView, PrivateChatUserItemViewMediator>();
         binder.Bind<PrivateChatView, PrivateChatViewMediator>();
@@ -207,6 +217,14 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Bind<ScoreboardView, ScoreboardViewMediator>();
         binder.Bind<HowToView, HowToViewMediator>();
         binder.Bind<PromotionView, PromotionViewMediator>();
+        binder.Bind<AdminView, AdminViewMediator>();
+        binder.Bind<AdminMessageView, AdminMessageViewMediator>();
+        binder.Bind<AdminBanView, AdminBanViewMediator>();
+        binder.Bind<AdminIPBanView, AdminIPBanViewMediator>();
+        binder.Bind<AdminMarqueeView, AdminMarqueeViewMediator>();
+        binder.Bind<AdminPrivilegeView, AdminPrivilegeViewMediator>();
+        binder.Bind<AdminRoomView, AdminRoomViewMediator>();
+        binder.Bind<AdminUserView, AdminUserViewMediator>();
         binder.Bind<PlayWithBotsView, PlayWithBotsViewMediator>();
         binder.Bind<RadioView, RadioViewMediator>();
     }

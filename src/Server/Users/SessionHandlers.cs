@@ -5,7 +5,7 @@ using Zelvendo.Server.Network;
 
 namespace Zelvendo.Server.Users;
 
-/// <summary>"$SUS": stores the settings that came, and answers with all of them.</summary>
+/// <summary>"$SUS": stores the settings that came, and answers with all of them. Only VIPs and root may hide from lists.</summary>
 internal sealed class SetUserSettingsHandler(AccountStore accounts, OnlineUsers online, Hooks hooks) : IRequestHandler
 {
     public string Command => GameServerExtensionCommands.SetUserSettings;
@@ -14,6 +14,9 @@ internal sealed class SetUserSettingsHandler(AccountStore accounts, OnlineUsers 
     {
         var user = request.User;
         var before = user.Settings;
+        if (request.Data[UserSettings.VisibleKey] == 0 && !user.IsVip && !Privileges.IsRoot(user.PrivilegeId))
+            request.Data.Remove(UserSettings.VisibleKey);
+
         var after = before.With(request.Data);
         if (!after.Data.SequenceEqual(before.Data))
         {

@@ -9,11 +9,11 @@ public readonly record struct UserSettings(KeyValueObject Data)
     public const string FontKey = "fontType";
     public const string NickColorKey = "nickColor";
     public const string ColorKey = "color";
+    public const string VisibleKey = "isVisible";
 
     private const string InvitationKey = "invitation";
     private const string PrivateChatKey = "privateChat";
     private const string TableChatKey = "tableChat";
-    private const string VisibleKey = "isVisible";
     private const int MaxFontLength = 40;
 
     public static UserSettings Default => new(new KeyValueObject

@@ -12,6 +12,7 @@ public sealed class UserSettingsTests
         using var server = new TestServer();
         var (peer, neighbour) = (server.Guest("tarnelo"), server.Guest("tarnelo"));
 
+        server.MakeVip(peer.Id);
         peer.Ask("$SUS", new() { ["isVisible"] = 0 });
         var answer = peer.Ask("$SUS", new()
         {

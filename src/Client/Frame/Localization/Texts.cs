@@ -8,4 +8,8 @@ public static class Texts
 
     public static string _(string text, params object?[] args) =>
         Source?._(text, args) ?? (args.Length > 0 ? string.Format(text, args) : text);
+
+    /// <inheritdoc cref="ILocalizationService._n"/>
+    public static string _n(string text, string pluralText, long n, params object?[] args) =>
+        Source?._n(text, pluralText, n, args) ?? string.Format(n == 1 ? text : pluralText, args);
 }

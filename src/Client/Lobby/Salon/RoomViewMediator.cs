@@ -10,6 +10,7 @@ using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Pushes;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Session.Users;
+using Zelvendo.Client.Social.Admin;
 using Zelvendo.Client.Social.Chat;
 using Zelvendo.Client.Social.Invitations;
 using Zelvendo.Client.Social.PrivateChat;
@@ -35,6 +36,7 @@ public sealed class RoomViewMediator : ScreenMediator<RoomView>
     [Inject] public required GameServerPublicMessageSignal GameServerPublicMessage { get; init; }
     [Inject] public required GameServerRoomJoinErrorSignal GameServerRoomJoinError { get; init; }
     [Inject] public required SystemMessageToChatSignal SystemMessageToChat { get; init; }
+    [Inject] public required GroupChatClearedSignal GroupChatCleared { get; init; }
     [Inject] public required GameServerRoomGroupUnsubscribeSignal GameServerRoomGroupUnsubscribe { get; init; }
     [Inject] public required ViewResizedForWebGLSignal ViewResizedForWebGL { get; init; }
     [Inject] public required RequestCreateGameSignal RequestCreateGame { get; init; }
@@ -95,6 +97,7 @@ public sealed class RoomViewMediator : ScreenMediator<RoomView>
         Listen(GameServerPublicMessage, OnPublicMessage);
         Listen(GameServerUserEnterRoom, OnUserEnterRoom);
         Listen(SystemMessageToChat, message => View.ChatScroller.AddLine(ChatLine.System(message, ChatLine.ServerColor)));
+        Listen(GroupChatCleared, _ => View.ChatScroller.Clear());
     }
 
     void WireButtons()
@@ -105,6 +108,7 @@ public sealed class RoomViewMediator : ScreenMediator<RoomView>
         OnClick(View.PlayNowButton, () => PlayNow.Dispatch(CurrentSalon));
         OnClick(View.CreateGameButton, () => RequestCreateGame.Dispatch(CurrentSalon));
         OnClick(View.BuyButton, OpenShop);
+        OnClick(View.AdminButton, () => ViewManagerService.Create<AdminView>());
     }
 
     void OpenShop()

@@ -1,3 +1,5 @@
+using Zelvendo.Client.Social.Admin.Panel;
+
 namespace Zelvendo.Client.Social.Profile;
 
 static class ProfileTemplate
@@ -20,6 +22,7 @@ static class ProfileTemplate
         BlockButton = Buttons.Red(icon: "ban").Compact(),
         ReportButton = Buttons.Steel(_("Ş"), "flag").Compact(),
         AdminPanelButton = Buttons.Steel(_("Yönet"), "shield").Compact(),
+        AdminPanelTemplate = ProfileAdminPanelTemplate.Build,
         ProfilePictureOverlay = new Button().Fill().Hidden(),
         ProfilePictureBig = new Image(),
     }.Modal(Layer.Dialog, view =>

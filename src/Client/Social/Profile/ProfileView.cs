@@ -1,3 +1,4 @@
+using Zelvendo.Client.Social.Admin.Panel;
 using Zelvendo.Client.Social.Visitors;
 
 namespace Zelvendo.Client.Social.Profile;
@@ -42,6 +43,7 @@ public sealed class ProfileView : View
     public required Button BlockButton { get; init; }
     public required Button ReportButton { get; init; }
     public required Button AdminPanelButton { get; init; }
+    public required Func<ProfileAdminPanelView> AdminPanelTemplate { get; init; }
     public required Button ProfilePictureOverlay { get; init; }
     public required Image ProfilePictureBig { get; init; }
 

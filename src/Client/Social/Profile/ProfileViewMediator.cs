@@ -73,6 +73,7 @@ public sealed class ProfileViewMediator : ScreenMediator<ProfileView>
         OnClick(View.BlockButton, ConfirmBlock);
         OnClick(View.AddFriendButton, ConfirmFriendship);
         OnClick(View.ChatButton, OpenChat);
+        OnClick(View.AdminPanelButton, OpenAdminPanel);
         OnClick(View.WhoLookButton, OnWhoLookClicked);
         OnClick(View.SendGiftButton, () => OpenShop(View.UserId, ScreenName));
     }
@@ -182,6 +183,14 @@ public sealed class ProfileViewMediator : ScreenMediator<ProfileView>
         Close();
         if (View.User is { } user && profile is not null)
             ViewManagerService.Get<PrivateChatView>(createIfNotExists: true)?.OpenWithUser(user, profile);
+    }
+
+    void OpenAdminPanel()
+    {
+        if (PrivilegeCapabilities.IsOP(Me))
+            View.Add(View.AdminPanelTemplate()).User = View.User;
+        else
+            View.AdminPanelButton.Active = false;
     }
 
     void OnWhoLookClicked()

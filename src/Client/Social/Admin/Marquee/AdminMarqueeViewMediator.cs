@@ -1,0 +1,42 @@
+using Zelvendo.Client.Lobby.Loading;
+
+namespace Zelvendo.Client.Social.Admin.Marquee;
+
+public sealed class AdminMarqueeViewMediator : AdminTabMediator<AdminMarqueeView>
+{
+    public override void OnEnabled()
+    {
+        if (!IsRoot)
+            return;
+
+        ViewManagerService.ShowLoading();
+        AwaitLatest(AdminService.GetMarqueeMessages(), Show);
+    }
+
+    void Show(KeyValueObject answer)
+    {
+        ViewManagerService.HideLoading();
+        View.Scroller.Content.DestroyChildren();
+        foreach (var message in answer.GetObjects("m"))
+            AddRow(message);
+    }
+
+    void AddRow(KeyValueObject message)
+    {
+        var id = message.GetInt("id");
+        var row = View.Scroller.Content.Add(View.ListItemTemplate());
+        row.Text.Text = $"{message.GetString("un")}: {message.GetString("m")}";
+        row.DateText.Text = message.GetString("d", "");
+        row.ApproveButton.Active = message.GetInt("v") != 1;
+        OnClick(row.ApproveButton, () =>
+        {
+            row.ApproveButton.Active = false;
+            AdminService.VerifyMarqueeMessage(id, status: true);
+        });
+        OnClick(row.DeleteButton, () =>
+        {
+            row.Destroy();
+            AdminService.VerifyMarqueeMessage(id, status: false);
+        });
+    }
+}
