@@ -87,7 +87,7 @@ public sealed class ModerationTests : TableTest
 
     [Theory]
     [InlineData("ali", "Ali Alican Vali_1")]
-    [InlineData("_", "Vali_1")]
+    [InlineData("li_", "Vali_1")]
     [InlineData("%", "")]
     [InlineData(" ", "")]
     public void A_name_search_lists_the_closest_match_first_and_knows_no_wildcards(string text, string expected)
@@ -117,6 +117,6 @@ public sealed class ModerationTests : TableTest
         root.Send("$VTM", new() { ["id"] = line["id"] });
         root.Send("$VTM", new() { ["id"] = line["id"], ["s"] = 1 });
         root.Send("$VTM", new() { ["id"] = line["id"], ["s"] = 1 });
-        Assert.Contains("çanak", Assert.Single(elsewhere.SystemMessages), StringComparison.OrdinalIgnoreCase);
+        Assert.Contains("çanağı", Assert.Single(elsewhere.SystemMessages));
     }
 }
