@@ -36,7 +36,7 @@ public sealed class ConsoleTests : StaffTest
     [Fact]
     public void A_broadcast_reaches_everybody_and_locks_its_button()
     {
-        const string Message = "Sunucu bu gece 03:00'te <b>bakıma</b> girecek.";
+        const string Message = "Sunucu bu gece 03:00'te bakıma girecek.";
         var tab = Open().TabAdminMessage;
         var elsewhere = Player("Derya", salon: null);
         Game.Click("Admin Mesajı");
