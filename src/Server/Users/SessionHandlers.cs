@@ -5,7 +5,7 @@ using Zelvendo.Server.Network;
 
 namespace Zelvendo.Server.Users;
 
-/// <summary>"$SUS": stores the settings that came, and answers with all of them. Only VIPs and root may hide from lists.</summary>
+/// <summary>"$SUS": stores the settings that came, and answers with all of them. Only VIPs and root may hide.</summary>
 internal sealed class SetUserSettingsHandler(AccountStore accounts, OnlineUsers online, Hooks hooks) : IRequestHandler
 {
     public string Command => GameServerExtensionCommands.SetUserSettings;

@@ -13,7 +13,7 @@ public sealed class RightsTests
     private const string Salon = "tarnelo", Broadcast = "broadcast", Hide = "$SUS", CloseTable = "$RDR";
     private const int Player = Privileges.Member, Root = Privileges.Root;
 
-    /// <summary>A request, a rank that may send it about an ordinary player, and the highest operator that may not, if any.</summary>
+    /// <summary>A request, a rank that may send it about an ordinary player, and the highest operator that may not.</summary>
     private static readonly (string Request, int Enough, int? TooLow, bool HasTarget)[] Requests =
     [
         ("$KUFS", 4, null, true), ("$US", 4, null, true), ("$BUFS", 4, null, true), ("$BUFS address", 4, null, true),

@@ -47,7 +47,8 @@ static class AdminParts
 
     /// <summary>Where a user was last seen, once a search has said so.</summary>
     public static Node Whereabouts(Label description) => Panels.Well().With(
-        Layout.Row(gap: 16).Height(56).With(Art.Icon("globe", 36, Palette.Teal), description.Grow()));
+        Layout.Row(gap: 16).Height(56).With(
+            Art.Icon("globe", 36, Palette.Teal), Labels.Heading("Son görülme").Width(160), description.Grow()));
 
     /// <summary>Buttons at the right edge.</summary>
     public static Node Foot(params ReadOnlySpan<Node> buttons) => Layout.Row(gap: 16, justify: Align.End).With(buttons);

@@ -30,6 +30,7 @@ static class AdminTemplate
         TabMarquee = AdminMarqueeTemplate.Build(),
     }.Modal(Layer.Dialog, view =>
     [
+        Art.Picture("Common/background").Fill().Set(ground => (ground.Fit, ground.IsOpaque) = (ImageFit.Cover, true)),
         Panels.Paper(padding: 0, gap: 0, radius: 24).Sized(1232, 752).With(
             Panels.Header().With(view.BackButton, Labels.Title("Yönetim Paneli").Grow(), new Node().Width(48)),
             Layout.Row(gap: 28, new(24, 24, 32, 24), Align.Stretch).Grow()
@@ -37,7 +38,7 @@ static class AdminTemplate
     ]);
 
     static Box Menu(AdminView view) =>
-        new Box { Color = Palette.Steel, BottomColor = Palette.Night, Radius = 18, Layout = new ColumnLayout(Gap: 4, Padding: 12) }
+        new Box { Color = Palette.Steel, BottomColor = Palette.Night, Radius = 18, Layout = new ColumnLayout(Gap: 4, 12) }
             .Width(280)
             .With([.. view.Tabs.Select(tab => tab.Button)])
             .With(

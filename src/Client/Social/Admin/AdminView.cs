@@ -6,7 +6,7 @@ using Zelvendo.Client.Social.Admin.Users;
 
 namespace Zelvendo.Client.Social.Admin;
 
-/// <summary>The administrator console: a menu beside the page of one tab. Each page is a view with a mediator of its own.</summary>
+/// <summary>The administrator console: a menu beside the page of one tab. Each page has a mediator of its own.</summary>
 public sealed class AdminView : View
 {
     public required Button BackButton { get; init; }

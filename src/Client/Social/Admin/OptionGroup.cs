@@ -2,7 +2,7 @@ using Zelvendo.Client.Frame.Controls;
 
 namespace Zelvendo.Client.Social.Admin;
 
-/// <summary>A grid of radio buttons, each of which stands for a value. At first none is chosen, so that none is sent by oversight.</summary>
+/// <summary>A grid of radio buttons that stand for values. None is chosen at first, so none is sent by oversight.</summary>
 public sealed class OptionGroup : ToggleGroup
 {
     readonly UIItemValue[] options;

@@ -28,7 +28,8 @@ public sealed class ConsoleTests : StaffTest
         Expect("Kullanıcı adı girmelisiniz.\nSebep girmelisiniz.\nBanlama süresi seçmelisiniz.", "KAPAT");
 
         Game.Click("Salon");
-        Assert.Equal((isRoot, isRoot), (console.TabRoom.HideFromListsContainer.IsShown, console.TabRoom.BulkUnbanContainer.IsShown));
+        Assert.Equal(isRoot, console.TabRoom.HideFromListsContainer.IsShown);
+        Assert.Equal(isRoot, console.TabRoom.BulkUnbanContainer.IsShown);
         Game.Click(console.BackButton);
         Assert.False(Game.Shows<AdminView>());
     }
@@ -95,7 +96,8 @@ public sealed class ConsoleTests : StaffTest
         Expect("Kullanıcı bulunamadı.");
         Assert.Equal(["-", "-", "-", "-"], Facts());
 
-        string[] Facts() => [details.OnlineText.Text, details.BanText.Text, details.LastBannerText.Text, details.LastUnBannerText.Text];
+        string[] Facts() =>
+            [details.OnlineText.Text, details.BanText.Text, details.LastBannerText.Text, details.LastUnBannerText.Text];
 
         void LookUp(string name)
         {
@@ -209,7 +211,8 @@ public sealed class ConsoleTests : StaffTest
         }
         Assert.Empty(Load());
         Game.SavePicture("AdminMarqueeView-empty");
-        string[] news = [.. new[] { "400", "18.000", "2.000.000.000" }.Select(pot => $"{LongestName}, {pot} VQ değerindeki çanağı kırdı!")];
+        string[] pots = ["400", "18.000", "2.000.000.000"];
+        string[] news = [.. pots.Select(pot => $"{LongestName}, {pot} VQ değerindeki çanağı kırdı!")];
         Array.ForEach(news, line => Server.PostMarquee(vip.Id, line));
 
         var rows = Load();

@@ -11,8 +11,8 @@ static class AdminBanTemplate
         BanInputField = NameField(),
         BanReasonInputField = Fields.Input("Neden banlanıyor?").Set(field => field.CharacterLimit = LongestReason),
         BanDurationToggleGroup = new(
-            columns: 6,
-            columnWidth: 136,
+            columns: 3,
+            columnWidth: 272,
             BanLength.Option("1 Saat", BanLength.Hour),
             BanLength.Option("1 Gün", BanLength.Day),
             BanLength.Option("3 Gün", 3 * BanLength.Day),
@@ -36,7 +36,7 @@ static class AdminBanTemplate
             Layout.Spacer(),
             Foot(view.BanButton)).Grow(),
         Section(
-            Line(Emblem("check", Palette.Confirm), "Banı aç", "Hesabın bütün banları kalkar. IP banları kendi sekmesinden açılır."),
+            Line(Emblem("check", Palette.Confirm), "Banı aç", "Hesabın bütün banları kalkar. IP banları ayrıca açılır."),
             Layout.Row(gap: 16).With(view.UnBanInputField.Grow(), view.UnBanButton)),
         view.UserSelector.Fill(-2).Hidden().With(
             Line(Emblem("search"), "Birden fazla kullanıcı bulundu", "Aradığınız hesabı seçin.", view.UserSelectorCloseButton),

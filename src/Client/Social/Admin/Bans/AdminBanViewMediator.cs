@@ -27,7 +27,9 @@ public sealed class AdminBanViewMediator : AdminTabMediator<AdminBanView>
         var (name, reason) = (Typed(View.BanInputField), Typed(View.BanReasonInputField));
         var length = View.BanDurationToggleGroup.Chosen;
         var isComplete = Require(
-            (name != "", NameMissing), (reason != "", "Sebep girmelisiniz."), (length is not null, "Banlama süresi seçmelisiniz."));
+            (name != "", NameMissing),
+            (reason != "", "Sebep girmelisiniz."),
+            (length is not null, "Banlama süresi seçmelisiniz."));
         if (isComplete)
             Find(name, new("banlamak", Math.Max(BanLength.Hour, length!.GetValueAsInt()), reason));
     }

@@ -9,8 +9,9 @@ static class AdminIPBanTemplate
         SearchInputField = NameField(),
         ListButton = Buttons.Steel("Listele", "search"),
         DescriptionText = Labels.Caption(size: 18),
-        Scroller = new("Aynı IP adresinden giren hesapları görmek için bir kullanıcı arayın."),
-        ListItemTemplate = name => new Node().AsRow(height: 52).With(Art.Icon("user", 26, Palette.Teal), Labels.Strong(name).Grow()),
+        Scroller = new ScrollList("Aynı IP adresinden giren hesapları görmek için bir kullanıcı arayın.")
+            .Illustrated("Social/visitors"),
+        ListItemTemplate = Row,
         BanButton = Buttons.Red("IP Banla", "ban").Width(220),
         UnBanButton = Buttons.Green("Banı Aç", "check").Width(220),
     }.AsPage("IP Ban", "Bir kullanıcının son IP adresini, oradan giren bütün hesaplara kapatın.", view =>
@@ -20,4 +21,7 @@ static class AdminIPBanTemplate
         view.Scroller.Grow(),
         Foot(Labels.Note("IP banı süresizdir ve onay sorulmaz.").Grow(), view.UnBanButton, view.BanButton),
     ]);
+
+    static Node Row(string name) =>
+        new Node().AsRow(height: 52).With(Art.Icon("user", 26, Palette.Teal), Labels.Strong(name).Grow());
 }

@@ -8,7 +8,8 @@ static class AdminMessageTemplate
 
     public static AdminMessageView Build() => new AdminMessageView
     {
-        MessageInputField = Fields.Input("Mesajınızı yazınız...", InputKind.Multiline).Set(f => f.CharacterLimit = LongestMessage),
+        MessageInputField = Fields.Input("Mesajınızı yazınız...", InputKind.Multiline)
+            .Set(field => field.CharacterLimit = LongestMessage),
         SendButton = Buttons.Green("Gönder", "send").Width(220),
     }.AsPage("Admin Mesajı", "Oyundaki herkese aynı anda seslenin.", view =>
     [

@@ -4,7 +4,8 @@ static class AdminMarqueeTemplate
 {
     public static AdminMarqueeView Build() => new AdminMarqueeView
     {
-        Scroller = new("Henüz mesaj yok. Bir VIP üye çanak kırdığında haberi buraya düşer."),
+        Scroller = new ScrollList("Henüz mesaj yok. Bir VIP üye çanak kırdığında haberi buraya düşer.")
+            .Illustrated("Table/pot-broken"),
         ListItemTemplate = Row,
     }.AsPage("Kayan Yazı", "Onayladığınız mesaj oyundaki herkesin sohbetinde gösterilir.", view => [view.Scroller.Grow()]);
 

@@ -5,7 +5,7 @@ namespace Zelvendo.Client.Social.Admin.Panel;
 
 static class ProfileAdminPanelTemplate
 {
-    const float OptionWidth = 200;
+    const float OptionWidth = 220;
 
     public static ProfileAdminPanelView Build() => new ProfileAdminPanelView
     {
@@ -36,7 +36,13 @@ static class ProfileAdminPanelTemplate
     [
         Panels.Scrim(),
         Dialog.Sheet(
-            width: 1040, view.TitleText, close: null, ChatAndKick(view), Chips(view), Ban(view), Dialog.Actions(view.CloseButton)),
+            width: 1120,
+            view.TitleText,
+            close: null,
+            ChatAndKick(view),
+            Chips(view),
+            Ban(view),
+            Dialog.Actions(view.CloseButton)),
     ]);
 
     static OptionGroup Lengths() => new(

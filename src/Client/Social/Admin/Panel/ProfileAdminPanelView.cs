@@ -2,7 +2,7 @@ using Zelvendo.Client.Frame.Controls;
 
 namespace Zelvendo.Client.Social.Admin.Panel;
 
-/// <summary>What an operator can do to the player of a profile. The profile popup holds it, and sets <see cref="User"/>.</summary>
+/// <summary>What an operator can do to the player of a profile. The popup holds it, and sets <see cref="User"/>.</summary>
 public sealed class ProfileAdminPanelView : View
 {
     /// <summary>The value of the choice, among the lengths of a ban, that bans the address for good.</summary>

@@ -15,7 +15,8 @@ static class AdminRoomTemplate
         UnBanButton = Buttons.Green("Banları Aç", "check").Width(220),
     }.AsPage("Salon", "Bulunduğunuz salonun sohbetini yönetin.", view =>
     [
-        Section(Line(Emblem("chat"), "Salon sohbeti açık", "Kapalıyken yalnızca yetkililer yazar.", view.RoomChatEnabledSwitcher)),
+        Section(
+            Line(Emblem("chat"), "Salon sohbeti açık", "Kapalıyken yalnızca yetkililer yazar.", view.RoomChatEnabledSwitcher)),
         Section(Line(Emblem("trash"), "Sohbeti temizle", "Yazılanlar herkesin ekranından silinir.", view.DeleteRoomChatButton)),
         view.HideFromListsContainer.With(
             Line(Emblem("eye-off"), "Listelerden gizlen", "Adınız oyuncu listelerinde görünmez.", view.HideFromListsSwitcher)),
