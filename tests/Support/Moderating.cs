@@ -20,6 +20,13 @@ public static class Moderating
         return peer;
     }
 
+    /// <summary>Takes the peer off the user lists, which needs a VIP.</summary>
+    public static void Hide(this TestServer server, Peer peer)
+    {
+        server.MakeVip(peer.Id);
+        peer.Send(GameServerExtensionCommands.SetUserSettings, new() { [UserSettings.VisibleKey] = 0 });
+    }
+
     /// <summary>No minutes lift the ban.</summary>
     public static void Ban(this Peer moderator, int accountId, int minutes, bool byAddress = false) => moderator.Send(
         GameServerExtensionCommands.BanUserFromSystem,

@@ -24,7 +24,7 @@ public sealed class InvitationTests
         var (derya, friend) = (server.Person("Derya", Tier, "f"), server.Person("Uzaktaki", gender: "f"));
         server.SetChips(server.Person("MuhammedMustafaKemal", Tier).Id, 2_000_000_000);
         server.Person("Çağrı", Tier);
-        server.Person("Gizli", Tier).SwitchOff(UserSettingsHelper.VISIBLE);
+        server.Hide(server.Person("Gizli", Tier));
         server.Person("İsteksiz", Tier).SwitchOff(UserSettingsHelper.INVITATION);
         Host(game, "Oturan");
         game.EnterSalon();

@@ -22,9 +22,9 @@ public sealed class SalonUsersTests
         game.EnterSalon();
 
         var hidden = game.Server.Person("Aaa");
-        hidden.SwitchOff(UserSettingsHelper.VISIBLE);
+        game.Server.Hide(hidden);
         hidden.EnterSalon(Tier);
-        peers[0].SwitchOff(UserSettingsHelper.VISIBLE);
+        game.Server.Hide(peers[0]);
         peers.AddRange(people[4..].Select(person => game.Server.Person(person.Name, Tier, privilegeId: person.Privilege)));
         game.Step();
 

@@ -1,3 +1,4 @@
+using Zelvendo.Client.Frame.Sprites;
 using Zelvendo.Client.Social.Admin.Bans;
 using Zelvendo.Client.Social.Admin.Broadcast;
 using Zelvendo.Client.Social.Admin.Marquee;
@@ -30,7 +31,7 @@ static class AdminTemplate
         TabMarquee = AdminMarqueeTemplate.Build(),
     }.Modal(Layer.Dialog, view =>
     [
-        Art.Picture("Common/background").Fill().Set(ground => (ground.Fit, ground.IsOpaque) = (ImageFit.Cover, true)),
+        new Image(SpriteHelper.ToSprite("Common/background")) { Fit = ImageFit.Cover, IsOpaque = true }.Fill(),
         Panels.Paper(padding: 0, gap: 0, radius: 24).Sized(1232, 752).With(
             Panels.Header().With(view.BackButton, Labels.Title("Yönetim Paneli").Grow(), new Node().Width(48)),
             Layout.Row(gap: 28, new(24, 24, 32, 24), Align.Stretch).Grow()
