@@ -1,4 +1,5 @@
 using Zelvendo.Client.Lobby.Alerts;
+using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Table.Breaks;
 using Zelvendo.Client.Table.Screen;
 using Zelvendo.Testing.Tables;
@@ -50,6 +51,20 @@ public sealed class BreakAndVoteTests
         else if (ending == "player leaves")
             game.LeaveTable();
         game.WaitUntilGone<BreakView>(limit: ending == "runs out" ? 60 : 1);
+    }
+
+    [Fact]
+    public void A_player_who_returns_during_a_break_is_told_of_it()
+    {
+        using var game = new TestGame();
+        var (other, _) = PlayWithTwoPeople(game);
+        game.Get<IGameServerService>().Client.Disconnect();
+        game.WaitUntilGone<IngameView>();
+
+        other.Pause();
+
+        Assert.Equal(other.Name, game.Find<BreakView>().User!.Name);
+        Assert.Equal(2, game.Find<IngameView>().PlayerBottom.Slot);
     }
 
     [Fact]

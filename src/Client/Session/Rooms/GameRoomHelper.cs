@@ -45,6 +45,10 @@ public static class GameRoomHelper
         return room?.Variables.ContainsKey(name) == true ? new(room, room.Variables.GetObject(name)) : null;
     }
 
+    /// <summary>The number of the user's seat; 0 for somebody who has none.</summary>
+    public static int SlotOf(Room? room, User? user) => user is null ? 0 : Enumerable.Range(1, MaxSeats)
+        .FirstOrDefault(index => index <= room?.MaxUsers && Seat(room, index)?.UserId == user.Name);
+
     public static bool IsRobotSeat(Room? room, int index) => room?.Variables.GetIntArray(ROBOT_SEATS)?.Contains(index) == true;
 
     public static int TakenSeatCount(Room? room) => room?.Variables.Count(variable =>

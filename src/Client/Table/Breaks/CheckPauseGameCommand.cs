@@ -10,12 +10,12 @@ public sealed class CheckPauseGameCommand() : ExtensionResponseCommand(GameServe
     [Inject] public required IViewManagerService ViewManagerService { get; init; }
     [Inject] public required IRoomService RoomService { get; init; }
     [Inject] public required IGameServerService GameServerService { get; init; }
-    [Inject] public required IIngameModel IngameModel { get; init; }
     [Inject] public required PauseGameSignal PauseGame { get; init; }
 
     protected override void Handle()
     {
-        if (RoomService.CurrentGame is null || IngameModel.AmISpectator)
+        // The room is asked, because a player who returns during a break hears of it before the table screen has seated them.
+        if (GameRoomHelper.SlotOf(RoomService.CurrentGame, GameServerService.Me) == 0)
             return;
 
         var paused = Data.GetBool("isPause");

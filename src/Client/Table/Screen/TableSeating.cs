@@ -14,8 +14,7 @@ sealed class TableSeating : TableCollaborator
 
     public void Update()
     {
-        IngameModel.Slot = Enumerable.Range(1, Math.Clamp(Room.MaxUsers, 0, GameRoomHelper.MaxSeats))
-            .LastOrDefault(slot => GameServerService.IsItMe(GameRoomHelper.Seat(Room, slot)?.UserId));
+        IngameModel.Slot = GameRoomHelper.SlotOf(Room, GameServerService.Me);
         IngameModel.ClearPlayerIndicators();
 
         IReadOnlyList<IngamePlayerView> seats = Room.MaxUsers switch
