@@ -9,9 +9,13 @@ public sealed record Text(string Turkish, string English)
 {
     private static readonly NumberFormatInfo Numbers = new() { NumberGroupSeparator = ".", NumberDecimalSeparator = "," };
 
-    /// <summary>Fills the placeholders; <c>{0:N0}</c> groups digits with dots, as the client does.</summary>
-    public Text With(params object?[] values) =>
-        new(string.Format(Numbers, Turkish, values), string.Format(Numbers, English, values));
+    /// <summary>
+    /// Fills the placeholders; <c>{0:N0}</c> groups digits with dots, as the client does. A value may be a text itself.
+    /// </summary>
+    public Text With(params object?[] values) => new(Fill(Language.Turkish, values), Fill(Language.English, values));
 
     public string In(Language language) => language == Language.Turkish ? Turkish : English;
+
+    private string Fill(Language language, object?[] values) =>
+        string.Format(Numbers, In(language), [.. values.Select(value => value is Text text ? text.In(language) : value)]);
 }
