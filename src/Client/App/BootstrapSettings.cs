@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Zelvendo.Client.Frame;
 using Zelvendo.Client.Frame.Adverts;
 using Zelvendo.Client.Frame.Configuration;
 using Zelvendo.Client.Frame.Localization;
@@ -71,6 +72,10 @@ public sealed class BootstrapSettings
 
     /// <inheritdoc cref="MobileAds"/>
     public EngineAdsConfigView? EngineAds { get; set; } = new() { AndroidGameId = "kavro" };
+
+    /// <summary>The store pages of the maker's games, in the order of <see cref="ZRManager.GameIds"/>.</summary>
+    public string[] StorePages { get; set; } =
+        [.. Enum.GetNames<ZRManager.GameIds>().Select(game => $"https://zelvendo.example/games/{game.ToLowerInvariant()}")];
 
     /// <summary>The defaults, changed by the folder's settings file if it has one.</summary>
     /// <exception cref="InvalidDataException">The file is unreadable; the message is one line that says why.</exception>

@@ -1,7 +1,9 @@
 using System.Runtime.CompilerServices;
 using Zelvendo.Client.App;
 using Zelvendo.Client.Frame.Localization;
+using Zelvendo.Client.Social.Wheel;
 using Zelvendo.Engine.Diagnostics;
+using Zelvendo.Engine.Injection;
 
 namespace Zelvendo.Client.Tests.Harness;
 
@@ -34,6 +36,9 @@ public sealed class TestGame : IDisposable
     public static TheoryData<string> Languages => ["tr", "en"];
 
     public string Language { get; }
+
+    /// <summary>The home screen opens the fortune wheel over itself. Unless this is set, the wheel is taken away unseen.</summary>
+    public bool KeepsWheel { get; set; }
 
     public TestServer Server { get; }
 
@@ -129,6 +134,13 @@ public sealed class TestGame : IDisposable
         Stage = new(Server.Time, new Random(1), screenSize);
         App = Bootstrap.Launch(Stage, settings, new(Stage, DataFolder));
         Step();
+        Get<ViewCreatedSignal>().AddListener(DismissWheel);
+    }
+
+    void DismissWheel(View created)
+    {
+        if (created is FortuneWheelView && !KeepsWheel)
+            Views.Destroy(created);
     }
 
     void Quit()

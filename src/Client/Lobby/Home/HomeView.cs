@@ -1,5 +1,7 @@
 using Zelvendo.Client.Lobby.Inbox;
 using Zelvendo.Client.Lobby.Tiers;
+using Zelvendo.Client.Social.Videos;
+using Zelvendo.Client.Social.Wheel;
 
 namespace Zelvendo.Client.Lobby.Home;
 
@@ -19,11 +21,8 @@ public sealed class HomeView : View
 
     public required GiftButtonView GiftButton { get; init; }
 
-    /// <summary>The place of the wheel's button, which drives itself.</summary>
-    public required Node FortuneWheelButton { get; init; }
-
-    /// <summary>The place of the watch-and-earn button, which drives itself.</summary>
-    public required Node RewardedVideoButton { get; init; }
+    public required FortuneWheelButtonView FortuneWheelButton { get; init; }
+    public required RewardedVideoButtonView RewardedVideoButton { get; init; }
 
     public required Button AdminVendoButton { get; init; }
     public required Label AdminVendoUserCount { get; init; }

@@ -10,6 +10,7 @@ using Zelvendo.Client.Lobby.Salon.Users;
 using Zelvendo.Client.Lobby.Settings;
 using Zelvendo.Client.Session.Chat;
 using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Session.Rewards;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Session.Users;
 using Zelvendo.Client.Social.Friends;
@@ -17,6 +18,8 @@ using Zelvendo.Client.Social.Invitations;
 using Zelvendo.Client.Social.Leaderboard;
 using Zelvendo.Client.Social.PrivateChat;
 using Zelvendo.Client.Social.Profile;
+using Zelvendo.Client.Social.Shop;
+using Zelvendo.Client.Social.Wheel;
 
 namespace Zelvendo.Client.Lobby.Home;
 
@@ -35,6 +38,7 @@ public sealed class HomeViewMediator : ScreenMediator<HomeView>
     [Inject] public required IRoomService RoomService { get; init; }
     [Inject] public required IProfilePictureService ProfilePictureService { get; init; }
     [Inject] public required IChatService ChatService { get; init; }
+    [Inject] public required IFortuneWheelService FortuneWheelService { get; init; }
     [Inject] public required IAdService AdService { get; init; }
     [Inject] public required GameServerUserVariablesUpdateSignal GameServerUserVariablesUpdate { get; init; }
     [Inject] public required GameServerRoomsUpdatedSignal GameServerRoomsUpdated { get; init; }
@@ -61,6 +65,7 @@ public sealed class HomeViewMediator : ScreenMediator<HomeView>
         Listen(RoomSubscribeFailed, ViewManagerService.HideLoading);
         Listen(ViewDestroyed, OnViewDestroyed);
         WireButtons();
+        Await(FortuneWheelService.Ask(force: false), state => OfferWheel());
 
         View.SignupButton.Active = ZRManager.isGuest;
         View.AdminVendoButton.Active = GameServerService.Me?.PrivilegeId > HighestPrivilegeOutsideAdminTier;
@@ -88,6 +93,7 @@ public sealed class HomeViewMediator : ScreenMediator<HomeView>
         OnClick(View.LeaderboardButton, OpenOverCarousel<LeaderboardView>);
         OnClick(View.SettingsButton, OpenOverCarousel<SettingsView>);
         OnClick(View.HelpButton, OpenOverCarousel<HowToView>);
+        OnClick(View.BuyButton, OpenShop);
         View.PlayNowButton.Clicked += OnPlayNowClicked;
         View.AdminVendoButton.Clicked += () => RoomService.SubscribeRoom(AdminTier);
         View.UserInfoPanel.Clicked += () => ViewManagerService.Create<ProfileView>()?.SetUser(GameServerService.Me!, gift: false);
@@ -100,6 +106,19 @@ public sealed class HomeViewMediator : ScreenMediator<HomeView>
         View.LobbyContainer.Interactable = false;
         screensOverCarousel.Add(typeof(TView));
         ViewManagerService.Create<TView>();
+    }
+
+    /// <summary>A player who has come back to a running game is left to play it.</summary>
+    void OfferWheel()
+    {
+        if (FortuneWheelService.IsAvailable && !ZRManager.signup && !ZRManager.forgotPassword && RoomService.CurrentGame is null)
+            ViewManagerService.Get<FortuneWheelView>(createIfNotExists: true);
+    }
+
+    void OpenShop()
+    {
+        ZRManager.setPurchhase("", "");
+        OpenOverCarousel<PurchaseView>();
     }
 
     void OnViewDestroyed(View destroyed)

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Zelvendo.Client.Frame.Helpers;
 using Zelvendo.Client.Session.Connection;
 
 namespace Zelvendo.Client.Session.Rewards;
@@ -40,8 +40,7 @@ public sealed class FortuneWheelService : IFortuneWheelService, IInitializable
 
     public bool IsAvailable => MillisecondsLeft == 0;
 
-    public string TimeLeft =>
-        IsAvailable ? "" : TimeSpan.FromMilliseconds(MillisecondsLeft).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+    public string TimeLeft => IsAvailable ? "" : CountdownClock.Text(MillisecondsLeft / TimeSpan.MillisecondsPerSecond);
 
     public int Reward => RewardsByIndex.ElementAtOrDefault(_index);
 

@@ -1,4 +1,5 @@
 using Zelvendo.Client.Social.Admin.Panel;
+using Zelvendo.Client.Social.Gifts;
 
 namespace Zelvendo.Client.Social.Profile;
 
@@ -8,7 +9,7 @@ static class ProfileTemplate
     public static ProfileView Build() => new ProfileView
     {
         ProfilePanel = Layout.Column(gap: 12).Grow(),
-        GiftPanel = Layout.Column(gap: 12).Grow(),
+        GiftPanel = GiftPanelTemplate.Build().Grow(),
         Right = Layout.Row(gap: 12),
         RightMe = Layout.Row(gap: 12),
         OverlayButton = new Button().Fill(),

@@ -1,4 +1,5 @@
 using Zelvendo.Client.Social.Admin.Panel;
+using Zelvendo.Client.Social.Gifts;
 using Zelvendo.Client.Social.Visitors;
 
 namespace Zelvendo.Client.Social.Profile;
@@ -24,7 +25,7 @@ public sealed class ProfileView : View
     public ProfileCard Card { get; } = new();
     public ProfileFigures Figures { get; } = new();
     public required Node ProfilePanel { get; init; }
-    public required Node GiftPanel { get; init; }
+    public required GiftPanelView GiftPanel { get; init; }
 
     /// <summary>What can be done with somebody else.</summary>
     public required Node Right { get; init; }

@@ -1,0 +1,128 @@
+using Zelvendo.Client.Frame;
+using Zelvendo.Client.Frame.Sprites;
+using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Session.Pushes;
+using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Client.Session.Users;
+using Zelvendo.Client.Social.Profile;
+using Zelvendo.Client.Social.Shop;
+
+namespace Zelvendo.Client.Social.Gifts;
+
+public sealed class GiftPanelViewMediator : ScreenMediator<GiftPanelView>
+{
+    const string GiftsKey = "gl", ProductKey = "product_id";
+
+    /// <summary>The products of each tab.</summary>
+    static readonly string[][] Catalogue =
+        [["empty", .. Family("drink", 18)], Family("food", 10), Family("fun", 22), Family("flirt", 18), Family("permanent", 12)];
+
+    readonly OrderedDictionary<string, PurchaseItemView> tiles = [];
+
+    [Inject] public required IGameServerService GameServerService { get; init; }
+    [Inject] public required IRoomService RoomService { get; init; }
+    [Inject] public required MobileProductListSignal MobileProductList { get; init; }
+
+    ProfileView Popup => View.Closest<ProfileView>()!;
+
+    bool IsMe => GameServerService.IsItMe(Popup.UserId);
+
+    public override void OnRegister()
+    {
+        Popup.TitleText.Text = _("HEDİYE AL");
+        foreach (var (index, button) in View.GiftButton.Index())
+        {
+            button.Text = IsMe ? _("Satın Al") : _("Hediye Et");
+            OnClick(button, () => OpenShop((ZRManager.ZelvendoPurchaseTab)index));
+        }
+
+        BuildTiles();
+        View.TabButton.Changed += ShowTab;
+        ShowTab(0);
+
+        // The own page always asks, because only a fresh answer says which gifts are owned.
+        Listen(MobileProductList, OnMobileProductList);
+        if (!IsMe && ZRManager.productList is { } held && held.ContainsKey(GiftsKey))
+        {
+            OnMobileProductList(held);
+            return;
+        }
+
+        ViewManagerService.ShowLoading();
+        GameServerService.SendExtension(GameServerExtensionCommands.MobileProductList, new() { ["m"] = IsMe, ["g"] = true });
+    }
+
+    static string[] Family(string name, int count) => [.. Enumerable.Range(1, count).Select(number => $"{name}{number}")];
+
+    void BuildTiles()
+    {
+        foreach (var (products, list) in Catalogue.Zip(View.TabPanel))
+        {
+            foreach (var id in products.Select(ProductIds.Of))
+            {
+                tiles[id] = list.Content.Add(View.GiftItemTemplate(new(id)));
+                OnClick(tiles[id].BuyButton, () => Send(id));
+            }
+        }
+    }
+
+    void ShowTab(int selected)
+    {
+        foreach (var (index, list) in View.TabPanel.Index())
+            list.Active = index == selected;
+    }
+
+    void OnMobileProductList(KeyValueObject data)
+    {
+        ZRManager.productList = data;
+        foreach (var entry in data.GetObjects(GiftsKey))
+        {
+            if (TileOf(entry) is { } tile)
+                Show(tile, entry);
+        }
+
+        foreach (var entry in IsMe ? data.GetObjects("pp") : [])
+            TileOf(entry)?.SetTimer(entry.GetLong("end_time"));
+        foreach (var tile in tiles.Values.OrderBy(tile => tile.VO.Order))
+            tile.BringToFront();
+        ViewManagerService.HideLoading();
+    }
+
+    PurchaseItemView? TileOf(KeyValueObject entry) => tiles.GetValueOrDefault(entry.GetString(ProductKey, ""));
+
+    void Show(PurchaseItemView tile, KeyValueObject entry)
+    {
+        tile.VO.Order = entry.GetInt("gift_order");
+        tile.NameText.Text = entry.GetString("product_name");
+        if (entry.GetInt("gem_price") is not 0 and var gems)
+            tile.ShowGemPrice(gems);
+        else if (entry.GetInt("vq_price") is not 0 and var chips)
+            tile.ShowChipPrice(chips);
+
+        var picture = entry.GetInt("image_id");
+        var removesGift = picture == UserHelper.DefaultGiftId;
+        (tile.Icon.Sprite, tile.Icon.Active, tile.Active) = (Images.getGift(picture), !removesGift, !removesGift || IsMe);
+        if (removesGift)
+            tile.NameText.Position = Vector2.Zero;
+    }
+
+    void Send(string productId)
+    {
+        GameServerService.SendExtension(
+            GameServerExtensionCommands.SendGiftUserToUser,
+            new() { ["u"] = Popup.UserId, ["p"] = productId },
+            RoomService.CurrentGame);
+        ViewManagerService.Destroy(Popup);
+    }
+
+    void OpenShop(ZRManager.ZelvendoPurchaseTab tab)
+    {
+        if (Popup.User is not { } user)
+            return;
+
+        var (id, name) = IsMe ? ("", "") : (user.Name, UserHelper.ScreenName(user) ?? "");
+        ZRManager.setPurchhase(id, name, tab);
+        ViewManagerService.Get<PurchaseView>(createIfNotExists: true);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Zelvendo.Client.Social.Shop;
+
+/// <summary>One tab of the shop: the best bargain at full height, and the other packs in rows beside it.</summary>
+public sealed class PackShelf : Node
+{
+    const float Gap = 12;
+    const int PacksPerRow = 3;
+
+    readonly Label emptyText = Labels.Note(_("Şu anda burada satılan bir paket yok."), 20).Centered().Fill().Hidden();
+
+    /// <param name="pictures">The sprite name that a pack's image id completes.</param>
+    internal PackShelf(PurchaseItemVO[] packs, string pictures, Finish finish, bool takesGems = true)
+    {
+        Tiles = [.. packs.Select((pack, index) => Tile(pack, pictures, finish, takesGems, isBargain: index == 0))];
+        var others = Tiles.Skip(1).ToArray();
+        var rowCount = (others.Length + PacksPerRow - 1) / PacksPerRow;
+        Node[] rows = [.. others.Chunk((others.Length + rowCount - 1) / rowCount).Select(Row)];
+
+        Layout = new RowLayout(Gap, Align: Align.Stretch);
+        AddAll(Tiles[0].Grow(1.15f), new Node { Layout = new ColumnLayout(Gap) }.Grow(PacksPerRow).With(rows), emptyText);
+    }
+
+    public IReadOnlyList<PurchaseItemView> Tiles { get; }
+
+    /// <summary>Says so if the server's list has left every tile hidden.</summary>
+    public void ExplainIfEmpty() => emptyText.Active = !Tiles.Any(tile => tile.Active);
+
+    static Node Row(PurchaseItemView[] tiles) => new Node { Layout = new RowLayout(Gap, Align: Align.Stretch) }.Grow().With(tiles);
+
+    static PurchaseItemView Tile(PurchaseItemVO pack, string pictures, Finish finish, bool takesGems, bool isBargain)
+    {
+        var gemPrice = Labels.Strong(size: isBargain ? 28 : 22).WithTags().Centered();
+        var tile = new PurchaseItemView
+        {
+            VO = pack,
+            Icon = Art.Picture($"{pictures}{pack.ImageId}").Fill(),
+            NameText = Labels.Title().Set(name => name.FontSize = isBargain ? 34 : 22).Height(isBargain ? 96 : 32),
+            PriceText = Labels.Caption(size: 18).Tinted(Palette.Mist).Centered().Fill(new(8, 0)),
+            GemPriceText = takesGems ? gemPrice : null,
+            TextContainer = Panels.Glass(14).Tinted(Palette.Night).Fill(),
+            BuyButton = new Button { Layout = new RowLayout(Justify: Align.Center) }
+                .Height(isBargain ? Buttons.Height : Buttons.CompactHeight)
+                .Dressed(Finish.Gold, gemPrice),
+            Discount = isBargain ? Prizes.Tag(Finish.Gold, Labels.Strong(_("Avantaj"))).Sized(160, 36) : null,
+        };
+        return tile.AsPrizeCard(finish).Grow().With(
+            isBargain ? new Node().Height(52).With(tile.Discount!) : new Node(),
+            new Node().Grow().With(isBargain ? Art.Rays(290) : Prizes.Glow(170), tile.Icon),
+            tile.NameText,
+            tile.BuyButton.With(tile.TextContainer.With(tile.PriceText)));
+    }
+}

@@ -1,0 +1,129 @@
+using Zelvendo.Client.Frame.Adverts;
+using Zelvendo.Client.Frame.Analytics;
+using Zelvendo.Client.Frame.Audio;
+using Zelvendo.Client.Frame.Controls;
+using Zelvendo.Client.Lobby.Home;
+using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Session.Rewards;
+
+namespace Zelvendo.Client.Social.Wheel;
+
+public sealed class FortuneWheelViewMediator : ScreenMediator<FortuneWheelView>
+{
+    public const string PlacementId = AdPlacements.FortuneWheelExtraRoll;
+
+    const int FlyingChips = 30;
+
+    static readonly RewardFlight Flight = new(Seconds: 1, FadeSeconds: 0.4f);
+
+    /// <summary>The wheel has been touched, and that spin's prize is not claimed yet.</summary>
+    bool isRewardDue;
+
+    bool extraRollUsed;
+
+    [Inject] public required IFortuneWheelService FortuneWheelService { get; init; }
+    [Inject] public required IAdService AdService { get; init; }
+    [Inject] public required IAnalyticsService AnalyticsService { get; init; }
+    [Inject] public required FortuneWheelTimeUpdatedSignal FortuneWheelTimeUpdated { get; init; }
+
+    public override void OnRegister()
+    {
+        View.StartAnimations();
+        View.CloseButton.Clicked += FadeOut;
+        View.CollectButton.Clicked += OnCollectButtonClicked;
+        View.NoButton.Clicked += FadeOut;
+        OnClick(View.YesButton, AcceptExtraRoll);
+        Listen(View.Wheel.OnInteracted, OnInteracted);
+        Listen(View.Wheel.OnTurnStarted, () => Play(Sounds.FortuneWheel));
+        Listen(View.Wheel.OnTurnEnded, OnTurnEnded);
+
+        // The state held at the opening may be the last period's; the spin brings this one's.
+        Listen(FortuneWheelTimeUpdated, (time, localTime, bonus, isExtraRollUsed) => extraRollUsed = isExtraRollUsed);
+        ViewManagerService.ShowLoading();
+        Await(FortuneWheelService.Ask(force: false), OnResponse);
+    }
+
+    public override void OnRemove() => CollectReward();
+
+    void OnResponse(FortuneWheelState state)
+    {
+        extraRollUsed = state.ExtraRollUsed;
+        if (FortuneWheelService.IsAvailable)
+            Await(FortuneWheelService.Roll(force: false), OnRolled);
+        else
+            FadeOut();
+    }
+
+    void OnRolled((int Index, int Reward) roll)
+    {
+        View.Wheel.Index = roll.Index;
+        ViewManagerService.HideLoading();
+        if (!View.Wheel.CanSpin)
+            FadeOut();
+    }
+
+    void OnInteracted()
+    {
+        (isRewardDue, View.Arrow.Active) = (true, false);
+        FortuneWheelService.Use();
+    }
+
+    void OnTurnEnded() =>
+        View.ShowReward(FortuneWheelService.DailyReward, FortuneWheelService.Reward, FortuneWheelService.TotalReward);
+
+    void OnCollectButtonClicked()
+    {
+        View.CollectButton.Interactable = false;
+        CollectReward();
+        Flight.Launch(View.Chip, FlyingChips, ViewManagerService.GetOnly<HomeView>()?.PointsText);
+        After(Flight.Duration(FlyingChips), OfferExtraRoll);
+        Play(Sounds.Reward);
+    }
+
+    void CollectReward()
+    {
+        if (isRewardDue)
+            FortuneWheelService.Collect();
+        isRewardDue = false;
+    }
+
+    void OfferExtraRoll()
+    {
+        if (extraRollUsed || !AdService.IsAvailable(PlacementId))
+            FadeOut();
+        else
+            View.ShowExtraRoll();
+    }
+
+    void AcceptExtraRoll()
+    {
+        extraRollUsed = View.ExtraRollContainer.IgnoresPointer = true;
+        FortuneWheelService.ExtraRollUsed();
+        FortuneWheelService.Ask(force: true);
+        Await(AdService.ShowRewardedAd(PlacementId), OnVideoWatched);
+    }
+
+    void OnVideoWatched(RewardedAdResult result)
+    {
+        if (result != RewardedAdResult.Finished)
+        {
+            AnalyticsService.Router.LogCustom("FortuneWheelVideoFailed");
+            FadeOut();
+            return;
+        }
+
+        View.HidePanels();
+        ViewManagerService.ShowLoading();
+        Await(FortuneWheelService.Roll(force: true), OnRolled);
+        AnalyticsService.Router.LogCustom("FortuneWheelVideo");
+    }
+
+    void FadeOut()
+    {
+        ViewManagerService.HideLoading();
+        View.IgnoresPointer = true;
+        View.KillTweens();
+        View.FadeTo(0, FortuneWheelView.FadeSeconds).OnComplete(Close);
+        Play(Sounds.Click);
+    }
+}
