@@ -14,6 +14,7 @@ using Zelvendo.Client.Social.Admin;
 using Zelvendo.Client.Social.Chat;
 using Zelvendo.Client.Social.Invitations;
 using Zelvendo.Client.Social.PrivateChat;
+using Zelvendo.Client.Social.Shop;
 using Zelvendo.Client.Table.Contract;
 using Zelvendo.Client.Web;
 
@@ -111,10 +112,7 @@ public sealed class RoomViewMediator : ScreenMediator<RoomView>
         OnClick(View.AdminButton, () => ViewManagerService.Create<AdminView>());
     }
 
-    void OpenShop()
-    {
-        ZRManager.setPurchhase("", "");
-    }
+    void OpenShop() => ViewManagerService.OpenOwnShop();
 
     void Leave()
     {

@@ -1,4 +1,3 @@
-using Zelvendo.Client.Frame;
 using Zelvendo.Client.Frame.Audio;
 using Zelvendo.Client.Frame.Controls;
 using Zelvendo.Client.Frame.Helpers;
@@ -6,6 +5,7 @@ using Zelvendo.Client.Frame.Persistence;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Users;
+using Zelvendo.Client.Social.Shop;
 
 namespace Zelvendo.Client.Lobby.Settings;
 
@@ -96,10 +96,7 @@ public class SettingsViewMediator : ScreenMediator<SettingsView>
 
     void ShowVipNotice() => ShowAlert.Dispatch(AlertVO.VipRequired(OpenShop));
 
-    void OpenShop()
-    {
-        ZRManager.setPurchhase("", "");
-    }
+    void OpenShop() => ViewManagerService.OpenOwnShop();
 
     void OnBackButtonClicked()
     {

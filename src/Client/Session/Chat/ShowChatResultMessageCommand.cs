@@ -1,5 +1,6 @@
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Settings;
+using Zelvendo.Client.Social.Shop;
 
 using static Zelvendo.Client.Lobby.Alerts.AlertButtonVO;
 
@@ -40,10 +41,12 @@ public sealed class ShowChatResultMessageCommand : Command
     private AlertButtonVO[] Buttons() => Result switch
     {
         ChatSendResult.Disabled => [Green(_("Ayarlar"), OpenSettings), Red(_("Kapat"))],
-        ChatSendResult.VIP => [Green(_("Evet")), Red(_("Hayır"))],
-        ChatSendResult.GameLimit => [Green(_("VIP Al")), Red(_("Kapat"))],
+        ChatSendResult.VIP => [Green(_("Evet"), OpenShop), Red(_("Hayır"))],
+        ChatSendResult.GameLimit => [Green(_("VIP Al"), OpenShop), Red(_("Kapat"))],
         _ => [Green(_("Tamam"))],
     };
+
+    private void OpenShop() => ViewManagerService.OpenOwnShop();
 
     private void OpenSettings() => ViewManagerService.Get<SettingsView>(createIfNotExists: true);
 }

@@ -1,8 +1,10 @@
+using Zelvendo.Client.Frame;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Session.Users;
+using Zelvendo.Client.Social.Shop;
 using Zelvendo.Client.Table.Contract;
 
 namespace Zelvendo.Client.Session.Navigation;
@@ -56,7 +58,7 @@ public sealed class CreateGameCommand : Command
         ShowAlert.Dispatch(new(
             _("Puanınız masa açmak için yeterli değil!\nVQ satın alabilirsiniz."),
             AlertButtonVO.Red(_("KAPAT")),
-            AlertButtonVO.Green(_("SATIN AL"))));
+            AlertButtonVO.Green(_("SATIN AL"), () => ViewManagerService.OpenOwnShop(ZRManager.ZelvendoPurchaseTab.Chip))));
         return false;
     }
 }

@@ -8,6 +8,7 @@ using Zelvendo.Client.Session.Friends;
 using Zelvendo.Client.Session.Profiles;
 using Zelvendo.Client.Session.Users;
 using Zelvendo.Client.Social.PrivateChat;
+using Zelvendo.Client.Social.Shop;
 using Zelvendo.Client.Social.Visitors;
 using Zelvendo.Engine.Rendering;
 using Zelvendo.Engine.Text;
@@ -207,6 +208,7 @@ public sealed class ProfileViewMediator : ScreenMediator<ProfileView>
     void OpenShop(string userId, string screenName)
     {
         ZRManager.setPurchhase(userId, screenName);
+        Open<PurchaseView>();
     }
 
     /// <summary>Opens a dialog in front of this one, which may itself have been raised above the usual layer.</summary>

@@ -1,6 +1,8 @@
+using static Zelvendo.Client.Frame.ZRManager;
+
 namespace Zelvendo.Client.Social.Shop;
 
-/// <summary>The shop. Its opener says for whom and on which tab with <see cref="Frame.ZRManager.setPurchhase"/>.</summary>
+/// <summary>The shop. Its opener says for whom and on which tab with <see cref="setPurchhase"/>.</summary>
 public sealed class PurchaseView : View
 {
     public required Button Overlay { get; init; }
@@ -13,7 +15,7 @@ public sealed class PurchaseView : View
 
     public required Label Text { get; init; }
 
-    /// <summary>In the order of <see cref="Frame.ZRManager.ZelvendoPurchaseTab"/>, as is <see cref="TabPanel"/>.</summary>
+    /// <summary>In the order of <see cref="ZelvendoPurchaseTab"/>, as is <see cref="TabPanel"/>.</summary>
     public required ToggleGroup TabButton { get; init; }
 
     public required IReadOnlyList<PackShelf> TabPanel { get; init; }
@@ -32,4 +34,14 @@ public sealed class PurchaseView : View
 
     public ShopInformation VIPFeaturesContainer { get; } = new();
     public OurGames OurGames { get; } = new();
+}
+
+public static class ShopOpener
+{
+    /// <summary>Opens the shop for the own account, whomever it was last opened for.</summary>
+    public static void OpenOwnShop(this IViewManagerService views, ZelvendoPurchaseTab tab = ZelvendoPurchaseTab.Vip)
+    {
+        setPurchhase("", "", tab);
+        views.Get<PurchaseView>(createIfNotExists: true);
+    }
 }

@@ -1,5 +1,6 @@
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Client.Social.Shop;
 using Zelvendo.Client.Table.Contract;
 
 namespace Zelvendo.Client.Table.Screen;
@@ -25,6 +26,7 @@ sealed class TableMenu : TableCollaborator
         Hide();
         View.Dropdown.Clicked += Hide;
         Mediator.OnClick(View.DropdownButton, () => View.Dropdown.Active = !View.Dropdown.Active);
+        Mediator.OnClick(View.BuyButton, () => Mediator.ViewManagerService.OpenOwnShop());
         OnEntry(View.BreakButton, OnBreakButtonClicked);
         OnEntry(View.ScoreboardButton, OnScoreboardButtonClicked);
         OnEntry(View.GameSettingsButton, ShowGameSettingsView.Dispatch);
