@@ -52,7 +52,7 @@ public sealed class FortuneWheelTests
         Assert.InRange(left, TimeSpan.FromHours(7.98), TimeSpan.FromHours(8));
         game.RunUntil(() => button.TimerText.Text == $"{left - TimeSpan.FromSeconds(2)}", limit: 3);
 
-        game.Skip(left - TimeSpan.FromMinutes(1));
+        game.Skip(left - TimeSpan.FromMinutes(2));
         Assert.False(button.Button.Interactable);
         game.RunUntil(() => button.Button.Interactable, limit: 600);
         game.Click(button.Button);

@@ -78,7 +78,7 @@ public sealed class ShopTests
     {
         using var game = new TestGame();
         var home = game.SignIn();
-        game.Server.Guest().Send(GameServerExtensionCommands.GetUserInfo, new() { ["userId"] = game.Me.Name });
+        game.Server.Guest().Send(GameServerExtensionCommands.GetUserInfo, new() { ["userName"] = game.Me.Name });
         game.Click(home.UserInfoPanel);
         var profile = game.Find<ProfileView>();
         game.Click(profile.Card.ProfilePictureButton);

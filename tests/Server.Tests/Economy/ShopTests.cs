@@ -6,7 +6,7 @@ namespace Zelvendo.Server.Tests.Economy;
 
 public sealed class ShopTests : IDisposable
 {
-    private readonly TestServer _server = new();
+    private readonly TestServer _server = new(TestServer.RoomyLimits with { Silence = TimeSpan.FromDays(30) });
 
     public void Dispose() => _server.Dispose();
 
@@ -64,7 +64,8 @@ public sealed class ShopTests : IDisposable
         Buy(buyer, "vip1");
         Buy(buyer, "vip1");
 
-        _server.Advance(TimeSpan.FromDays(14) - TimeSpan.FromSeconds(1));
+        _server.Time.Advance(TimeSpan.FromDays(14) - TimeSpan.FromSeconds(1));
+        _server.Settle();
         Assert.True(IsVip(buyer));
         _server.AdvanceSeconds(1);
         Assert.False(IsVip(buyer));

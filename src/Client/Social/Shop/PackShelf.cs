@@ -4,7 +4,7 @@ namespace Zelvendo.Client.Social.Shop;
 public sealed class PackShelf : Node
 {
     const float Gap = 12;
-    const int PacksPerRow = 3;
+    const int PacksPerRow = 4;
 
     readonly Label emptyText = Labels.Note(_("Şu anda burada satılan bir paket yok."), 20).Centered().Fill().Hidden();
 
@@ -17,7 +17,7 @@ public sealed class PackShelf : Node
         Node[] rows = [.. others.Chunk((others.Length + rowCount - 1) / rowCount).Select(Row)];
 
         Layout = new RowLayout(Gap, Align: Align.Stretch);
-        AddAll(Tiles[0].Grow(1.15f), new Node { Layout = new ColumnLayout(Gap) }.Grow(PacksPerRow).With(rows), emptyText);
+        AddAll(Tiles[0].Grow(), new Node { Layout = new ColumnLayout(Gap) }.Grow(2.8f).With(rows), emptyText);
     }
 
     public IReadOnlyList<PurchaseItemView> Tiles { get; }
@@ -37,7 +37,7 @@ public sealed class PackShelf : Node
             NameText = Labels.Title().Set(name => name.FontSize = isBargain ? 34 : 22).Height(isBargain ? 96 : 32),
             PriceText = Labels.Caption(size: 18).Tinted(Palette.Mist).Centered().Fill(new(8, 0)),
             GemPriceText = takesGems ? gemPrice : null,
-            TextContainer = Panels.Glass(14).Tinted(Palette.Night).Fill(),
+            TextContainer = Panels.Glass(14).Tinted(Palette.Night).Fill(-1),
             BuyButton = new Button { Layout = new RowLayout(Justify: Align.Center) }
                 .Height(isBargain ? Buttons.Height : Buttons.CompactHeight)
                 .Dressed(Finish.Gold, gemPrice),

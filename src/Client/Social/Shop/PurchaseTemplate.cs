@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Zelvendo.Client.Social.Shop;
 
 static class PurchaseTemplate
@@ -33,7 +35,7 @@ static class PurchaseTemplate
             Labels.Title(_("MAĞAZA")),
             view.BackButton,
             view.Other.Height(44).With(Art.Icon("gift", 26, Palette.OnGold), view.Text),
-            Layout.Row(gap: 24).With(Pictured(view.TabButton).Grow(), Shrunk(view.Payment).Width(260)),
+            Layout.Row(gap: 24).With(Pictured(view.TabButton).Grow(), Unsized(view.Payment).Width(260)),
             new Node().Grow().With([.. view.TabPanel.Select(shelf => shelf.Fill())]),
             Layout.Row(gap: 12).With(view.VIPFeaturesButton, view.GamesButton, view.HintText.Grow()))
             .Height(752)
@@ -50,11 +52,11 @@ static class PurchaseTemplate
         return tabs;
     }
 
-    /// <summary>The captions' own size tags are far too large for a tab, so each is given a height to shrink into.</summary>
-    static ToggleGroup Shrunk(ToggleGroup payment)
+    /// <summary>The captions' own size tags are far too large for a tab, which keeps only their words and pictures.</summary>
+    static ToggleGroup Unsized(ToggleGroup payment)
     {
-        foreach (var (option, height) in payment.Toggles.Zip([56, 34]))
-            option.Label!.WithTags().Centered().Grow().Height(height).FontSize = 70;
+        foreach (var option in payment.Toggles)
+            option.Label!.WithTags().Set(label => label.FontSize = 22).Text = Regex.Replace(option.Text, "</?size[^>]*>", "");
         return payment;
     }
 }

@@ -35,12 +35,12 @@ static class RewardedVideoTemplate
                         view.GemLeftText,
                         Led(view.GemWatchButton, view.GemWatchIcon)),
                     view.GemAgainText)),
-            view.AdAgainText),
+            view.AdAgainText).At(0, -32),
     ]);
 
     static Box Card(Finish finish, string title, string picture) => new Box().AsPrizeCard(finish).Grow().With(
         Labels.Title(title).Height(52),
-        new Node().Height(210).With(Prizes.Glow(300), Art.Picture(picture, 250)));
+        new Node().Height(190).With(Prizes.Glow(300), Art.Picture(picture, 230)));
 
     static Label Amount() => Labels.Title().Tinted(Palette.LightGold).Set(amount => amount.FontSize = 44);
 

@@ -8,11 +8,14 @@ static class FortuneWheelTemplate
     const int LightCount = 24;
     const float LightRadius = 293, SideOffset = 476, SideWidth = 260;
 
+    /// <summary>The strip of the home screen that stays in sight, for the prize to fly into.</summary>
+    const float BalanceHeight = 96;
+
     [Template("Views/FortuneWheelView")]
     public static FortuneWheelView Build() => new FortuneWheelView
     {
         CloseButton = Buttons.Close(),
-        Wheel = new FortuneWheelWheelView(),
+        Wheel = new(),
         Pointer = Art.Picture("Wheel/pointer").At(0, 288),
         Arrow = Art.Picture("Wheel/arrow").At(-80, -70),
         Lights = [.. Enumerable.Range(0, LightCount).Select(Light)],
@@ -28,7 +31,7 @@ static class FortuneWheelTemplate
         NoButton = Buttons.Red(_("Hayır")),
     }.Modal(Layer.Dialog, view =>
     [
-        new Box { Color = Palette.Night.WithAlpha(0.55f), BottomColor = Palette.Night.WithAlpha(0.95f) }.Fill(-2),
+        new Box { Color = Palette.Night, BottomColor = Prizes.Vip.Bottom }.Fill(new(-2, BalanceHeight, -2, -2)),
         new Node().At(0, 20).With(
             Art.Rays(1000),
             view.Wheel,
