@@ -11,10 +11,9 @@ public sealed class PackShelf : Node
     /// <param name="pictures">The sprite name that a pack's image id completes.</param>
     internal PackShelf(PurchaseItemVO[] packs, string pictures, Finish finish, bool takesGems = true)
     {
-        Tiles = [.. packs.Select((pack, index) => Tile(pack, pictures, finish, takesGems, isBargain: index == 0))];
-        var others = Tiles.Skip(1).ToArray();
-        var rowCount = (others.Length + PacksPerRow - 1) / PacksPerRow;
-        Node[] rows = [.. others.Chunk((others.Length + rowCount - 1) / rowCount).Select(Row)];
+        var isOneRow = packs.Length - 1 <= PacksPerRow;
+        Tiles = [.. packs.Select((pack, i) => Tile(pack, pictures, finish, takesGems, isBargain: i == 0, isTall: i == 0 || isOneRow))];
+        Node[] rows = [.. Tiles.Skip(1).Chunk(isOneRow ? PacksPerRow : packs.Length / 2).Select(Row)];
 
         Layout = new RowLayout(Gap, Align: Align.Stretch);
         AddAll(Tiles[0].Grow(), new Node { Layout = new ColumnLayout(Gap) }.Grow(2.8f).With(rows), emptyText);
@@ -27,24 +26,24 @@ public sealed class PackShelf : Node
 
     static Node Row(PurchaseItemView[] tiles) => new Node { Layout = new RowLayout(Gap, Align: Align.Stretch) }.Grow().With(tiles);
 
-    static PurchaseItemView Tile(PurchaseItemVO pack, string pictures, Finish finish, bool takesGems, bool isBargain)
+    static PurchaseItemView Tile(PurchaseItemVO pack, string pictures, Finish finish, bool takesGems, bool isBargain, bool isTall)
     {
-        var gemPrice = Labels.Strong(size: isBargain ? 28 : 22).WithTags().Centered();
+        var gemPrice = Labels.Strong(size: isTall ? 28 : 22).WithTags().Centered();
         var tile = new PurchaseItemView
         {
             VO = pack,
             Icon = Art.Picture($"{pictures}{pack.ImageId}").Fill(),
-            NameText = Labels.Title().Set(name => name.FontSize = isBargain ? 34 : 22).Height(isBargain ? 96 : 32),
+            NameText = Labels.Title().Wrapped().Set(name => name.FontSize = isTall ? 30 : 22).Height(isTall ? 96 : 32),
             PriceText = Labels.Caption(size: 18).Tinted(Palette.Mist).Centered().Fill(new(8, 0)),
             GemPriceText = takesGems ? gemPrice : null,
             TextContainer = Panels.Glass(14).Tinted(Palette.Night).Fill(-1),
             BuyButton = new Button { Layout = new RowLayout(Justify: Align.Center) }
-                .Height(isBargain ? Buttons.Height : Buttons.CompactHeight)
+                .Height(isTall ? Buttons.Height : Buttons.CompactHeight)
                 .Dressed(Finish.Gold, gemPrice),
             Discount = isBargain ? Prizes.Tag(Finish.Gold, Labels.Strong(_("Avantaj"))).Sized(160, 36) : null,
         };
         return tile.AsPrizeCard(finish).Grow().With(
-            isBargain ? new Node().Height(52).With(tile.Discount!) : new Node(),
+            new Node().Height(isTall ? 52 : 0).With(tile.Discount ?? new Node()),
             new Node().Grow().With(isBargain ? Art.Rays(290) : Prizes.Glow(170), tile.Icon),
             tile.NameText,
             tile.BuyButton.With(tile.TextContainer.With(tile.PriceText)));
