@@ -1,3 +1,4 @@
+using Zelvendo.Client.Table.Contract;
 using Zelvendo.Engine.Rendering;
 
 namespace Zelvendo.Client.Tests.Harness;
@@ -7,6 +8,12 @@ public static class Looking
 {
     /// <summary>The folder "artifacts" of the repository, under which the tests are built.</summary>
     static readonly string Artifacts = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", ".."));
+
+    extension(TableSummary summary)
+    {
+        /// <summary>Stake, type, turn time and winning score, as they read.</summary>
+        public string[] Figures => [summary.BetText.Text, summary.TypeText.Text, summary.TimeText.Text, summary.ScoreText.Text];
+    }
 
     extension(TestGame game)
     {

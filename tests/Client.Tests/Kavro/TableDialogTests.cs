@@ -39,7 +39,7 @@ public class TableDialogTests
         game.Get<ShowGameSettingsViewSignal>().Dispatch();
         var settings = game.Find<GameSettingsView>();
         game.SavePicture(nameof(GameSettingsView));
-        Assert.Equal(["2.0K", _("Tekli"), _("Yok"), "151"], Figures(settings.Summary));
+        Assert.Equal(["2.0K", _("Tekli"), _("Yok"), "151"], settings.Summary.Figures);
         Assert.True(settings.SpectatorsSwitcher.Checked && settings.SpectatorsEnabledSwitcher.Checked);
         Assert.False(settings.SpectatorChatSwitcher.Checked || settings.InviteOnlySwitcher.Checked);
         Assert.False(settings.DeleteButton.Active);
@@ -125,7 +125,7 @@ public class TableDialogTests
         game.Get<PutInviteRequestDetailsSignal>().Dispatch(host, room);
         game.Step();
 
-        Assert.Equal(["1.0K", "Eşli", "30", "51"], Figures(((InviteRequestDetailsView)host.Children.Single()).Summary));
+        Assert.Equal(["1.0K", "Eşli", "30", "51"], ((InviteRequestDetailsView)host.Children.Single()).Summary.Figures);
     }
 
     [Fact]
@@ -151,7 +151,4 @@ public class TableDialogTests
         game.Get<RequestCreateGameSignal>().Dispatch(TakingSeats.Tier);
         return game.Find<CreateGameView>();
     }
-
-    static string[] Figures(TableSummary summary) =>
-        [summary.BetText.Text, summary.TypeText.Text, summary.TimeText.Text, summary.ScoreText.Text];
 }

@@ -29,7 +29,7 @@ public sealed class RoundTests
         game.SavePicture(nameof(GameStartingView));
         Assert.Equal(
             ["2.5K", _("Tekli"), _("Yok"), "101"],
-            new[] { overlay.BetText, overlay.TypeText, overlay.TimeText, overlay.ScoreText }.Select(label => label.Text));
+            overlay.Summary.Figures);
         Assert.Equal(buttons[..3], Offered());
 
         guest.JoinTable(table.Room!.Name, seat: 2);

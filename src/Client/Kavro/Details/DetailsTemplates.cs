@@ -1,3 +1,5 @@
+using Zelvendo.Client.Table.Contract;
+
 namespace Zelvendo.Client.Kavro.Details;
 
 static class DetailsTemplates
@@ -14,6 +16,6 @@ static class DetailsTemplates
     public static InviteRequestDetailsView InviteRequest() => new InviteRequestDetailsView
     {
         Layout = new ColumnLayout(Justify: Align.Center),
-        Summary = new TableSummary().Hidden(),
+        Summary = new TableSummary(columns: 2).Hidden(),
     }.Compose(view => [view.Summary]);
 }

@@ -1,4 +1,5 @@
 using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Client.Table.Contract;
 
 namespace Zelvendo.Client.Kavro.Details;
 

@@ -1,4 +1,4 @@
-using Zelvendo.Client.Kavro.Details;
+using Zelvendo.Client.Table.Contract;
 using Zelvendo.Engine.Text;
 using static Zelvendo.Client.Session.Rooms.GameRoomSettingsHelper;
 

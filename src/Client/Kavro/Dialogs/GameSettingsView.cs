@@ -1,4 +1,4 @@
-using Zelvendo.Client.Kavro.Details;
+using Zelvendo.Client.Table.Contract;
 
 namespace Zelvendo.Client.Kavro.Dialogs;
 

@@ -1,3 +1,5 @@
+using Zelvendo.Client.Table.Contract;
+
 namespace Zelvendo.Client.Table.Rounds;
 
 /// <summary>Shows the table's settings while it waits for players, and counts down once it is full.</summary>
@@ -15,10 +17,7 @@ public sealed class GameStartingView : View
     }
 
     public required Label InfoText { get; init; }
-    public required Label BetText { get; init; }
-    public required Label TimeText { get; init; }
-    public required Label TypeText { get; init; }
-    public required Label ScoreText { get; init; }
+    public required TableSummary Summary { get; init; }
     public required Button StartNowButton { get; init; }
     public required Button StartWithBotButton { get; init; }
     public required Button QuitButton { get; init; }

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Zelvendo.Client.Frame.Audio;
-using Zelvendo.Client.Frame.Helpers;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Social.Invitations;
@@ -42,7 +40,7 @@ public sealed class GameStartingViewMediator : ScreenMediator<GameStartingView>
             GameServerService.SendExtension(GameServerExtensionCommands.StartWithBots, room: table);
 
         ShowButtons();
-        ShowSettings(GameRoomHelper.Settings(table) ?? new(null));
+        View.Summary.Show(GameRoomHelper.Settings(table) ?? new(null));
         timer = After(FirstCountdownSeconds, StartCountdown);
     }
 
@@ -62,14 +60,6 @@ public sealed class GameStartingViewMediator : ScreenMediator<GameStartingView>
 
     void ShowSecondsLeft(int whole) =>
         View.InfoText.Text = _("{0} Saniye içerisinde oyun başlayacak", Math.Min(whole, View.Time - 1) + 1);
-
-    void ShowSettings(GameRoomSettingsHelper settings)
-    {
-        View.BetText.Text = settings.Points.ToCasual(full: false);
-        View.TypeText.Text = _(settings.IsPairs ? "Eşli" : "Tekli");
-        View.TimeText.Text = settings.Timer == 0 ? _("Yok") : settings.Timer.ToString(CultureInfo.InvariantCulture);
-        View.ScoreText.Text = settings.Score.ToString(CultureInfo.InvariantCulture);
-    }
 
     void ShowButtons()
     {
