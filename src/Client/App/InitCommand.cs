@@ -3,6 +3,7 @@ using Zelvendo.Client.Frame.LazyLoading;
 using Zelvendo.Client.Frame.Localization;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Lobby.Portal;
 using Zelvendo.Client.Lobby.Radio;
 using Zelvendo.Client.Lobby.Splash;
 using Zelvendo.Client.Session.Connection;
@@ -47,6 +48,7 @@ sealed class InitCommand : Command
         ViewManagerService.SetAlwaysOnTop<PrivateChatView>(true);
         ViewManagerService.SetAlwaysOnTop<InviteRequestView>(true);
         ViewManagerService.SetAlwaysOnTop<InviteMyFriendRequestView>(true);
+        ViewManagerService.SetAlwaysOnTop<ZelvendoLoginView>(true);
         ViewManagerService.SetAlwaysOnTop<LoadingView>(true);
         ViewManagerService.SetAlwaysOnTop<AlertView>(true);
     }

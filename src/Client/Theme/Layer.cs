@@ -16,6 +16,10 @@ public static class Layer
     public const int Lag = 20;
     public const int Dialog = 100;
     public const int PrivateChat = 200;
+
+    /// <summary>The complaint form, which the private chat can open too.</summary>
+    public const int Complaint = 210;
+
     public const int Invitation = 250;
     public const int Promotion = 300;
     public const int WaitOverlay = 400;

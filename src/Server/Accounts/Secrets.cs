@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.AspNetCore.Identity;
@@ -28,10 +29,12 @@ public sealed class Passwords : IService
         && hash is not null;
 }
 
-/// <summary>Device keys are long and random, so a plain hash protects them.</summary>
-internal static class DeviceKeys
+/// <summary>Device keys and the tokens of links are long and random, so a plain hash protects them.</summary>
+internal static class RandomKeys
 {
     private const int MinLength = 32;
+
+    public static string New() => Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(MinLength));
 
     /// <summary>Null for a key that is missing, or short enough to be guessed.</summary>
     public static string? Hash(string? key) =>

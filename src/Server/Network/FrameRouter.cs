@@ -38,7 +38,7 @@ internal sealed class FrameRouter(IEnumerable<IFrameHandler> handlers, LoginDesk
         }
 
         connection.IsGreeted = true;
-        connection.DeviceKeyHash = DeviceKeys.Hash(frame.Body.GetString(Field.DeviceKey));
+        connection.DeviceKeyHash = RandomKeys.Hash(frame.Body.GetString(Field.DeviceKey));
         connection.Send(new Frame(FrameType.Welcome, new()
         {
             [Field.Version] = Frame.ProtocolVersion,

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Security.Cryptography;
+
 namespace Zelvendo.Server.Storage;
 
 /// <summary>The folder with everything that the server keeps, locked for as long as this process uses it.</summary>
@@ -49,6 +52,10 @@ public sealed class DataFolder : IDisposable
         using var file = new FileStream(path, options);
         file.Write(content);
     }
+
+    /// <summary>A name for a file or folder that sorts by its time and is unlike any other.</summary>
+    public static string NewName(DateTimeOffset time) =>
+        string.Create(CultureInfo.InvariantCulture, $"{time:yyyyMMdd-HHmmss}-{RandomNumberGenerator.GetHexString(8, true)}");
 
     /// <summary>A path inside the folder. The parts must not come from a request unchecked.</summary>
     public string PathOf(params string[] parts) => Path.Combine([Root, .. parts]);

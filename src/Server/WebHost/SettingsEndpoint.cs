@@ -13,6 +13,9 @@ internal sealed class SettingsEndpoint(ServerAddresses addresses) : IWebEndpoint
     public const string PortalLoginRoute = "/php/zelvendo_login.php";
     public const string GuestLoginRoute = "/php/guest_login.php";
 
+    /// <summary>What the form logins send as "game".</summary>
+    public const string GameName = "kavro";
+
     public string Method => HttpMethods.Get;
 
     public string Path => Route;
@@ -33,7 +36,7 @@ internal sealed class SettingsEndpoint(ServerAddresses addresses) : IWebEndpoint
         json.WriteNumber("port", addresses.Port);
         json.WriteBoolean("tls", request.IsHttps);
         json.WriteString("zone", ServerOptions.Zone);
-        json.WriteString("zelvendo_login_param", "kavro");
+        json.WriteString("zelvendo_login_param", GameName);
         json.WriteString("root_path", $"{site}/");
         json.WriteString("facebook_login_url", site + SocialLoginRoute);
         json.WriteString("zelvendo_login_url", site + PortalLoginRoute);

@@ -12,12 +12,19 @@ public static class WebPage
                background: radial-gradient(circle at 50% 30%, #1c4060, #0b1a2a); color: #2b2118 }
         main { box-sizing: border-box; width: min(92vw, 520px); padding: 0 32px 32px; border-radius: 24px; overflow: hidden;
                background: #fbf3e2; box-shadow: 0 16px 48px #0008; text-align: center }
-        header { margin: 0 -32px; padding: 16px; background: #27506f; color: #f2b843; font-size: 32px; font-weight: 800;
-                 letter-spacing: 4px }
-        h1 { font-size: 26px }
-        input, button { box-sizing: border-box; width: 100%; margin-top: 12px; padding: 12px 16px; border-radius: 12px;
-                        border: 1px solid #b9a98a; font: inherit }
-        button { border: 0; background: #1f7a45; color: #fff; font-weight: 700; cursor: pointer }
+        header { margin: 0 -32px; padding: 16px; background: linear-gradient(#35688c, #214763); color: #ffd875; font-size: 32px;
+                 font-weight: 800; letter-spacing: 4px; border-bottom: 4px solid #f2b843 }
+        header::before, header::after { content: "♠ ♥"; margin: 0 20px; font-size: 18px; vertical-align: 5px; color: #bcd0df }
+        header::after { content: "♦ ♣" }
+        h1 { margin: 28px 0 8px; font-size: 26px; color: #17707f }
+        label { display: block; margin-top: 16px; text-align: left; font-weight: 600 }
+        input, button { box-sizing: border-box; width: 100%; margin-top: 4px; padding: 12px 16px; border-radius: 12px;
+                        border: 2px solid #cdbf9f; font: inherit }
+        input:focus { border-color: #17707f; outline: 0 }
+        button { margin-top: 24px; border: 0; background: linear-gradient(#27a05c, #146f3c); box-shadow: 0 3px #0005;
+                 color: #fff; font-weight: 700; cursor: pointer }
+        button:hover { filter: brightness(1.1) }
+        [role=alert] { padding: 12px; border-radius: 12px; background: #f8dcd5; color: #a82a24; font-weight: 600 }
         """;
 
     /// <summary>Turkish for a browser that prefers it, else English.</summary>

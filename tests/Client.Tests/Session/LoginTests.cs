@@ -166,12 +166,32 @@ public class LoginTests
             Encoding.UTF8.GetString(host.Requests.Single().Body));
     }
 
+    [Theory]
+    [InlineData(LoginType.GUEST, "Misafir_")]
+    [InlineData(LoginType.ZELVENDO, "Derya")]
+    [InlineData(LoginType.FACEBOOK, "Deniz")]
+    public void A_form_login_leads_through_the_real_web_host_into_the_game(LoginType kind, string name)
+    {
+        using var rig = new SessionRig();
+        rig.Server.CreatePortalAccount("Derya", "a&b ç");
+        var binder = rig.Get<InjectionBinder>();
+        binder.Instance(new ZelvendoLoginRequestVO { Username = "Derya", Password = "a&b ç" });
+
+        if (kind == LoginType.FACEBOOK)
+            LogInSocially(rig, binder.Create<FacebookLoginCommand>().Execute);
+        else
+            rig.LogIn(kind == LoginType.GUEST ? binder.Create<GuestLoginCommand>().Execute : binder.Create<ZelvendoLoginCommand>().Execute);
+
+        Assert.StartsWith(name, rig.Me.Variables.GetString("screenName"));
+        Assert.False(rig.Get<ILoginService>().Info!.SkipPHP);
+    }
+
     static void LogInToPortal(SessionRig rig, string password) =>
         rig.LogIn(() => rig.Get<ZelvendoLoginSignal>().Dispatch(new() { Username = "Derya", Password = password }));
 
-    static void LogInSocially(SessionRig rig) => rig.LogIn(() =>
+    static void LogInSocially(SessionRig rig, Action? start = null) => rig.LogIn(() =>
     {
-        rig.Get<FacebookLoginSignal>().Dispatch();
+        (start ?? rig.Get<FacebookLoginSignal>().Dispatch)();
         var dialog = rig.Game.Find<SocialLoginView>();
         rig.Game.Type(dialog.NameInput, "Deniz");
         rig.Game.Click(dialog.ContinueButton);

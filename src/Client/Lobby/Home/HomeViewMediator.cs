@@ -4,8 +4,10 @@ using Zelvendo.Client.Frame.Adverts;
 using Zelvendo.Client.Frame.Audio;
 using Zelvendo.Client.Frame.Localization;
 using Zelvendo.Client.Frame.ProfilePictures;
+using Zelvendo.Client.Lobby.Complaints;
 using Zelvendo.Client.Lobby.HowTo;
 using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Lobby.Portal;
 using Zelvendo.Client.Lobby.Salon.Users;
 using Zelvendo.Client.Lobby.Settings;
 using Zelvendo.Client.Session.Chat;
@@ -69,6 +71,10 @@ public sealed class HomeViewMediator : ScreenMediator<HomeView>
 
         View.SignupButton.Active = ZRManager.isGuest;
         View.AdminVendoButton.Active = GameServerService.Me?.PrivilegeId > HighestPrivilegeOutsideAdminTier;
+        if (ZRManager.signup)
+            ViewManagerService.Create<ZelvendoSignupView>();
+        if (ZRManager.forgotPassword)
+            ViewManagerService.Create<ZelvendoForgotPasswordView>();
     }
 
     public override void OnEnabled()
@@ -94,6 +100,8 @@ public sealed class HomeViewMediator : ScreenMediator<HomeView>
         OnClick(View.SettingsButton, OpenOverCarousel<SettingsView>);
         OnClick(View.HelpButton, OpenOverCarousel<HowToView>);
         OnClick(View.BuyButton, OpenShop);
+        OnClick(View.ReportButton, OpenOverCarousel<ReportView>);
+        View.SignupButton.Clicked += () => ViewManagerService.Create<ZelvendoSignupView>();
         View.PlayNowButton.Clicked += OnPlayNowClicked;
         View.AdminVendoButton.Clicked += () => RoomService.SubscribeRoom(AdminTier);
         View.UserInfoPanel.Clicked += () => ViewManagerService.Create<ProfileView>()?.SetUser(GameServerService.Me!, gift: false);

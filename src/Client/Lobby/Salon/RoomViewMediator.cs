@@ -1,5 +1,6 @@
 using Zelvendo.Client.Frame;
 using Zelvendo.Client.Frame.Audio;
+using Zelvendo.Client.Lobby.Complaints;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Lobby.Radio;
 using Zelvendo.Client.Lobby.Salon.Tables;
@@ -108,6 +109,7 @@ public sealed class RoomViewMediator : ScreenMediator<RoomView>
         OnClick(View.BackButton, Leave);
         OnClick(View.PlayNowButton, () => PlayNow.Dispatch(CurrentSalon));
         OnClick(View.CreateGameButton, () => RequestCreateGame.Dispatch(CurrentSalon));
+        OnClick(View.ReportButton, () => ViewManagerService.Get<ReportView>(createIfNotExists: true));
         OnClick(View.BuyButton, OpenShop);
         OnClick(View.AdminButton, () => ViewManagerService.Create<AdminView>());
     }

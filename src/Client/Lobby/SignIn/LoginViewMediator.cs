@@ -4,6 +4,7 @@ using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Home;
 using Zelvendo.Client.Lobby.Lag;
 using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Lobby.Portal;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Login;
 
@@ -35,6 +36,7 @@ public sealed class LoginViewMediator : ScreenMediator<LoginView>
 
         OnClick(View.GuestLoginButton, GuestLogin.Dispatch);
         OnClick(View.FacebookLoginButton, FacebookLogin.Dispatch);
+        OnClick(View.ZelvendoLoginButton, () => ViewManagerService.Create<ZelvendoLoginView>());
         View.InitAnimation();
 
         if (LoginService.IsCustomLoginEnabled())

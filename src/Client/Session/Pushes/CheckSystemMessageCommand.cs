@@ -1,6 +1,7 @@
 using Zelvendo.Client.Frame.Audio;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Lobby.Portal;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Login;
 using Zelvendo.Client.Social.Invitations;
@@ -82,6 +83,7 @@ public sealed class CheckSystemMessageCommand() : ExtensionResponseCommand(GameS
                 break;
             case Notice.SignedUp:
                 LoginService.ClearAuthenticationData(deep: true, LoginType.NONE);
+                ViewManagerService.Destroy<ZelvendoSignupView>();
                 ShowThen(Disconnect, _(
                     "Üyelik İşleminiz Tamamlandı.\nGönderdiğimiz e-posta onay linkine tıklayarak üyeliğinizi aktive edip " +
                     "kullanıcı adı ve şifreniz ile giriş yapabilirsiniz."));

@@ -2,6 +2,7 @@ using Zelvendo.Client.Frame.Audio;
 using Zelvendo.Client.Frame.Controls;
 using Zelvendo.Client.Frame.Persistence;
 using Zelvendo.Client.Frame.ProfilePictures;
+using Zelvendo.Client.Lobby.Complaints;
 using Zelvendo.Client.Session.Chat;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Friends;
@@ -62,6 +63,7 @@ public sealed class PrivateChatViewMediator : ScreenMediator<PrivateChatView>
     {
         OnClick(View.CloseButton, () => View.Active = false);
         OnClick(View.MinimizeButton, () => View.ChatPanel.Active = !View.ChatPanel.Active);
+        OnClick(View.ReportButton, () => ViewManagerService.Create<ReportView>());
         OnClick(View.BlockButton, () => UserProfileService.Block(activeUser, !IsPartnerBlocked));
         View.VibrationButton.Clicked += OnVibrationButtonClicked;
         View.SendButton.Clicked += OnSendButtonClicked;

@@ -2,6 +2,7 @@ using Zelvendo.Client.Frame;
 using Zelvendo.Client.Frame.Audio;
 using Zelvendo.Client.Frame.ProfilePictures;
 using Zelvendo.Client.Lobby.Alerts;
+using Zelvendo.Client.Lobby.Complaints;
 using Zelvendo.Client.Session.Admin;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Friends;
@@ -71,6 +72,7 @@ public sealed class ProfileViewMediator : ScreenMediator<ProfileView>
         OnClick(View.CloseButton, Close);
         OnClick(View.Card.ProfilePictureButton, OnPictureClicked);
         OnClick(View.ProfilePictureOverlay, () => View.ProfilePictureOverlay.Active = false);
+        OnClick(View.ReportButton, () => ViewManagerService.Create<ReportView>());
         OnClick(View.BlockButton, ConfirmBlock);
         OnClick(View.AddFriendButton, ConfirmFriendship);
         OnClick(View.ChatButton, OpenChat);

@@ -1,4 +1,5 @@
 using Zelvendo.Client.Lobby.Alerts;
+using Zelvendo.Client.Lobby.Complaints;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Social.Shop;
 using Zelvendo.Client.Table.Contract;
@@ -27,6 +28,7 @@ sealed class TableMenu : TableCollaborator
         View.Dropdown.Clicked += Hide;
         Mediator.OnClick(View.DropdownButton, () => View.Dropdown.Active = !View.Dropdown.Active);
         Mediator.OnClick(View.BuyButton, () => Mediator.ViewManagerService.OpenOwnShop());
+        Mediator.OnClick(View.ReportButton, () => Mediator.ViewManagerService.Get<ReportView>(createIfNotExists: true));
         OnEntry(View.BreakButton, OnBreakButtonClicked);
         OnEntry(View.ScoreboardButton, OnScoreboardButtonClicked);
         OnEntry(View.GameSettingsButton, ShowGameSettingsView.Dispatch);

@@ -28,13 +28,13 @@ public sealed class Credentials(AccountStore accounts, AccountFactory factory, P
     }
 
     /// <summary>Answers in a later turn.</summary>
-    public void CheckPortal(string name, string password, Action<Account?> then)
-    {
-        var hash = accounts.FindByScreenName(name)?.PasswordHash;
-        loop.InBackground(
-            () => Task.FromResult(passwords.Verify(hash, password)),
-            isRight => then(isRight && accounts.FindByScreenName(name) is { } now && now.PasswordHash == hash ? now : null));
-    }
+    public void CheckPortal(string name, string password, Action<Account?> then) =>
+        CheckPortal(accounts.FindByScreenName(name), password, then);
+
+    /// <inheritdoc cref="CheckPortal(string, string, Action{Account})"/>
+    public void CheckPortal(Account? claimed, string password, Action<Account?> then) => loop.InBackground(
+        () => Task.FromResult(passwords.Verify(claimed?.PasswordHash, password)),
+        isRight => then(isRight && accounts.Get(claimed!.Id) is var now && now.PasswordHash == claimed.PasswordHash ? now : null));
 
     /// <summary>No outside network is asked: a token proves the account that its secret opened at its first login.</summary>
     public Account? CheckSocial(string accessToken) =>

@@ -7,7 +7,14 @@ using Zelvendo.Server.Users;
 namespace Zelvendo.Server.Accounts.Login;
 
 /// <summary>Answers every login frame with a login or a refusal.</summary>
-internal sealed class LoginDesk(Credentials credentials, Sessions sessions, Hooks hooks, Limits limits, GameLoop loop) : IService
+internal sealed class LoginDesk(
+    Credentials credentials,
+    AccountStore accounts,
+    SocialPasses passes,
+    Sessions sessions,
+    Hooks hooks,
+    Limits limits,
+    GameLoop loop) : IService
 {
     private readonly Allowances<string> _attempts = new(limits.LoginAttempts, loop);
 
@@ -24,10 +31,19 @@ internal sealed class LoginDesk(Credentials credentials, Sessions sessions, Hook
         if (attempt.IsGuest)
             Finish(connection, attempt, credentials.CheckGuest(attempt.Name, connection.DeviceKeyHash));
         else if (attempt.IsSocial)
-            Finish(connection, attempt, credentials.CheckSocial(attempt.Name));
+            Finish(connection, attempt, ProvenSocial(attempt, connection.Address));
         else
-            credentials.CheckPortal(attempt.Name, attempt.Password, account => Finish(connection, attempt, account));
+            credentials.CheckPortal(ClaimedPortal(attempt), attempt.Password, account => Finish(connection, attempt, account));
     }
+
+    /// <summary>Counts an attempt from the address, here or at a web form; false when it has made too many.</summary>
+    public bool AllowAttempt(string address) => _attempts.TryTake(address);
+
+    private Account? ProvenSocial(LoginAttempt attempt, string address) =>
+        attempt.FollowsForm && passes.Take(attempt.Name, address) is { } id ? accounts.Get(id) : credentials.CheckSocial(attempt.Name);
+
+    private Account? ClaimedPortal(LoginAttempt attempt) =>
+        (attempt.FollowsForm ? accounts.Find(attempt.Name) : null) ?? accounts.FindByScreenName(attempt.Name);
 
     private LoginRefusal? RefusalAtTheDoor(Connection connection, LoginAttempt attempt)
     {
@@ -35,7 +51,7 @@ internal sealed class LoginDesk(Credentials credentials, Sessions sessions, Hook
             return LoginRefusal.AlreadyLoggedIn;
         if (attempt.Zone != ServerOptions.Zone)
             return LoginRefusal.UnknownZone;
-        return _attempts.TryTake(connection.Address) ? null : LoginRefusal.TooManyAttempts;
+        return AllowAttempt(connection.Address) ? null : LoginRefusal.TooManyAttempts;
     }
 
     private void Finish(Connection connection, LoginAttempt attempt, Account? account)
