@@ -16,7 +16,8 @@ internal sealed class WebForm(IFormCollection fields)
             if (context.Request.ContentType?.StartsWith(ContentType, StringComparison.OrdinalIgnoreCase) == true)
                 return new WebForm(await context.Request.ReadFormAsync(context.RequestAborted));
         }
-        catch (Exception error) when (error is InvalidDataException or IOException or InvalidOperationException or NotSupportedException)
+        catch (Exception error)
+            when (error is InvalidDataException or IOException or InvalidOperationException or NotSupportedException)
         {
             // Malformed, too large, cut off or in an unknown encoding: the same as none.
         }

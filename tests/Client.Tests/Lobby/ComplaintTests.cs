@@ -17,7 +17,8 @@ namespace Zelvendo.Client.Tests.Lobby;
 
 public sealed class ComplaintTests : SocialTest
 {
-    const string Email = "derya@example.org", Message = "Masadan kalkınca çiplerim eksik göründü.\nİlgilenir misiniz? ğüşıöç & 100%";
+    const string Email = "derya@example.org";
+    const string Message = "Masadan kalkınca çiplerim eksik göründü.\nİlgilenir misiniz? ğüşıöç & 100%";
 
     [Theory]
     [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]

@@ -40,7 +40,8 @@ public sealed class PortalAccountTests
 
         LogIn(game, Password, takesPicture: true);
         home = game.Home();
-        Assert.Equal((account, 123_456, "f"), (game.AccountId, game.Me.Variables.GetInt("point"), game.Me.Variables.GetString("Gender")));
+        Assert.Equal((account, 123_456), (game.AccountId, game.Me.Variables.GetInt("point")));
+        Assert.Equal("f", game.Me.Variables.GetString("Gender"));
         Assert.Equal((Name, false), (home.NameText.Text, home.SignupButton.Active));
         game.Click(home.DisconnectButton);
 
@@ -75,7 +76,8 @@ public sealed class PortalAccountTests
         Assert.Equal(-2000, signup.Container.Position.X);
         game.Click("Tamam");
         game.RunUntil(() => signup.Alpha == 1);
-        Assert.Equal((Name, Password, picture), (signup.UsernameInputField.Text, signup.PasswordInputField.Text, signup.Captcha.Sprite));
+        Assert.Equal((Name, Password), (signup.UsernameInputField.Text, signup.PasswordInputField.Text));
+        Assert.Same(picture, signup.Captcha.Sprite);
 
         game.Click(signup.CaptchaButton);
         game.RunUntil(() => signup.Captcha.Sprite != picture && signup.Alpha == 1);

@@ -179,8 +179,10 @@ public class LoginTests
 
         if (kind == LoginType.FACEBOOK)
             LogInSocially(rig, binder.Create<FacebookLoginCommand>().Execute);
+        else if (kind == LoginType.GUEST)
+            rig.LogIn(binder.Create<GuestLoginCommand>().Execute);
         else
-            rig.LogIn(kind == LoginType.GUEST ? binder.Create<GuestLoginCommand>().Execute : binder.Create<ZelvendoLoginCommand>().Execute);
+            rig.LogIn(binder.Create<ZelvendoLoginCommand>().Execute);
 
         Assert.StartsWith(name, rig.Me.Variables.GetString("screenName"));
         Assert.False(rig.Get<ILoginService>().Info!.SkipPHP);

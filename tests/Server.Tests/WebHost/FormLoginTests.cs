@@ -35,7 +35,8 @@ public sealed class FormLoginTests
         bool LogsInById()
         {
             var peer = server.Connect();
-            peer.Send(new LoginRequest(token.UserId, "", ServerOptions.Zone, new() { ["isFacebook"] = true, ["skipPhp"] = false }));
+            peer.Send(new LoginRequest(
+                token.UserId, "", ServerOptions.Zone, new() { ["isFacebook"] = true, ["skipPhp"] = false }));
             return peer.Client.MySelf is not null;
         }
 

@@ -68,7 +68,8 @@ public sealed class SupportTests : IDisposable
 
     private async Task<(HttpStatusCode Status, string Cookie)> PostPicture(byte[] body)
     {
-        using var answer = await _http.PostAsync(Path, new ByteArrayContent(body) { Headers = { ContentType = new("image/jpeg") } });
+        var picture = new ByteArrayContent(body) { Headers = { ContentType = new("image/jpeg") } };
+        using var answer = await _http.PostAsync(Path, picture);
         return (answer.StatusCode, answer.Headers.TryGetValues("Set-Cookie", out var cookies) ? cookies.Single() : "");
     }
 

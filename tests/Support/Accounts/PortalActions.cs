@@ -14,16 +14,15 @@ public static class PortalActions
         server.Read((Captchas captchas) => captchas.AnswerOf(server.Get<OnlineUsers>().Find(accountId)!));
 
     /// <summary>The files of the outbox, oldest first.</summary>
-    public static string[] Outbox(this TestServer server) =>
-        Path.Combine(server.DataFolder, "outbox") is var outbox && Directory.Exists(outbox) ? [.. Directory.GetFiles(outbox).Order()] : [];
+    public static string[] Outbox(this TestServer server) => server.EntriesOf("outbox");
 
     /// <summary>The folders of the stored reports.</summary>
-    public static string[] Reports(this TestServer server) =>
-        Path.Combine(server.DataFolder, "reports") is var reports && Directory.Exists(reports) ? Directory.GetDirectories(reports) : [];
+    public static string[] Reports(this TestServer server) => server.EntriesOf("reports");
 
     public static Uri Link(this MimeMessage mail) => LinkIn(mail.TextBody!);
 
-    public static Uri LinkIn(string text) => new(text.Split('\n').Single(line => line.StartsWith("http", StringComparison.Ordinal)).Trim());
+    public static Uri LinkIn(string text) =>
+        new(text.Split('\n').Single(line => line.StartsWith("http", StringComparison.Ordinal)).Trim());
 
     public static (HttpStatusCode Status, string Text) Open(this Uri address) => Fetch(new(HttpMethod.Get, address));
 
@@ -35,6 +34,12 @@ public static class PortalActions
 
     public static (HttpStatusCode Status, string Text) ChoosePassword(this Uri link, string password, string? repeated = null) =>
         link.Post(("password", password), ("repeated", repeated ?? password));
+
+    private static string[] EntriesOf(this TestServer server, string name)
+    {
+        var folder = Path.Combine(server.DataFolder, name);
+        return Directory.Exists(folder) ? [.. Directory.GetFileSystemEntries(folder).Order()] : [];
+    }
 
     private static (HttpStatusCode, string) Fetch(HttpRequestMessage request)
     {

@@ -46,7 +46,8 @@ static class PortalTemplates
         }.Modal(Layer.Dialog, view =>
         [
             view.Sheet(_("Üye Ol"), view.SignupButton,
-                Poster("Entry/member-card", view.GuestInfo, Panels.Pill("Common/chip", Labels.Strong(_("Çipleriniz sizde kalır"), 18).Light())),
+                Poster("Entry/member-card", view.GuestInfo,
+                    Panels.Pill("Common/chip", Labels.Strong(_("Çipleriniz sizde kalır"), 18).Light())),
                 Marked("user", view.UsernameInputField),
                 Marked("mail", view.EmailInputField),
                 Marked("lock", view.PasswordInputField),
@@ -77,7 +78,8 @@ static class PortalTemplates
 
     static Node Sheet(this PortalFormView view, string title, Button confirm, Node poster, params ReadOnlySpan<Node> form) =>
         view.Container.With(Dialog.Sheet(SheetWidth, Labels.Title(title), close: null,
-            Layout.Row(gap: 32, align: Align.Stretch).With(poster, Layout.Column(gap: 12, justify: Align.Center).Grow().With(form)),
+            Layout.Row(gap: 32, align: Align.Stretch)
+                .With(poster, Layout.Column(gap: 12, justify: Align.Center).Grow().With(form)),
             Dialog.Actions(view.CloseButton, confirm)));
 
     /// <summary>The night-blue picture beside the fields.</summary>
@@ -91,7 +93,8 @@ static class PortalTemplates
 
     static Label Pitch(string text) => Labels.Caption(text, 18).Light().Wrapped().Centered().Width(PosterWidth - 40);
 
-    static Node Marked(string icon, Node control) => Layout.Row(gap: 12).With(Art.Icon(icon, IconSize, Palette.Teal), control.Grow());
+    static Node Marked(string icon, Node control) =>
+        Layout.Row(gap: 12).With(Art.Icon(icon, IconSize, Palette.Teal), control.Grow());
 
     static ToggleGroup RadioButtons(UIItemValue[] options)
     {

@@ -26,7 +26,11 @@ public sealed class ZelvendoLoginViewMediator : ScreenMediator<ZelvendoLoginView
     void OnLoginButtonClicked()
     {
         PortalFormView.DropFocus();
-        var typed = new ZelvendoLoginRequestVO { Username = View.UsernameInputField.Text, Password = View.PasswordInputField.Text };
+        var typed = new ZelvendoLoginRequestVO
+        {
+            Username = View.UsernameInputField.Text,
+            Password = View.PasswordInputField.Text,
+        };
         if (!typed.IsComplete)
         {
             View.Shake();

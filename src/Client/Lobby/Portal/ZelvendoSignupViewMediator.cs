@@ -22,7 +22,8 @@ public sealed class ZelvendoSignupViewMediator : ScreenMediator<ZelvendoSignupVi
         OnClick(View.CloseButton, () => View.CloseAnimation(Close));
         OnClick(View.SignupButton, OnSignupButtonClicked);
         ReturnKey.Chain(
-            View.UsernameInputField, View.EmailInputField, View.PasswordInputField, View.RePasswordInputField, View.CaptchaInputField);
+            View.UsernameInputField, View.EmailInputField, View.PasswordInputField, View.RePasswordInputField,
+            View.CaptchaInputField);
 
         GetCaptcha(force: true);
         if (Stored.GuestName is { } guest)

@@ -12,7 +12,8 @@ internal static class CaptchaPicture
     private const int Specks = 70, Threads = 3;
 
     private static readonly SKColor Paper = new(0xFFF4EBD4);
-    private static readonly SKColor[] Inks = [new(0xFF17707F), new(0xFF1B3F5C), new(0xFFA82A24), new(0xFF14683B), new(0xFF845408)];
+    private static readonly SKColor[] Inks =
+        [new(0xFF17707F), new(0xFF1B3F5C), new(0xFFA82A24), new(0xFF14683B), new(0xFF845408)];
 
     // Each fits 20 by 32 around the origin. Characters that are easily taken for one another are left out.
     private static readonly Dictionary<char, string> Strokes = new()

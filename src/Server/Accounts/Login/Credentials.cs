@@ -34,9 +34,12 @@ public sealed class Credentials(AccountStore accounts, AccountFactory factory, P
     /// <inheritdoc cref="CheckPortal(string, string, Action{Account})"/>
     public void CheckPortal(Account? claimed, string password, Action<Account?> then) => loop.InBackground(
         () => Task.FromResult(passwords.Verify(claimed?.PasswordHash, password)),
-        isRight => then(isRight && accounts.Get(claimed!.Id) is var now && now.PasswordHash == claimed.PasswordHash ? now : null));
+        isRight => then(isRight ? IfPasswordUnchanged(claimed!) : null));
 
     /// <summary>No outside network is asked: a token proves the account that its secret opened at its first login.</summary>
     public Account? CheckSocial(string accessToken) =>
         LocalToken.Parse(accessToken) is { } token ? accounts.FindBySocialId(token.UserId) ?? factory.CreateSocial(token) : null;
+
+    private Account? IfPasswordUnchanged(Account earlier) =>
+        accounts.Get(earlier.Id) is var now && now.PasswordHash == earlier.PasswordHash ? now : null;
 }

@@ -22,7 +22,7 @@ internal sealed class LoginAttempt(KeyValueObject body)
 
     public bool IsSocial => _parameters.GetBool("isFacebook");
 
-    /// <summary>After a web form, <see cref="Name"/> is an id: the account's, or for a social login the token's user id.</summary>
+    /// <summary>After a web form, <see cref="Name"/> is an id: the account's, or a social token's user id.</summary>
     public bool FollowsForm => !_parameters.GetBool("skipPhp", true);
 
     public Language Language => _parameters.GetString("language") == "tr" ? Language.Turkish : Language.English;

@@ -40,7 +40,9 @@ internal sealed class LoginDesk(
     public bool AllowAttempt(string address) => _attempts.TryTake(address);
 
     private Account? ProvenSocial(LoginAttempt attempt, string address) =>
-        attempt.FollowsForm && passes.Take(attempt.Name, address) is { } id ? accounts.Get(id) : credentials.CheckSocial(attempt.Name);
+        attempt.FollowsForm && passes.Take(attempt.Name, address) is { } id
+            ? accounts.Get(id)
+            : credentials.CheckSocial(attempt.Name);
 
     private Account? ClaimedPortal(LoginAttempt attempt) =>
         (attempt.FollowsForm ? accounts.Find(attempt.Name) : null) ?? accounts.FindByScreenName(attempt.Name);

@@ -9,6 +9,7 @@ internal static partial class MailAddresses
 
     public static bool IsValid(string address) => address.Length <= MaxLength && Plain().IsMatch(address);
 
-    [GeneratedRegex(@"^[A-Za-z0-9_+'-]+(\.[A-Za-z0-9_+'-]+)*@([A-Za-z0-9]+(-+[A-Za-z0-9]+)*\.)+[A-Za-z][A-Za-z0-9-]*[A-Za-z0-9]\z")]
+    [GeneratedRegex(
+        @"^[A-Za-z0-9_+'-]+(\.[A-Za-z0-9_+'-]+)*@([A-Za-z0-9]+(-+[A-Za-z0-9]+)*\.)+[A-Za-z][A-Za-z0-9-]*[A-Za-z0-9]\z")]
     private static partial Regex Plain();
 }

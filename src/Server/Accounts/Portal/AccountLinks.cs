@@ -15,8 +15,11 @@ internal sealed class AccountLinks(Database database, ServerAddresses addresses,
     public const string TokenKey = "token";
 
     /// <summary>Under the server's own name, never one that a request supplied.</summary>
-    public string AddressOf(LinkPurpose purpose, string token) =>
-        new Uri(addresses.WebRoot, $"{(purpose == LinkPurpose.Reset ? ResetRoute : ActivationRoute)}?{TokenKey}={token}").ToString();
+    public string AddressOf(LinkPurpose purpose, string token)
+    {
+        var route = purpose == LinkPurpose.Reset ? ResetRoute : ActivationRoute;
+        return new Uri(addresses.WebRoot, $"{route}?{TokenKey}={token}").ToString();
+    }
 
     public void Add(LinkPurpose purpose, string token, int accountId, TimeSpan life) => database.Execute(
         """
@@ -34,7 +37,8 @@ internal sealed class AccountLinks(Database database, ServerAddresses addresses,
     public int? Redeem(LinkPurpose purpose, string token)
     {
         var accountId = Find(purpose, token);
-        database.Execute("DELETE FROM account_links WHERE account_id = @accountId AND purpose = @purpose", new { accountId, purpose });
+        database.Execute(
+            "DELETE FROM account_links WHERE account_id = @accountId AND purpose = @purpose", new { accountId, purpose });
         return accountId;
     }
 }

@@ -49,7 +49,8 @@ internal sealed class PasswordResets(
         if (links.Redeem(LinkPurpose.Reset, token) is not { } id)
             return false;
 
-        database.Execute("UPDATE accounts SET password_hash = @passwordHash, is_active = 1 WHERE id = @id", new { id, passwordHash });
+        database.Execute(
+            "UPDATE accounts SET password_hash = @passwordHash, is_active = 1 WHERE id = @id", new { id, passwordHash });
         database.AfterCommit(() => online.Find(id)?.Disconnect(DisconnectReasons.Kick));
         return true;
     });

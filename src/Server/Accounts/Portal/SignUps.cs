@@ -89,10 +89,10 @@ internal sealed class SignUps(
                 """
                 UPDATE accounts
                 SET screen_name = @Name, email = @Email, password_hash = @passwordHash, gender = COALESCE(@Gender, gender),
-                    privilege = MAX(privilege, @Member), is_active = @isActive
+                    privilege = MAX(privilege, @Member), is_active = NOT @Delivers
                 WHERE id = @Id
                 """,
-                new { user.Id, form.Name, form.Email, form.Gender, passwordHash, Privileges.Member, isActive = !mailer.Delivers });
+                new { user.Id, form.Name, form.Email, form.Gender, passwordHash, Privileges.Member, mailer.Delivers });
             links.Add(LinkPurpose.Activation, token, user.Id, settings.ActivationLinkLife);
         });
         captchas.Spend(user);

@@ -23,9 +23,10 @@ internal sealed class ResetFormEndpoint(AccountLinks links, PortalSettings setti
 
     public string Path => AccountLinks.ResetRoute;
 
-    public Task HandleAsync(HttpContext context) => loop.Call(() => links.Find(LinkPurpose.Reset, LinkPages.TokenOf(context))) is null
-        ? LinkPages.Dead(context)
-        : LinkPages.PasswordForm(context, settings.MinPasswordLength);
+    public Task HandleAsync(HttpContext context) =>
+        loop.Call(() => links.Find(LinkPurpose.Reset, LinkPages.TokenOf(context))) is null
+            ? LinkPages.Dead(context)
+            : LinkPages.PasswordForm(context, settings.MinPasswordLength);
 }
 
 /// <summary>Takes the new password.</summary>

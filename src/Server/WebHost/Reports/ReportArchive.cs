@@ -17,7 +17,8 @@ internal sealed class ReportArchive(DataFolder folder, ReportSettings settings, 
     private static readonly JsonSerializerOptions Readable = new(JsonSerializerDefaults.Web)
     {
         WriteIndented = true,
-        Encoder = JavaScriptEncoder.Create(UnicodeRanges.BasicLatin, UnicodeRanges.Latin1Supplement, UnicodeRanges.LatinExtendedA),
+        Encoder = JavaScriptEncoder.Create(
+            UnicodeRanges.BasicLatin, UnicodeRanges.Latin1Supplement, UnicodeRanges.LatinExtendedA),
     };
 
     /// <summary>Writes to the disk, so call it outside the game loop. False when the archive is full.</summary>
