@@ -5,6 +5,7 @@ using Zelvendo.Client.Session.Login;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Social.Friends;
 using Zelvendo.Client.Social.Leaderboard;
+using Zelvendo.Client.Social.Shop;
 using Zelvendo.Client.Table.Screen;
 using Zelvendo.Testing.Tables;
 
@@ -42,8 +43,8 @@ public sealed class FriendsTests : SocialTest
         Assert.Equal(20_500, cagri.Chips);
 
         Game.Click(rows[3].GoButton);
-        Assert.True(Game.Reads("VIP"));
-        Answer("Hayır");
+        Answer("Evet");
+        Game.Click(Game.Find<PurchaseView>().BackButton);
         Game.Click(rows[3].RemoveButton);
         Answer("EVET");
         cagri.EndFriendship(Me);

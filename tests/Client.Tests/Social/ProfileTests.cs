@@ -1,4 +1,6 @@
+using Zelvendo.Client.Frame;
 using Zelvendo.Client.Social.Profile;
+using Zelvendo.Client.Social.Shop;
 using Zelvendo.Client.Social.Visitors;
 
 namespace Zelvendo.Client.Tests.Social;
@@ -85,6 +87,7 @@ public sealed class ProfileTests : SocialTest
         Game.Click(home.UserInfoPanel);
         Game.Click(LoadedProfile().WhoLookButton);
         Answer("SATIN AL");
+        Game.Find<PurchaseView>();
         Assert.False(Game.Views.Has<WhoLookView>());
     }
 
@@ -129,6 +132,9 @@ public sealed class ProfileTests : SocialTest
         var visited = LoadedProfile();
         Assert.Equal("Derya", visited.Card.UsernameText.Text);
         Assert.False(visited.ChatButton.Interactable || visited.AddFriendButton.Interactable || visited.BlockButton.Interactable);
+        Game.Click(visited.SendGiftButton);
+        Assert.Equal(visitors[1].Name, ZRManager.purchaseUserId);
+        Game.Click(Game.Find<PurchaseView>().BackButton);
         Game.Click(visited.BackButton);
         Assert.True(visited.IsDestroyed);
     }
