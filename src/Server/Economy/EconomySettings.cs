@@ -5,7 +5,7 @@ namespace Zelvendo.Server.Economy;
 /// <summary>What videos pay and how often, and how long a lasting gift lasts.</summary>
 public sealed record EconomySettings : ISettings
 {
-    /// <summary>A client counts in whole seconds and reaches zero first, so every wait is over this much earlier than told.</summary>
+    /// <summary>Every wait ends this much early, because a client counts whole seconds and reaches zero first.</summary>
     internal static readonly TimeSpan CountdownLead = TimeSpan.FromSeconds(2);
 
     public int VideoChips { get; init; } = 2_500;

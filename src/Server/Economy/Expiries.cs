@@ -5,8 +5,9 @@ using Zelvendo.Server.Users;
 
 namespace Zelvendo.Server.Economy;
 
-/// <summary>Ends VIP membership, and takes a lasting gift off the seat, at the moment that it runs out for an online user.</summary>
-internal sealed class Expiries(AccountStore accounts, OnlineUsers online, GiftShelf shelf, GameLoop loop)
+/// <summary>Ends an online user's VIP membership, and takes a lasting gift off the seat, when it runs out.</summary>
+internal sealed class Expiries(
+    AccountStore accounts, OnlineUsers online, UserSettingsEditor settings, GiftShelf shelf, GameLoop loop)
     : ILoginListener, ILogoutListener
 {
     private readonly Dictionary<User, GameTimer> _timers = [];
@@ -19,7 +20,7 @@ internal sealed class Expiries(AccountStore accounts, OnlineUsers online, GiftSh
             timer.Dispose();
     }
 
-    /// <summary>Applies what has ended and waits for the next end. Call it when an account has gained something that ends.</summary>
+    /// <summary>Applies what has ended and waits for the next end. Call it after giving something that ends.</summary>
     public void Watch(int accountId)
     {
         if (online.Find(accountId) is not { } user)
@@ -32,6 +33,7 @@ internal sealed class Expiries(AccountStore accounts, OnlineUsers online, GiftSh
         if (giftEnd is null && account.PermanentGift != Account.NoGift)
             shelf.Show(accountId, lasting: Account.NoGift, account.TemporaryGift);
         online.Refresh(accountId);
+        settings.Review(user);
 
         if (new[] { account.VipUntil, giftEnd }.Where(end => end > now).Min() is { } next)
             _timers[user] = loop.After(next - now, () => Watch(accountId));

@@ -11,8 +11,8 @@ internal sealed class ProductListHandler(GiftShelf shelf) : IRequestHandler
 {
     public string Command => GameServerExtensionCommands.MobileProductList;
 
-    public void Handle(UserRequest request) =>
-        request.Reply(request.Data.GetBool("g") ? Gifts(request.User, withOwned: request.Data.GetBool("m")) : Packs(request.User));
+    public void Handle(UserRequest request) => request.Reply(
+        request.Data.GetBool("g") ? Gifts(request.User, withOwned: request.Data.GetBool("m")) : Packs(request.User));
 
     private static KeyValueObject Packs(User user) => new()
     {

@@ -1,31 +1,15 @@
 using Zelvendo.Protocol;
 using Zelvendo.Server.Accounts;
-using Zelvendo.Server.Core;
 using Zelvendo.Server.Network;
 
 namespace Zelvendo.Server.Users;
 
-/// <summary>"$SUS": stores the settings that came, and answers with all of them. Only VIPs and root may hide.</summary>
-internal sealed class SetUserSettingsHandler(AccountStore accounts, OnlineUsers online, Hooks hooks) : IRequestHandler
+/// <summary>"$SUS": stores the settings that came, and answers with all of them.</summary>
+internal sealed class SetUserSettingsHandler(UserSettingsEditor editor) : IRequestHandler
 {
     public string Command => GameServerExtensionCommands.SetUserSettings;
 
-    public void Handle(UserRequest request)
-    {
-        var user = request.User;
-        var before = user.Settings;
-        if (request.Data[UserSettings.VisibleKey] == 0 && !user.IsVip && !Privileges.IsRoot(user.PrivilegeId))
-            request.Data.Remove(UserSettings.VisibleKey);
-
-        var after = before.With(request.Data);
-        if (!after.Data.SequenceEqual(before.Data))
-        {
-            accounts.SaveSettings(user.Id, after);
-            online.Refresh(user.Id);
-            hooks.Tell<IUserSettingsListener>(listener => listener.OnSettingsChanged(user, before));
-        }
-        request.Reply(after.Data);
-    }
+    public void Handle(UserRequest request) => request.Reply(editor.Change(request.User, request.Data).Data);
 }
 
 /// <summary>"$S": the account's own e-mail address.</summary>

@@ -20,7 +20,8 @@ static class EconomySteps
         /// <summary>The shown tile of a product such as "vip1".</summary>
         public PurchaseItemView Tile(string product)
         {
-            PurchaseItemView? Shown() => game.FindAll<PurchaseItemView>().LastOrDefault(tile => tile.VO.Id == ProductIds.Of(product));
+            PurchaseItemView? Shown() =>
+                game.FindAll<PurchaseItemView>().LastOrDefault(tile => tile.VO.Id == ProductIds.Of(product));
             game.RunUntil(() => Shown() is not null, what: $"the tile of {product}");
             return Shown()!;
         }

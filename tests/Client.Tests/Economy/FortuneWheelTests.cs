@@ -102,6 +102,17 @@ public sealed class FortuneWheelTests
         Assert.Equal((chips, false), (game.Chips, game.Shows<FortuneWheelView>()));
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void The_wheel_can_be_played_in_a_narrow_and_in_a_wide_window(int width, int height)
+    {
+        using var game = new TestGame("en", size: new(width, height)) { KeepsWheel = true };
+        game.SignIn();
+
+        SpinAndCollect(game, picture: $"FortuneWheelView-{width}x{height}");
+    }
+
     static FortuneWheelView ReadyWheel(TestGame game)
     {
         var view = game.Find<FortuneWheelView>();

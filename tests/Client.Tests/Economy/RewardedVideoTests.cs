@@ -67,7 +67,8 @@ public sealed class RewardedVideoTests
         var view = Open(game);
         Press(game, view.VQWatchButton);
         game.Server.Run((Database database) => database.Execute(
-            "INSERT INTO video_rewards VALUES (@AccountId, @now, 1, 0, NULL)", new { game.AccountId, now = game.Server.Time.GetUtcNow() }));
+            "INSERT INTO video_rewards VALUES (@AccountId, @now, 1, 0, NULL)",
+            new { game.AccountId, now = game.Server.Time.GetUtcNow() }));
         game.WatchAdvert();
 
         Assert.Equal("This reward cannot be claimed right now.", game.CloseAlert());

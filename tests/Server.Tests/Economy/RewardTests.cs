@@ -40,7 +40,8 @@ public sealed class RewardTests : IDisposable
         for (var period = 1; period <= 3; period++)
         {
             Turn(player, string.Join(' ', random.GetItems(steps, 200)));
-            var payments = _server.Read((Database database) => database.First<int>("SELECT COUNT(*) FROM ledger WHERE reason = 'wheel'"));
+            var payments = _server.Read((Database database) =>
+                database.First<int>("SELECT COUNT(*) FROM ledger WHERE reason = 'wheel'"));
             Assert.InRange(payments, period, 2 * period);
             player.Disconnect();
             _server.Advance(TimeSpan.FromHours(8));
@@ -94,10 +95,12 @@ public sealed class RewardTests : IDisposable
             player.Send(Wheel, new() { ["cmd"] = step });
     }
 
-    private static IEnumerable<int> Slices(Peer player) =>
-        player.All(Wheel).Where(answer => answer.GetString("cmd") == "roll").Select(answer => answer.GetObject("data")!.GetInt("i"));
+    private static IEnumerable<int> Slices(Peer player) => player.All(Wheel)
+        .Where(answer => answer.GetString("cmd") == "roll")
+        .Select(answer => answer.GetObject("data")!.GetInt("i"));
 
-    private static KeyValueObject Ask(Peer player, string command) => player.Ask(command, new() { ["cmd"] = "ask" }).GetObject("data")!;
+    private static KeyValueObject Ask(Peer player, string command) =>
+        player.Ask(command, new() { ["cmd"] = "ask" }).GetObject("data")!;
 
     /// <summary>Every claim is either confirmed or explained.</summary>
     private static bool Claim(Peer player, string kind)

@@ -57,22 +57,25 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void Memberships_add_up_and_end_during_the_login_in_which_they_were_bought()
+    public void Memberships_add_up_and_their_end_comes_during_a_login_and_unhides_the_member()
     {
         var buyer = _server.Guest();
         _server.GiveGems(buyer.Id, 25);
         Buy(buyer, "vip1");
         Buy(buyer, "vip1");
+        buyer.Send(GameServerExtensionCommands.SetUserSettings, new() { ["isVisible"] = 0 });
+        int Visibility() => buyer.Me.Variables.GetObject("settings")!.GetInt("isVisible");
 
         _server.Time.Advance(TimeSpan.FromDays(14) - TimeSpan.FromSeconds(1));
         _server.Settle();
-        Assert.True(IsVip(buyer));
+        Assert.Equal((true, 0), (IsVip(buyer), Visibility()));
         _server.AdvanceSeconds(1);
-        Assert.False(IsVip(buyer));
+        Assert.Equal((false, 1), (IsVip(buyer), Visibility()));
     }
 
     private static bool IsVip(Peer peer) => peer.Me.Variables.GetBool("isVip");
 
     private static void Buy(Peer buyer, string product, string recipient = "", string receipt = "gem") => buyer.Send(
-        GameServerExtensionCommands.MobileBuyProduct, new() { ["id"] = ProductIds.Of(product), ["r"] = receipt, ["fw"] = recipient });
+        GameServerExtensionCommands.MobileBuyProduct,
+        new() { ["id"] = ProductIds.Of(product), ["r"] = receipt, ["fw"] = recipient });
 }

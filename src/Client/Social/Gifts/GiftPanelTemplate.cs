@@ -57,7 +57,7 @@ static class GiftPanelTemplate
 
     static Button ShopButton(Finish finish, string picture, string title)
     {
-        var button = new Button { Label = Labels.Caption(size: 17).Tinted(Palette.LightGold), Layout = new RowLayout(Gap: 10, 8) };
+        var button = new Button { Label = Labels.Caption(size: 17).Tinted(Palette.LightGold), Layout = new RowLayout(10, 8) };
         return button.Height(72).Grow().Dressed(finish).With(
             Art.Picture(picture, 70, 60),
             Layout.Column().Grow().With(Labels.Strong(title, 22).Light(), button.Label));

@@ -12,7 +12,8 @@ public sealed class PackShelf : Node
     internal PackShelf(PurchaseItemVO[] packs, string pictures, Finish finish, bool takesGems = true)
     {
         var isOneRow = packs.Length - 1 <= PacksPerRow;
-        Tiles = [.. packs.Select((pack, i) => Tile(pack, pictures, finish, takesGems, isBargain: i == 0, isTall: i == 0 || isOneRow))];
+        Tiles = [.. packs.Select((pack, i) =>
+            Tile(pack, pictures, finish, takesGems, isBargain: i == 0, isTall: i == 0 || isOneRow))];
         Node[] rows = [.. Tiles.Skip(1).Chunk(isOneRow ? PacksPerRow : packs.Length / 2).Select(Row)];
 
         Layout = new RowLayout(Gap, Align: Align.Stretch);
@@ -24,7 +25,8 @@ public sealed class PackShelf : Node
     /// <summary>Says so if the server's list has left every tile hidden.</summary>
     public void ExplainIfEmpty() => emptyText.Active = !Tiles.Any(tile => tile.Active);
 
-    static Node Row(PurchaseItemView[] tiles) => new Node { Layout = new RowLayout(Gap, Align: Align.Stretch) }.Grow().With(tiles);
+    static Node Row(PurchaseItemView[] tiles) =>
+        new Node { Layout = new RowLayout(Gap, Align: Align.Stretch) }.Grow().With(tiles);
 
     static PurchaseItemView Tile(PurchaseItemVO pack, string pictures, Finish finish, bool takesGems, bool isBargain, bool isTall)
     {
@@ -33,7 +35,8 @@ public sealed class PackShelf : Node
         {
             VO = pack,
             Icon = Art.Picture($"{pictures}{pack.ImageId}").Fill(),
-            NameText = Labels.Title().Wrapped().Set(name => name.FontSize = isTall ? 30 : 22).Height(isTall ? 96 : 32),
+            NameText = Labels.Title().Wrapped().Height(isTall ? 96 : 32)
+                .Set(name => name.FontSize = isBargain ? 30 : isTall ? 25 : 22),
             PriceText = Labels.Caption(size: 18).Tinted(Palette.Mist).Centered().Fill(new(8, 0)),
             GemPriceText = takesGems ? gemPrice : null,
             TextContainer = Panels.Glass(14).Tinted(Palette.Night).Fill(-1),

@@ -65,6 +65,7 @@ public sealed class ShopInformation : Node
 
     static Node Explanation(string picture, Finish finish, params ReadOnlySpan<Node> content) =>
         new Node { Layout = new RowLayout(Gap: 28) }.With(
-            new Box().AsPrizeCard(finish).Sized(240, 280).With(new Node().Grow().With(Prizes.Glow(230), Art.Picture(picture, 200))),
+            new Box().AsPrizeCard(finish).Sized(240, 280)
+                .With(new Node().Grow().With(Prizes.Glow(230), Art.Picture(picture, 200))),
             new Node { Layout = new ColumnLayout(Gap: 14) }.Grow().With(content));
 }

@@ -49,7 +49,8 @@ public sealed class RewardedVideoView : View
     public void ShowWaits(long gemSeconds, long advertSeconds)
     {
         GemAgainText.Text = _(
-            "<size=\"50\">{0}</size>\n\nSüre bittiğinde tekrar izleyerek elmas kazanabilirsin.", CountdownClock.Text(gemSeconds));
+            "<size=\"50\">{0}</size>\n\nSüre bittiğinde tekrar izleyerek elmas kazanabilirsin.",
+            CountdownClock.Text(gemSeconds));
         AdAgainText.Text = _(
             "<size=\"80\">{0}</size>\n\nSüre bittiğinde tekrar reklam izleyerek kazanmaya devam edebilirsiniz.",
             CountdownClock.Text(advertSeconds));

@@ -3,7 +3,7 @@ using Zelvendo.Client.Session.Rewards;
 
 namespace Zelvendo.Client.Social.Wheel;
 
-/// <summary>The home screen's way to the wheel. It shakes while a spin is due, and counts down to the next one otherwise.</summary>
+/// <summary>The home screen's way to the wheel. It shakes while a spin is due, and otherwise counts down.</summary>
 public sealed class FortuneWheelButtonView : View
 {
     const float ShakeDegrees = 30, ShakeSeconds = 0.5f;

@@ -63,7 +63,8 @@ static class FortuneWheelTemplate
 
     /// <summary>The paper reaches below the screen, so that no gap opens under it when it overshoots.</summary>
     static Node Reward(FortuneWheelView view) => view.RewardContainer.With(
-        Panels.Paper(radius: 28).Fill(new(0, 12, 0, -80)).Set(paper => (paper.StrokeWidth, paper.StrokeColor) = (4, Palette.Gold)),
+        Panels.Paper(radius: 28).Fill(new(0, 12, 0, -80))
+            .Set(paper => (paper.StrokeWidth, paper.StrokeColor) = (4, Palette.Gold)),
         Layout.Row(gap: 16, new(32, 12, 32, 0)).Fill().With(
             Bonus(_("GÜNLÜK BONUS"), view.DailyBonusText).Width(180),
             Figure(32).Set(sign => sign.Text = "+"),

@@ -7,7 +7,8 @@ using Zelvendo.Server.Users;
 namespace Zelvendo.Server.Economy.Wheel;
 
 /// <summary>"$VOF": one spin a period, and one more for a video.</summary>
-internal sealed class FortuneWheel(Database database, Wallet wallet, GameLoop loop, Random random) : IRequestHandler, ILoginListener
+internal sealed class FortuneWheel(Database database, Wallet wallet, GameLoop loop, Random random)
+    : IRequestHandler, ILoginListener
 {
     private const int NoSlice = -1;
 

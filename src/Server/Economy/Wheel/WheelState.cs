@@ -35,7 +35,9 @@ internal sealed record WheelState
     public TimeSpan Waited(DateTimeOffset now) => IsDue(now) ? Period : now - SpunAt!.Value;
 
     public WheelState Roll(DateTimeOffset now, Random random) =>
-        Slice is null && (IsDue(now) || ExtraSpin == ExtraSpin.Accepted) ? this with { Slice = random.Next(Prizes.Length) } : this;
+        Slice is null && (IsDue(now) || ExtraSpin == ExtraSpin.Accepted)
+            ? this with { Slice = random.Next(Prizes.Length) }
+            : this;
 
     public WheelState Spin(DateTimeOffset now) => Slice is not { } slice ? this : this with
     {
