@@ -18,6 +18,10 @@ internal static class LinkPages
     private static readonly Text RepeatedLabel = new("Yeni şifre (tekrar)", "New password (again)");
     private static readonly Text SaveLabel = new("Şifremi yenile", "Change my password");
 
+    private static readonly Text FormHint = new(
+        "En az {0} karakterlik, başka yerde kullanmadığınız bir şifre seçin.",
+        "Pick one of {0} characters or more that you use nowhere else.");
+
     private static readonly Text SignInNow = new(
         "Oyuna dönüp kullanıcı adınız ve şifrenizle giriş yapabilirsiniz. İyi oyunlar!",
         "Go back to the game and sign in with your user name and password. Have a good game!");
@@ -42,7 +46,7 @@ internal static class LinkPages
             $"""<label>{Html(label)}<input name="{name}" type="password" autocomplete="new-password" required></label>""";
 
         var status = refusal is null ? StatusCodes.Status200OK : StatusCodes.Status400BadRequest;
-        return Write(context, status, FormTitle, PortalTexts.PasswordShort.With(minLength), $"""
+        return Write(context, status, FormTitle, FormHint.With(minLength), $"""
             {(refusal is null ? "" : $"""<p role="alert">{Html(refusal)}</p>""")}
             <form method="post">
             {Field(PasswordField, PasswordLabel)}
