@@ -42,7 +42,9 @@ static class FortuneWheelTemplate
             Heading().At(-SideOffset, 0),
             TopPrize().At(SideOffset + 10, -40)),
         Reward(view).At(Anchor.Bottom, 0, -FortuneWheelView.RewardHeight).Hidden(),
-        view.CloseButton.At(Anchor.TopRight, -24, -24),
+
+        // Below the home screen's bar: in the corner, a double click would reach the logout button behind it.
+        view.CloseButton.At(Anchor.TopRight, -24, -128),
         view.ExtraRollContainer.With(Panels.Scrim(), ExtraRoll(view)),
     ]);
 
