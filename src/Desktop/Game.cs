@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Zelvendo.Client.App;
+using Zelvendo.Client.Frame.Screens;
 using Zelvendo.Client.Frame.Sprites;
 using Zelvendo.Engine.Scene;
 using Zelvendo.Engine.Sdl;
@@ -42,7 +43,8 @@ static class Game
         settings.ConfigURL = server?.SettingsUrl ?? options.Server!.AbsoluteUri;
         using (stage)
         {
-            Bootstrap.Launch(stage, settings, device);
+            var app = Bootstrap.Launch(stage, settings, device);
+            stage.Root.Add(new StartReport(app.Context!.InjectionBinder.Get<ViewCreatedSignal>()));
             window.Run(stage);
         }
     }
@@ -66,7 +68,7 @@ static class Game
     }
 
     /// <summary>Parses the art of the first screens, and then the cards, so that no deal has to wait for it.</summary>
-    static void PreloadArt()
+    public static void PreloadArt()
     {
         string[] order = ["Common/background", "Common/", "Entry/", "Icons/", "Tiers/", "Table/", "Cards/"];
         foreach (var name in order.SelectMany(prefix => LibraryManager.Names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal))))

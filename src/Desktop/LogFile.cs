@@ -5,13 +5,15 @@ namespace Zelvendo.Desktop;
 /// <summary>Writes the log of this run to the data folder, up to a limit, and shows exceptions on the console as well.</summary>
 sealed class LogFile : IDisposable
 {
+    public const string Name = "kavro.log";
+
     const long MaxBytes = 8 << 20;
 
     readonly StreamWriter writer;
 
     public LogFile(string dataFolder)
     {
-        var file = new FileStream(Path.Combine(dataFolder, "kavro.log"), FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
+        var file = new FileStream(Path.Combine(dataFolder, Name), FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
         writer = new(file) { AutoFlush = true };
         Log.Written += Write;
     }

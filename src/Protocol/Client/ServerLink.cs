@@ -12,7 +12,7 @@ namespace Zelvendo.Protocol.Client;
 /// The network side of one connection attempt. It runs on the thread pool and touches nothing of the client's: whatever
 /// happens goes into <see cref="Inbox"/>, which always ends with one <see cref="FrameType.Goodbye"/>.
 /// </summary>
-internal sealed class ServerLink(ConnectionSettings settings)
+internal sealed class ServerLink(ConnectionSettings settings, Action? onArrival = null)
 {
     private const int MaxFrameSize = 4 * 1024 * 1024;
     private const int KeepAliveSeconds = 10;
@@ -93,6 +93,7 @@ internal sealed class ServerLink(ConnectionSettings settings)
             var reason = _closeReason ?? DisconnectReasons.Unknown;
             Inbox.Enqueue(new Frame(FrameType.Goodbye, new() { [Field.Reason] = reason, [Field.Message] = failure }));
             _isEnded = true;
+            onArrival?.Invoke();
         }
     }
 
@@ -146,6 +147,7 @@ internal sealed class ServerLink(ConnectionSettings settings)
         }
         Inbox.Enqueue(frame);
         Interlocked.Increment(ref _framesReceived);
+        onArrival?.Invoke();
     }
 
     private async Task WriteAsync(Stream stream, Socket socket)

@@ -24,8 +24,11 @@ public static class Gestures
         /// <summary>A press and a release within one frame, at a point in screen pixels from the bottom-left corner.</summary>
         public void ClickAt(Vector2 point)
         {
-            game.Stage.Input.Press(point);
-            game.Stage.Input.Release(point);
+            game.Frames.HandleInput(() =>
+            {
+                game.Stage.Input.Press(point);
+                game.Stage.Input.Release(point);
+            });
             game.Step();
         }
 

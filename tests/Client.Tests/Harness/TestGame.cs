@@ -24,8 +24,14 @@ public sealed class TestGame : IDisposable
 
     /// <param name="language">"tr" or "en".</param>
     /// <param name="server">A server with other settings or another seed; the caller disposes it.</param>
-    public TestGame(string language = "tr", TestServer? server = null, Vector2? size = null, Action<BootstrapSettings>? configure = null)
+    public TestGame(
+        string language = "tr",
+        TestServer? server = null,
+        Vector2? size = null,
+        Action<BootstrapSettings>? configure = null,
+        FrameRunner? frames = null)
     {
+        Frames = frames ?? new();
         (Language, this.configure, screenSize) = (language, configure, size ?? new(1280, 800));
         (Server, ownsServer) = (server ?? new TestServer(), server is null);
         Log.Written += Record;
@@ -41,6 +47,8 @@ public sealed class TestGame : IDisposable
     public bool KeepsWheel { get; set; }
 
     public TestServer Server { get; }
+
+    public FrameRunner Frames { get; }
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("kavro-client-").FullName;
 
@@ -66,13 +74,19 @@ public sealed class TestGame : IDisposable
     /// <summary>A service or signal of the application context.</summary>
     public T Get<T>() => App.Context!.InjectionBinder.Get<T>();
 
+    public void ClearLog()
+    {
+        lock (log)
+            log.Clear();
+    }
+
     /// <summary>One frame. Whatever the client sent before it has been answered by the time it runs.</summary>
     public void Step()
     {
         Server.AdvanceSeconds(FrameSeconds);
         if (App.Device.Http.Pending > 0)
             SpinWait.SpinUntil(() => Stage.HasPostedWork);
-        Stage.Tick();
+        Frames.RunFrame(Stage);
         ThrowIfFaulted();
     }
 
@@ -131,7 +145,7 @@ public sealed class TestGame : IDisposable
             LANGUAGE = Language == "tr" ? ZelvendoLanguage.Turkish : ZelvendoLanguage.English,
         };
         configure?.Invoke(settings);
-        Stage = new(Server.Time, new Random(1), screenSize);
+        Stage = new(Server.Time, new Random(1), screenSize, Frames.NewShell());
         App = Bootstrap.Launch(Stage, settings, new(Stage, DataFolder));
         Step();
         Get<ViewCreatedSignal>().AddListener(DismissWheel);

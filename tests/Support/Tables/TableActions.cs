@@ -25,7 +25,10 @@ public static class TableActions
     }
 
     public static void JoinTable(this Peer peer, string table, int seat) =>
-        peer.Send(GameServerExtensionCommands.JoinRoom, new() { ["roomId"] = table, ["isSpectator"] = false, ["slotId"] = seat });
+        peer.Send(GameServerExtensionCommands.JoinRoom, SeatRequest(table, seat));
+
+    public static KeyValueObject SeatRequest(string table, int seat) =>
+        new() { ["roomId"] = table, ["isSpectator"] = false, ["slotId"] = seat };
 
     public static void Watch(this Peer peer, string table) =>
         peer.Send(GameServerExtensionCommands.JoinRoom, new() { ["roomId"] = table, ["isSpectator"] = true });

@@ -1,0 +1,46 @@
+using Zelvendo.Client.Tests.Harness;
+using static Zelvendo.Bench.Report;
+
+namespace Zelvendo.Bench.Client;
+
+/// <summary>What the process holds over many games, each at a table of its own.</summary>
+static class ClientMemory
+{
+    public static double[] Measure(Effort effort)
+    {
+        var (early, middle, last) = effort.IsBrief ? (1, 1, 2) : (5, 20, 50);
+        var (resident, liveEarly) = (0.0, 0.0);
+        using var client = new WindowedGame { DrawEvery = effort.Of(full: 40, brief: 400) };
+        for (var games = 1; games <= last; games++)
+        {
+            client.SitDown();
+            client.PlayToTheEnd();
+            client.Game.LeaveTable();
+            client.Game.ClearLog();
+            if (games == middle)
+                resident = Environment.WorkingSet / Megabyte;
+            if (games == early)
+                liveEarly = LiveMegabytes(client, games);
+        }
+
+        var growth = LiveMegabytes(client, last) - liveEarly;
+        Detail($"resident after game {last}", $"{Environment.WorkingSet / Megabyte:0} MB");
+        Detail("resident in the bare loop", $"{FloorMegabytes():0} MB");
+        return [resident, growth];
+    }
+
+    static double LiveMegabytes(WindowedGame client, int games)
+    {
+        var (heap, textures) = (GC.GetTotalMemory(forceFullCollection: true) / Megabyte, client.Window.TextureBytes / Megabyte);
+        Detail($"live after game {games}", $"{heap:0.##} MB of heap, {textures:0.##} MB of textures");
+        return heap + textures;
+    }
+
+    static double FloorMegabytes()
+    {
+        using var bare = ChildProcess.Floor("cards", "60");
+        bare.ReadLine();
+        bare.ReadLine();
+        return long.Parse(bare.ReadLine()) / Megabyte;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Zelvendo.Bench.Client;
+
+/// <summary>A frame's own work through a whole four-seat game: the first of the process, with nothing warmed up.</summary>
+static class GameUpdates
+{
+    public static double[] Measure(Effort effort)
+    {
+        var work = new Timings();
+        using var client = new WindowedGame { DrawEvery = effort.Of(full: 4, brief: 200) };
+        client.SitDown();
+        client.Watch(client.PlayToTheEnd, frame => work.Add(frame.Work));
+        Report.Detail("a frame's work in a game", work);
+        return [work.P99];
+    }
+}

@@ -1,0 +1,9 @@
+using Zelvendo.Floors;
+
+// The bare programs that the game is measured against. They share no code with it, and load nothing that they do not need.
+return args switch
+{
+    ["cards", var frames] => TurningCards.Run(int.Parse(frames)),
+    ["echo"] => Echo.Run(),
+    _ => 2,
+};

@@ -1,0 +1,5 @@
+using System.Globalization;
+using Zelvendo.Bench;
+
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+return Runner.Run(args);

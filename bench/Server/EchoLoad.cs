@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Zelvendo.Bench.Server;
+
+/// <summary>The floor for a play: each table's connections take turns, at the same pace, to have bytes echoed.</summary>
+static class EchoLoad
+{
+    const int MessageSize = 48;
+
+    public static async Task RunAsync(int tables, TimeSpan span, Timings timings)
+    {
+        using var echo = ChildProcess.Floor("echo");
+        var address = new IPEndPoint(IPAddress.Loopback, int.Parse(echo.ReadLine()));
+        var message = new byte[MessageSize];
+        var streams = new List<NetworkStream>();
+        while (streams.Count < tables * LoadTable.Seats)
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            await socket.ConnectAsync(address);
+            streams.Add(new(socket, ownsSocket: true));
+            await RoundTripAsync(streams[^1], message);
+        }
+
+        await Task.WhenAll(streams.Chunk(LoadTable.Seats).Select((seats, table) =>
+        {
+            var turn = 0;
+            return HumanPace.RepeatAsync(
+                span, new(table), async () => timings.Add(await RoundTripAsync(seats[turn++ % seats.Length], message)));
+        }));
+        streams.ForEach(stream => stream.Dispose());
+    }
+
+    static async Task<TimeSpan> RoundTripAsync(NetworkStream stream, byte[] message)
+    {
+        var started = Stopwatch.GetTimestamp();
+        await stream.WriteAsync(message);
+        await stream.ReadExactlyAsync(message);
+        return Stopwatch.GetElapsedTime(started);
+    }
+}

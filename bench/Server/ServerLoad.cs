@@ -1,0 +1,69 @@
+using System.Net;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Zelvendo.Protocol.Client;
+using Zelvendo.Server;
+using Zelvendo.Server.Core;
+using Zelvendo.Server.Rooms;
+using static Zelvendo.Bench.Report;
+
+namespace Zelvendo.Bench.Server;
+
+/// <summary>The server's own program under tables of four, against a bare echo on as many connections, on loopback.</summary>
+static class ServerLoad
+{
+    const int TablesPerSalon = 63, Salons = 8;
+
+    public static double[] Measure(Effort effort) => MeasureAsync(effort).GetAwaiter().GetResult();
+
+    static async Task<double[]> MeasureAsync(Effort effort)
+    {
+        var tables = effort.Of(full: 500, brief: 20);
+        var span = TimeSpan.FromSeconds(effort.Of(full: 60, brief: 4));
+        var (plays, echoes) = (new Timings(), new Timings());
+
+        // Half of the floor comes before the game and half after, in case the machine changes meanwhile.
+        await EchoLoad.RunAsync(tables, span / 2, echoes);
+        var bytes = await PlayAsync(tables, effort.Of(full: 120, brief: 1), span, plays);
+        await EchoLoad.RunAsync(tables, span / 2, echoes);
+
+        Detail("a play to its last recipient", plays);
+        Detail("a bare echo", echoes);
+        return [plays.P99 / echoes.P99, bytes / Kilobyte / (tables * LoadTable.Seats)];
+    }
+
+    /// <summary>Returns the memory that the load added to the server.</summary>
+    static async Task<long> PlayAsync(int count, int longestHeadStart, TimeSpan span, Timings plays)
+    {
+        using var data = new TemporaryFolder();
+        await File.WriteAllTextAsync(Path.Combine(data.Path, "settings.json"), Settings());
+        using var server = ChildProcess.Server("--data", data.Path, "--port", "0", "--web-port", "0");
+        var port = int.Parse(Regex.Match(server.ReadLine(), @"port (\d+)").Groups[1].Value);
+        server.IgnoreOutput();
+        var idle = server.ResidentBytes;
+
+        var tables = Enumerable.Range(0, count).Select(index => new LoadTable(index)).ToList();
+        await Parallel.ForEachAsync(tables, async (table, _) => await table.OpenAsync(
+            new ConnectionSettings($"{IPAddress.Loopback}", port, ServerOptions.Zone), SalonName(table.Number % Salons)));
+        await Task.WhenAll(tables.Select(table => table.HurryAsync(longestHeadStart)));
+        await Task.WhenAll(tables.Select(table => table.PlayAsync(span, plays)));
+
+        var loaded = server.ResidentBytes;
+        tables.ForEach(table => table.CheckAndLeave());
+        Detail("the server's resident memory", $"{idle / Megabyte:0} MB idle, {loaded / Megabyte:0} MB loaded");
+        return loaded - idle;
+    }
+
+    static string SalonName(int index) => $"salon{(char)('a' + index)}";
+
+    /// <summary>The defaults, but for this: everybody comes from one address, and is a new guest with few chips.</summary>
+    static string Settings() => JsonSerializer.Serialize(new Dictionary<string, object>
+    {
+        [nameof(Limits)] = new Limits { MaxConnectionsPerAddress = int.MaxValue, LoginAttempts = new(10_000, 10_000) },
+        [nameof(TierSettings)] = new TierSettings
+        {
+            SalonCapacity = TablesPerSalon * LoadTable.Seats,
+            Tiers = [.. Enumerable.Range(0, Salons).Select(index => new TierDefinition(SalonName(index), "Salon", 1_000, 5_000))],
+        },
+    });
+}
