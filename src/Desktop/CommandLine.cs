@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Zelvendo.Client.Frame.Localization;
+using Zelvendo.Client.Web;
 
 namespace Zelvendo.Desktop;
 
@@ -29,10 +30,22 @@ static class CommandLine
         },
     };
 
+    static readonly Option<WindowLayout?> Layout = new("--layout")
+    {
+        HelpName = "standard|wide",
+        Description = "The layout of the window; wide puts bars and the table's chat around the game",
+        CustomParser = result => result.Tokens[0].Value switch
+        {
+            "standard" => WindowLayout.Standard,
+            "wide" => WindowLayout.Wide,
+            _ => Refuse<WindowLayout?>(result, "--layout takes standard or wide"),
+        },
+    };
+
     static readonly Option<(int Width, int Height)?> Size = new("--size")
     {
         HelpName = "WxH",
-        Description = "The size of the window [default: 1280x800]",
+        Description = "The size of the window [default: 1280x800, or 1640x1000 in the wide layout]",
         Arity = ArgumentArity.ExactlyOne,
         CustomParser = result => result.Tokens[0].Value.Split('x') is [var w, var h]
             && int.TryParse(w, out var width) && width is >= 640 and <= 8192
@@ -62,12 +75,14 @@ static class CommandLine
     /// <summary>Calls <paramref name="play"/> with the options, or prints help or one line about a bad option.</summary>
     public static int Run(string[] args, Func<Options, int> play)
     {
-        var command = new RootCommand("Kavro, the card game.") { Data, Language, Size, Server, Trust };
-        command.SetAction(result =>
-        {
-            var (width, height) = result.GetValue(Size) ?? (1280, 800);
-            return play(new(result.GetRequiredValue(Data), result.GetValue(Language), width, height, result.GetValue(Server), result.GetValue(Trust)));
-        });
+        var command = new RootCommand("Kavro, the card game.") { Data, Language, Layout, Size, Server, Trust };
+        command.SetAction(result => play(new(
+            result.GetRequiredValue(Data),
+            result.GetValue(Language),
+            result.GetValue(Layout),
+            result.GetValue(Size),
+            result.GetValue(Server),
+            result.GetValue(Trust))));
 
         var parsed = command.Parse(args);
         if (parsed.Errors is not [var error, ..])

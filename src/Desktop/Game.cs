@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Zelvendo.Client.App;
 using Zelvendo.Client.Frame.Screens;
 using Zelvendo.Client.Frame.Sprites;
+using Zelvendo.Client.Web;
 using Zelvendo.Engine.Scene;
 using Zelvendo.Engine.Sdl;
 using Zelvendo.Server;
@@ -33,7 +34,8 @@ static class Game
         Task.Run(PreloadArt);
         var settings = Settings(options);
 
-        using var window = new GameWindow("Kavro", options.Width, options.Height);
+        var (width, height) = options.Size ?? NaturalSize(settings.Layout);
+        using var window = new GameWindow("Kavro", width, height);
         using var interrupt = CloseOn(PosixSignal.SIGINT, window);
         using var terminate = CloseOn(PosixSignal.SIGTERM, window);
         var stage = new Stage(TimeProvider.System, new Random(), window.PixelSize, window);
@@ -56,10 +58,14 @@ static class Game
         window.Close();
     });
 
+    static (int Width, int Height) NaturalSize(WindowLayout layout) =>
+        layout == WindowLayout.Wide ? (WideLayoutConfig.WindowWidth, WideLayoutConfig.WindowHeight) : (1280, 800);
+
     static BootstrapSettings Settings(Options options)
     {
         var settings = BootstrapSettings.Load(options.DataFolder);
         settings.LANGUAGE = options.Language ?? settings.LANGUAGE;
+        settings.Layout = options.Layout ?? settings.Layout;
         settings.TrustedFingerprint = options.Trust ?? settings.TrustedFingerprint;
 
         // Falling back would send this host's credentials to whatever listens on this machine.

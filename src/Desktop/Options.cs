@@ -1,12 +1,14 @@
 using System.Security.Cryptography;
 using System.Text;
 using Zelvendo.Client.Frame.Localization;
+using Zelvendo.Client.Web;
 
 namespace Zelvendo.Desktop;
 
-/// <summary>What the command line asks for. A null <paramref name="Language"/> leaves the choice to the settings file.</summary>
+/// <summary>What the command line asks for. A null language or layout leaves the choice to the settings file.</summary>
 /// <param name="Server">Another host to join; without one the game starts its own server.</param>
-sealed record Options(string DataFolder, ZelvendoLanguage? Language, int Width, int Height, Uri? Server, string? Trust)
+sealed record Options(
+    string DataFolder, ZelvendoLanguage? Language, WindowLayout? Layout, (int Width, int Height)? Size, Uri? Server, string? Trust)
 {
     /// <summary>Where preferences, credentials and the device key are kept: a folder of their own for each server.</summary>
     public string StorageFolder => Path.Combine(DataFolder, "profiles", Server is null

@@ -4,6 +4,8 @@ using Zelvendo.Client.Frame.Controls;
 using Zelvendo.Client.Frame.Localization;
 using Zelvendo.Client.Frame.Sprites;
 using Zelvendo.Client.Kavro;
+using Zelvendo.Client.Web;
+using Zelvendo.Client.Web.Container;
 using Zelvendo.Engine.Input;
 
 namespace Zelvendo.Client.App;
@@ -34,6 +36,8 @@ public sealed class Bootstrap : ContextView, IUpdatable
     /// <summary>An invisible button over the whole screen, which a pop-over shows to hear of a click beside it.</summary>
     public Button Overlay { get; } = new() { SortingOrder = Layer.SidePanel };
 
+    public Func<WebGLContainerView> WebGLContainerTemplate { get; } = Web.Container.WebGLContainerTemplate.Build;
+
     [Inject] public BackSignal BackSignal { get; init; } = null!;
 
     /// <summary>Puts the client on the stage. When this returns its contexts have started and the first screen exists.</summary>
@@ -51,7 +55,9 @@ public sealed class Bootstrap : ContextView, IUpdatable
         var bootstrap = stage.Root.Add(new Bootstrap(settings, device));
         stage.Quitting += () => bootstrap.OnApplicationQuited?.Invoke();
         new Context(bootstrap, ContextStartup.Manual).Start();
-        KavroBootstrap.Launch(stage);
+        var cardGame = KavroBootstrap.Launch(stage);
+        if (settings.Layout == WindowLayout.Wide)
+            bootstrap.Widen(cardGame);
         return bootstrap;
     }
 
@@ -59,5 +65,15 @@ public sealed class Bootstrap : ContextView, IUpdatable
     {
         if (Stage.Current.Input.IsKeyDown(Key.Escape))
             BackSignal.Dispatch();
+    }
+
+    /// <summary>Puts the frame of the wide layout around both canvases.</summary>
+    void Widen(KavroBootstrap cardGame)
+    {
+        var gameArea = Add(WebGLContainerTemplate()).ViewContainer;
+        cardGame.Add(cardGame.WebGLContainerTemplate()).ViewContainer.Add(cardGame.Canvas);
+        gameArea.Hold(gameCanvas);
+        gameArea.Hold(cardGame.Canvas);
+        BackgroundImage.Active = false;
     }
 }

@@ -5,6 +5,7 @@ using Zelvendo.Client.Frame.Adverts;
 using Zelvendo.Client.Frame.Configuration;
 using Zelvendo.Client.Frame.Localization;
 using Zelvendo.Client.Session.Login;
+using Zelvendo.Client.Web;
 
 namespace Zelvendo.Client.App;
 
@@ -23,6 +24,8 @@ public sealed class BootstrapSettings
     public int VERSION_ANDROID { get; set; } = 1;
 
     public ZelvendoLanguage LANGUAGE { get; set; }
+
+    public WindowLayout Layout { get; set; }
 
     /// <summary>The address of the connection settings.</summary>
     public string ConfigURL { get; set; } = "";

@@ -92,6 +92,8 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         BindViews(MediationBinder);
         BindContractSignals(InjectionBinder);
         BindContractCommands(CommandBinder);
+        if (((Bootstrap)View).Settings.Layout == WindowLayout.Wide)
+            WideLayoutConfig.Configure(MediationBinder);
     }
 
     void ConfigurePackages()
@@ -222,6 +224,7 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Bind<IngameView, IngameViewMediator>();
         binder.Bind<IngamePlayerView, IngamePlayerViewMediator>();
         binder.Bind<IngameChatPanelView, IngameChatPanelViewMediator>();
+        binder.Bind<IngameChatUserItemView, IngameChatUserItemViewMediator>();
         binder.Bind<InviteView, InviteViewMediator>();
         binder.Bind<InviteRequestView, InviteRequestViewMediator>();
         binder.Bind<InviteMyFriendRequestView, InviteMyFriendRequestViewMediator>();

@@ -9,6 +9,8 @@ public sealed class KavroBootstrap : ContextView
 
     public Canvas Canvas { get; } = new CanvasRatioManager();
 
+    public Func<KavroWebGLContainerView> WebGLContainerTemplate { get; } = () => new();
+
     /// <summary>Puts the card game on the stage. The application context must exist by now.</summary>
     public static KavroBootstrap Launch(Stage stage)
     {

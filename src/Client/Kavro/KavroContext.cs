@@ -71,5 +71,6 @@ public sealed class KavroContext(KavroBootstrap view, ContextStartup flags = Con
         binder.Bind<WaitingView, WaitingViewMediator>();
         binder.Bind<GameFinishedDetailsView, GameFinishedDetailsViewMediator>();
         binder.Bind<HiddenCardsView, HiddenCardsViewMediator>();
+        binder.Bind<KavroWebGLContainerView, KavroWebGLContainerViewMediator>();
     }
 }

@@ -3,6 +3,9 @@ namespace Zelvendo.Client.Theme;
 /// <summary>Sorting orders, across both canvases. Of two screens on one layer, the one opened last is on top.</summary>
 public static class Layer
 {
+    /// <summary>The ground and the bars of the wide layout, around and under both canvases.</summary>
+    public const int Frame = -1;
+
     public const int Main = 0;
     public const int Cards = 5;
     public const int GiftFlight = 6;

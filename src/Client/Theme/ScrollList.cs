@@ -7,16 +7,21 @@ public sealed class ScrollList : Node, IUpdatable
 
     /// <param name="emptyText">Says in a line why the list is empty.</param>
     /// <param name="content">Replaces the plain column, for instance by a grid.</param>
-    public ScrollList(string emptyText = "", float gap = 8, bool sticksToEnd = false, Node? content = null)
+    /// <param name="horizontal">A row that scrolls sideways, with its bar below it.</param>
+    public ScrollList(
+        string emptyText = "", float gap = 8, bool sticksToEnd = false, Node? content = null, bool horizontal = false)
     {
-        Scroll = new(content ?? new Node { Layout = new ColumnLayout(gap) }) { SticksToEnd = sticksToEnd };
+        content ??= new() { Layout = horizontal ? new RowLayout(gap) : new ColumnLayout(gap) };
+        Scroll = new(content, horizontal) { SticksToEnd = sticksToEnd };
         EmptyLabel = Labels.Note(emptyText, 18).Centered().Wrapped();
         var thumb = new Box { Color = Color.Rgb(0x8A94A0).WithAlpha(0.6f), Radius = Box.Round };
-        Bar = new(Scroll, thumb.Fill(new(5, 0)));
+        Bar = new(Scroll, thumb.Fill(horizontal ? new(0, 5) : new(5, 0)));
         Bar.StateChanged += state => thumb.Color = thumb.Color.WithAlpha(state == ControlState.Normal ? 0.6f : 1);
 
         // The bar hangs in the margin beside the list, so that rows line up with what is above and below them.
-        AddAll(Scroll.Fill(), EmptyLabel.Fill(new(16, 0)), Bar.Dock(Anchor.Right, BarWidth).At(BarWidth, 0));
+        var (edge, outward) = horizontal ? (Anchor.Bottom, -Vector2.UnitY) : (Anchor.Right, Vector2.UnitX);
+        Bar.Dock(edge, BarWidth).Position = outward * BarWidth;
+        AddAll(Scroll.Fill(), EmptyLabel.Fill(new(16, 0)), Bar);
     }
 
     public ScrollView Scroll { get; }

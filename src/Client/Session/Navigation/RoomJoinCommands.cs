@@ -1,9 +1,12 @@
+using Zelvendo.Client.App;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Lobby.Salon;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Table.Screen;
+using Zelvendo.Client.Web;
+using Zelvendo.Client.Web.Twins;
 
 namespace Zelvendo.Client.Session.Navigation;
 
@@ -37,6 +40,7 @@ public sealed class GameServerJoinAndPlayCommand : Command
 public sealed class GameServerJoinedGameCommand : Command
 {
     [Inject] public required Room Room { get; init; }
+    [Inject] public required BootstrapSettings Settings { get; init; }
     [Inject] public required IViewManagerService ViewManagerService { get; init; }
 
     public override void Execute()
@@ -45,7 +49,10 @@ public sealed class GameServerJoinedGameCommand : Command
             return;
 
         ViewManagerService.HideLoading();
-        ViewManagerService.Create<IngameView>()?.Room = Room;
+        var screen = Settings.Layout == WindowLayout.Wide
+            ? ViewManagerService.Create<WebGLIngameView>(WideLayoutConfig.ViewFolder)
+            : ViewManagerService.Create<IngameView>();
+        screen?.Room = Room;
         Fail();
     }
 }

@@ -25,7 +25,7 @@ public sealed class IngameChatPanelViewMediator : ScreenMediator<IngameChatPanel
     [Inject] public required ShowChatResultMessageSignal ShowChatResultMessage { get; init; }
     [Inject] public required SystemMessageSignal SystemMessage { get; init; }
 
-    UserRows<IngameChatUserItemView> Users => field ??= new(CreateRow);
+    TableUserRows Users => field ??= new(View.UserContainer, View.SpectatorContainer, CreateRow);
 
     public override void OnRegister()
     {
@@ -145,20 +145,13 @@ public sealed class IngameChatPanelViewMediator : ScreenMediator<IngameChatPanel
         if (RoomService.CurrentGame is not { } table)
             return;
 
-        var people = table.UserList.Where(user => !UserHelper.IsRobot(user)).ToLookup(IsPlayer);
-        Users.Arrange(people[true], View.UserContainer);
-        Users.Arrange(people[false], View.SpectatorContainer);
-        View.NoSpectatorsText.Active = View.SpectatorContainer.Children.Count == 0;
-        foreach (var (id, row) in Users.ById)
-            row.ActionButton.Active = IngameModel.AmIOwner && !GameServerService.IsItMe(id);
+        Users.Update(table, mayKick: id => IngameModel.AmIOwner && !GameServerService.IsItMe(id));
+        View.NoSpectatorsText.Active = !Users.HasSpectators;
     }
-
-    bool IsPlayer(User user) => Enumerable.Range(1, GameRoomHelper.MaxSeats)
-        .Any(slot => GameRoomHelper.Seat(RoomService.CurrentGame, slot)?.UserId == user.Name);
 
     IngameChatUserItemView? CreateRow(User user)
     {
-        if (IsHidden(user) && !IsPlayer(user))
+        if (IsHidden(user) && !TableUserRows.IsPlayer(RoomService.CurrentGame, user))
             return null;
 
         var row = View.UserItemPrefab();

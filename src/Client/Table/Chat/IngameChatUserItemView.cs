@@ -11,3 +11,5 @@ public sealed class IngameChatUserItemView : View
     public required Node VIPIconMale { get; init; }
     public required Node VIPIconFemale { get; init; }
 }
+
+public sealed class IngameChatUserItemViewMediator : Mediator<IngameChatUserItemView>;
