@@ -44,7 +44,6 @@ using Zelvendo.Client.Social.Admin.Panel;
 using Zelvendo.Client.Social.Admin.Salon;
 using Zelvendo.Client.Social.Admin.Users;
 using Zelvendo.Client.Social.Friends;
-using Zelvendo.Client.Social.Gifts;
 using Zelvendo.Client.Social.Invitations;
 using Zelvendo.Client.Social.Leaderboard;
 using Zelvendo.Client.Social.PrivateChat;
@@ -134,7 +133,6 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Singleton<SystemMessageSignal>().Shared();
         binder.Singleton<SystemMessageToGameSignal>().Shared();
         binder.Singleton<SystemMessageToChatSignal>();
-        binder.Singleton<GroupChatClearedSignal>();
         binder.Singleton<ContainerResizeHeightSignal>().Shared();
         binder.Singleton<ViewResizedForWebGLSignal>();
     }
@@ -171,7 +169,6 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
             .Run<WatchVideoCompletedCommand>()
             .Run<RequestPromotionCommand>()
             .Run<CheckPrivilegeIdUpdateCommand>()
-            .Run<ClearGroupChatCommand>()
             .Run<CheckRoomSubscribeFailedCommand>()
             .Run<CheckPauseGameCommand>()
             .Run<PlayNowRequestCommand>()
@@ -205,21 +202,20 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Bind<SettingsView, SettingsViewMediator>();
         binder.Bind<LeaderboardView, LeaderboardViewMediator>();
         binder.Bind<LeaderboardListItemView, LeaderboardListItemViewMediator>();
+        binder.Bind<FortuneWheelView, FortuneWheelViewMediator>();
+        binder.Bind<FortuneWheelButtonView, FortuneWheelButtonViewMediator>();
         binder.Bind<GiftButtonView, GiftButtonViewMediator>();
+        binder.Bind<RewardedVideoView, RewardedVideoViewMediator>();
+        binder.Bind<RewardedVideoButtonView, RewardedVideoButtonViewMediator>();
         binder.Bind<FriendsView, FriendsViewMediator>();
         binder.Bind<FriendsListItemView, FriendsListItemViewMediator>();
         binder.Bind<ReportView, ReportViewMediator>();
         binder.Bind<ProfileView, ProfileViewMediator>();
         binder.Bind<ProfileAdminPanelView, ProfileAdminPanelViewMediator>();
-        binder.Bind<GiftPanelView, GiftPanelViewMediator>();
-        binder.Bind<PurchaseView, PurchaseViewMediator>();
-        binder.Bind<FortuneWheelView, FortuneWheelViewMediator>();
-        binder.Bind<FortuneWheelButtonView, FortuneWheelButtonViewMediator>();
-        binder.Bind<RewardedVideoView, RewardedVideoViewMediator>();
-        binder.Bind<RewardedVideoButtonView, RewardedVideoButtonViewMediator>();
         binder.Bind<PrivateChatButtonView, PrivateChatButtonViewMediator>();
         binder.Bind<PrivateChatUserItemView, PrivateChatUserItemViewMediator>();
         binder.Bind<PrivateChatView, PrivateChatViewMediator>();
+        binder.Bind<PurchaseView, PurchaseViewMediator>();
         binder.Bind<MessageBoxView, MessageBoxViewMediator>();
         binder.Bind<IngameView, IngameViewMediator>();
         binder.Bind<IngamePlayerView, IngamePlayerViewMediator>();

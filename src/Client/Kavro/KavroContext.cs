@@ -53,6 +53,7 @@ public sealed class KavroContext(KavroBootstrap view, ContextStartup flags = Con
         binder.On<PutInviteRequestDetailsSignal>().Run<PutInviteRequestDetailsCommand>();
         binder.On<PutGameFinishedDetailsSignal>().Run<PutGameFinishedDetailsCommand>();
         binder.On<GameServerExtensionResponseSignal>().InSequence()
+            .Run<CheckGameStartCommand>()
             .Run<KavroCardPlayedCommand>()
             .Run<KavroCardMoveNotAcceptedCommand>()
             .Run<KavroShowMiddleCardsCommand>()

@@ -5,6 +5,11 @@ namespace Zelvendo.Engine.Injection;
 /// <summary>One context's map from signals to commands: <c>commandBinder.On&lt;FooSignal&gt;().Run&lt;FooCommand&gt;()</c>.</summary>
 public sealed class CommandBinder(InjectionBinder injectionBinder)
 {
+    readonly List<CommandBinding> bindings = [];
+
+    /// <summary>Every binding that this context has made, in order.</summary>
+    public IReadOnlyList<CommandBinding> Bindings => bindings;
+
     /// <summary>The signal's binding in this context, new or existing. A signal that is not bound yet becomes a local singleton.</summary>
     public CommandBinding On<TSignal>()
         where TSignal : SignalBase
@@ -18,6 +23,7 @@ public sealed class CommandBinder(InjectionBinder injectionBinder)
 
         var added = new CommandBinding(signal, injectionBinder);
         signal.Commands = [.. signal.Commands, added];
+        bindings.Add(added);
         return added;
     }
 }
@@ -30,6 +36,8 @@ public sealed class CommandBinding
     bool inSequence, once;
 
     internal CommandBinding(SignalBase signal, InjectionBinder injector) => (this.signal, Injector) = (signal, injector);
+
+    public SignalBase Signal => signal;
 
     public IReadOnlyList<Type> Commands => commands;
 

@@ -9,13 +9,16 @@ public sealed class InjectionBinder : IDisposable
 {
     static readonly ConcurrentDictionary<Type, PropertyInfo[]> InjectionPoints = new();
 
-    readonly Dictionary<Type, Binding> local = [];
+    readonly OrderedDictionary<Type, Binding> local = [];
     readonly Dictionary<Type, Binding> shared;
 
     public InjectionBinder(InjectionBinder? parent = null) => shared = parent?.shared ?? [];
 
     /// <summary>The singletons and instances that exist so far.</summary>
     public IEnumerable<object> Instances => local.Values.Select(binding => binding.Instance).OfType<object>();
+
+    /// <summary>The types that this context binds itself, in binding order.</summary>
+    public IEnumerable<Type> BoundTypes => local.Keys;
 
     /// <summary>Binds a type to one instance of itself, made when first asked for.</summary>
     public Binding Singleton<T>()
@@ -32,7 +35,9 @@ public sealed class InjectionBinder : IDisposable
     public Binding Instance<T>(T instance)
         where T : class => Add(new(this, typeof(T), null, isSingleton: true) { Instance = instance });
 
-    public bool IsBound<T>() => Find(typeof(T)) is not null;
+    public bool IsBound<T>() => IsBound(typeof(T));
+
+    public bool IsBound(Type type) => Find(type) is not null;
 
     /// <summary>Removes a binding, and disposes the singleton that it made.</summary>
     public void Unbind<T>()

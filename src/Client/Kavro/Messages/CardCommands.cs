@@ -2,6 +2,14 @@ using Zelvendo.Client.Table.Contract;
 
 namespace Zelvendo.Client.Kavro.Messages;
 
+/// <summary>Lets every response pass: the start of a game is the first cards, which have a handler of their own.</summary>
+sealed class CheckGameStartCommand : Command
+{
+    public override void Execute()
+    {
+    }
+}
+
 sealed class KavroCardPlayedCommand() : KavroResponseCommand(KavroExtensionCommands.PlayedCard)
 {
     [Inject] public required KavroCardPlayedSignal CardPlayed { get; init; }

@@ -22,8 +22,6 @@ public sealed class WhoLookCommand() : ForwardingCommand<WhoLookSignal>(Codes.Wh
 
 public sealed class LevelChangedCommand() : ForwardingCommand<LevelChangedSignal>(Codes.LevelChanged);
 
-public sealed class ClearGroupChatCommand() : ForwardingCommand<GroupChatClearedSignal>(Codes.ClearGroupChat);
-
 public sealed class WatchVideoCompletedCommand() : ExtensionResponseCommand(Codes.WatchVideoCompleted)
 {
     [Inject] public required WatchVieoCompletedSignal WatchVideoCompleted { get; init; }

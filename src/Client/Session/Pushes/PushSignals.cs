@@ -17,9 +17,6 @@ public sealed class SignupFailedSignal : Signal;
 /// <summary>The encoded picture of a captcha.</summary>
 public sealed class CaptchaSignal : Signal<byte[]>;
 
-/// <summary>A moderator wiped the salon's chat ("$CGC").</summary>
-public sealed class GroupChatClearedSignal : Signal<KeyValueObject>;
-
 /// <summary>The shop's products and gifts ("$MPL").</summary>
 public sealed class MobileProductListSignal : Signal<KeyValueObject>;
 

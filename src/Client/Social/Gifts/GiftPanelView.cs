@@ -3,7 +3,7 @@ using Zelvendo.Client.Social.Shop;
 namespace Zelvendo.Client.Social.Gifts;
 
 /// <summary>The gift page of the profile popup: five tabs of gifts for a seat, and the way to the shop for that player.</summary>
-public sealed class GiftPanelView : View
+public sealed class GiftPanelView : Node
 {
     public required ToggleGroup TabButton { get; init; }
 

@@ -8,6 +8,7 @@ using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Friends;
 using Zelvendo.Client.Session.Profiles;
 using Zelvendo.Client.Session.Users;
+using Zelvendo.Client.Social.Gifts;
 using Zelvendo.Client.Social.PrivateChat;
 using Zelvendo.Client.Social.Shop;
 using Zelvendo.Client.Social.Visitors;
@@ -23,6 +24,7 @@ public sealed class ProfileViewMediator : ScreenMediator<ProfileView>
 
     UserProfileVO? profile;
 
+    [Inject] public required InjectionBinder InjectionBinder { get; init; }
     [Inject] public required IGameServerService GameServerService { get; init; }
     [Inject] public required IUserProfileService UserProfileService { get; init; }
     [Inject] public required IProfilePictureService ProfilePictureService { get; init; }
@@ -63,6 +65,8 @@ public sealed class ProfileViewMediator : ScreenMediator<ProfileView>
 
         LoadPicture();
         Refresh();
+        if (View.Gift)
+            InjectionBinder.Create<GiftPage>().Attach(this);
     }
 
     void WireButtons()

@@ -10,7 +10,8 @@ using Zelvendo.Client.Social.Shop;
 
 namespace Zelvendo.Client.Social.Gifts;
 
-public sealed class GiftPanelViewMediator : ScreenMediator<GiftPanelView>
+/// <summary>Runs the gift page for the profile popup's mediator.</summary>
+sealed class GiftPage
 {
     const string GiftsKey = "gl", ProductKey = "product_id";
 
@@ -19,22 +20,27 @@ public sealed class GiftPanelViewMediator : ScreenMediator<GiftPanelView>
         [["empty", .. Family("drink", 18)], Family("food", 10), Family("fun", 22), Family("flirt", 18), Family("permanent", 12)];
 
     readonly OrderedDictionary<string, PurchaseItemView> tiles = [];
+    ScreenMediator<ProfileView> mediator = null!;
 
+    [Inject] public required IViewManagerService ViewManagerService { get; init; }
     [Inject] public required IGameServerService GameServerService { get; init; }
     [Inject] public required IRoomService RoomService { get; init; }
     [Inject] public required MobileProductListSignal MobileProductList { get; init; }
 
-    ProfileView Popup => View.Closest<ProfileView>()!;
+    ProfileView Popup => mediator.View;
+
+    GiftPanelView View => Popup.GiftPanel;
 
     bool IsMe => GameServerService.IsItMe(Popup.UserId);
 
-    public override void OnRegister()
+    public void Attach(ScreenMediator<ProfileView> popupMediator)
     {
+        mediator = popupMediator;
         Popup.TitleText.Text = _("HEDİYE AL");
         foreach (var (index, button) in View.GiftButton.Index())
         {
             button.Text = IsMe ? _("Satın Al") : _("Hediye Et");
-            OnClick(button, () => OpenShop((ZRManager.ZelvendoPurchaseTab)index));
+            mediator.OnClick(button, () => OpenShop((ZRManager.ZelvendoPurchaseTab)index));
         }
 
         BuildTiles();
@@ -42,7 +48,7 @@ public sealed class GiftPanelViewMediator : ScreenMediator<GiftPanelView>
         ShowTab(0);
 
         // The own page always asks, because only a fresh answer says which gifts are owned.
-        Listen(MobileProductList, OnMobileProductList);
+        mediator.Listen(MobileProductList, OnMobileProductList);
         if (!IsMe && ZRManager.productList is { } held && held.ContainsKey(GiftsKey))
         {
             OnMobileProductList(held);
@@ -62,7 +68,7 @@ public sealed class GiftPanelViewMediator : ScreenMediator<GiftPanelView>
             foreach (var id in products.Select(ProductIds.Of))
             {
                 tiles[id] = list.Content.Add(View.GiftItemTemplate(new(id)));
-                OnClick(tiles[id].BuyButton, () => Send(id));
+                mediator.OnClick(tiles[id].BuyButton, () => Send(id));
             }
         }
     }
