@@ -1,4 +1,3 @@
-using Zelvendo.Client.Tests.Harness;
 using static Zelvendo.Bench.Report;
 
 namespace Zelvendo.Bench.Client;
@@ -15,7 +14,7 @@ static class ClientMemory
         {
             client.SitDown();
             client.PlayToTheEnd();
-            client.Game.LeaveTable();
+            client.StandUp();
             client.Game.ClearLog();
             if (games == middle)
                 resident = Environment.WorkingSet / Megabyte;

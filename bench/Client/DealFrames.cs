@@ -21,7 +21,7 @@ static class DealFrames
                 if (frame.Drawing is { } drawing)
                     deal.Add(frame.Work + drawing);
             });
-            game.LeaveTable();
+            client.StandUp();
             TimeFloor(floor);
         }
 

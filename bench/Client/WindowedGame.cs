@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using SDL;
 using Zelvendo.Client.Kavro.Details;
+using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Tests.Harness;
 using Zelvendo.Engine.Scene;
 using Zelvendo.Engine.Sdl;
@@ -54,7 +55,7 @@ sealed class WindowedGame : FrameRunner, IDisposable
         Watcher = null;
     }
 
-    /// <summary>From the home screen or the salon to the start of the deal, against three robots.</summary>
+    /// <summary>From the home screen to the start of the deal, against three robots.</summary>
     public void SitDown() => Game.PlayAgainstRobots(TableActions.FourSeats);
 
     public void PlayToTheEnd()
@@ -62,6 +63,13 @@ sealed class WindowedGame : FrameRunner, IDisposable
         Game.PlayUntil(() => Game.Server.Table().Game is null);
         Game.Find<GameFinishedDetailsView>();
         Game.Click("Tamam");
+    }
+
+    /// <summary>Back to the home screen: the salon is left a moment after the table.</summary>
+    public void StandUp()
+    {
+        Game.LeaveTable();
+        Game.RunUntil(() => Game.Get<IRoomService>().CurrentRoom?.Name != TakingSeats.Tier);
     }
 
     public override IShell NewShell() => Window;
