@@ -8,7 +8,12 @@ namespace Zelvendo.Desktop;
 /// <summary>What the command line asks for. A null language or layout leaves the choice to the settings file.</summary>
 /// <param name="Server">Another host to join; without one the game starts its own server.</param>
 sealed record Options(
-    string DataFolder, ZelvendoLanguage? Language, WindowLayout? Layout, (int Width, int Height)? Size, Uri? Server, string? Trust)
+    string DataFolder,
+    ZelvendoLanguage? Language,
+    WindowLayout? Layout,
+    (int Width, int Height)? Size,
+    Uri? Server,
+    string? Trust)
 {
     /// <summary>Where preferences, credentials and the device key are kept: a folder of their own for each server.</summary>
     public string StorageFolder => Path.Combine(DataFolder, "profiles", Server is null

@@ -22,7 +22,7 @@ public static class WideLayoutConfig
     /// <summary>The template folder of the wide layout's screens.</summary>
     public const string ViewFolder = "WebGL";
 
-    /// <summary>The window that holds the bars and the chat around a game area of 1280 × 800, all at their natural size.</summary>
+    /// <summary>Holds the bars and the chat around a game area of 1280 × 800, all at their natural size.</summary>
     public const int WindowWidth = 1640, WindowHeight = 1000;
 
     public static void Configure(MediationBinder binder)

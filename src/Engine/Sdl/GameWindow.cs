@@ -34,6 +34,7 @@ public sealed unsafe class GameWindow : IShell, IDisposable
             throw new WindowException("there is no display to open a window on");
         }
 
+        (width, height) = FitToDesktop(width, height);
         window = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         var handle = window is null ? null : SDL_CreateRenderer(window, (byte*)null);
         if (handle is null)
@@ -165,5 +166,19 @@ public sealed unsafe class GameWindow : IShell, IDisposable
         minimised = value;
         stage.Invalidate();
         stage.SetPaused(value);
+    }
+
+    /// <summary>A window too large for the desktop shrinks, keeping its shape.</summary>
+    static (int Width, int Height) FitToDesktop(int width, int height)
+    {
+        SDL_Rect desktop;
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"
+            || !SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop))
+        {
+            return (width, height);
+        }
+
+        var scale = Math.Min(1, Math.Min((double)desktop.w / width, (double)desktop.h / height));
+        return ((int)(width * scale), (int)(height * scale));
     }
 }

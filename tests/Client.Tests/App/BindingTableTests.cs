@@ -112,7 +112,9 @@ public sealed class BindingTableTests
                 """),
             Names(context.CommandBinder.Bindings.SelectMany(binding => binding.Commands), "Command"));
         Assert.Equal(
-            Words("CreateGame Ingame GameSettings InviteRequestDetails Waiting GameFinishedDetails HiddenCards KavroWebGLContainer"),
+            Words("""
+                CreateGame Ingame GameSettings InviteRequestDetails Waiting GameFinishedDetails HiddenCards KavroWebGLContainer
+                """),
             Names(context.MediationBinder.Pairs.Keys, "View"));
     }
 

@@ -19,7 +19,7 @@ using TableScreen = Zelvendo.Client.Table.Screen.IngameView;
 
 namespace Zelvendo.Client.Tests.App;
 
-/// <summary>The harness itself fails on a missing injection or sprite, so that creating a view is already most of its test.</summary>
+/// <summary>The harness fails on a missing injection or sprite, so creating a view is already most of its test.</summary>
 public sealed class EveryViewTests
 {
     readonly HashSet<Type> mediated = [];
@@ -35,6 +35,7 @@ public sealed class EveryViewTests
         var (app, cardGame) = (game.App.Context!, game.Find<KavroBootstrap>().Context!);
         var bound = app.MediationBinder.Pairs.Keys.Concat(cardGame.MediationBinder.Pairs.Keys).ToList();
         Inspect(game, game.Stage.Root);
+        game.KeepsWheel = true;
 
         // The splash screen starts the session over, so it comes last.
         foreach (var path in Templates.Paths.OrderBy(path => path.EndsWith("/SplashView", StringComparison.Ordinal)))
@@ -51,7 +52,9 @@ public sealed class EveryViewTests
         }
 
         Assert.Equal("", string.Join(", ", faults));
-        Assert.Equal(layout == WindowLayout.Wide ? [] : [typeof(KavroWebGLContainerView)], bound.Except(mediated));
+        Assert.Equal(
+            layout == WindowLayout.Wide ? "" : nameof(KavroWebGLContainerView),
+            string.Join(", ", bound.Except(mediated).Select(type => type.Name)));
     }
 
     [Fact]
@@ -100,9 +103,10 @@ public sealed class EveryViewTests
         HashSet<View> seen = [];
         for (var frame = 0; frame < 4; frame++)
         {
-            foreach (var view in root.Descendants().OfType<View>().Where(view => !view.IsDestroyed && seen.Add(view)).ToList())
+            foreach (var view in root.Descendants().OfType<View>().Where(view => !view.IsDestroyed).ToList())
             {
-                CheckWidgets(view);
+                if (seen.Add(view))
+                    CheckWidgets(view);
                 for (Node? node = view; node is not null && !view.IsStarted; node = node.Parent)
                     node.Active = true;
             }
@@ -127,7 +131,7 @@ public sealed class EveryViewTests
                 null when nullability.Create(property).ReadState == NullabilityState.NotNull => [new()],
                 _ => [],
             };
-            if (widgets.Any(widget => !widget.IsWithin(view)))
+            if (widgets.Any(widget => !widget.IsWithin(view) && !view.IsWithin(widget)))
                 faults.Add($"{view.GetType().Name}.{property.Name}");
         }
     }

@@ -2,7 +2,7 @@ using Zelvendo.Client.Platform.Social;
 
 namespace Zelvendo.Client.Tests.Web;
 
-/// <summary>A social network at which the player is logged in, and which names contacts only when the test answers for it.</summary>
+/// <summary>A network at which the player is logged in. It names contacts only when the test answers for it.</summary>
 sealed class SlowNetwork : ISocialNetwork
 {
     public List<Action<IReadOnlyList<InvitableFriend>>> Questions { get; } = [];
@@ -20,7 +20,8 @@ sealed class SlowNetwork : ISocialNetwork
 
     public void Init(Action? onComplete) => onComplete?.Invoke();
 
-    public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialLoginResult> onResult) => onResult(new());
+    public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialLoginResult> onResult) =>
+        onResult(new());
 
     public void ActivateApp() { }
 

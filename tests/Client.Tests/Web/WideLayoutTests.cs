@@ -96,7 +96,8 @@ public sealed class WideLayoutTests
 
         Assert.True(bar.Top25Scroller.Active);
         game.Click(bar.FriendsButton);
-        Assert.Equal([(1, LongestName), (2, "Derya"), (3, "Çağrı")], Cards(game).Select(card => (card.Order, card.NameText.Text)));
+        Assert.Equal(
+            [(1, LongestName), (2, "Derya"), (3, "Çağrı")], Cards(game).Select(card => (card.Order, card.NameText.Text)));
         game.Click(Cards(game)[2].SendButton);
         game.Click(Cards(game)[2].SendButton);
         game.Get<IFriendsService>().RequestFriends();
@@ -167,6 +168,7 @@ public sealed class WideLayoutTests
             derya.All<PublicMessageEvent>()[2..].Select(line => (line.Room.IsGame, line.Message)));
         Assert.Equal(["Derya: Masa 1'i izliyorum", $"{me}: Gelin"], floating.MessageArea.Lines.Select(RichText.Strip));
         Assert.Equal($"{me}: Teşekkürler", RichText.Strip(chat.MessageArea.Lines.Last()));
+        Assert.Equal("19.0K", chat.UserContainer.Children.Cast<IngameChatUserItemView>().Single().ScoreText.Text);
         AssertNothingOverlapsTheGame(game);
 
         var place = floating.ScreenPosition;

@@ -25,6 +25,8 @@ sealed class TableUserRows(Node players, Node spectators, Func<User, IngameChatU
             row.ActionButton.Active = mayKick(id);
     }
 
+    public IngameChatUserItemView? RowOf(User user) => rows.ById.GetValueOrDefault(user.Name);
+
     public void Remove(User user) => rows.Remove(user);
 
     public void Clear()

@@ -4,7 +4,7 @@ namespace Zelvendo.Client.Web.BottomBar;
 
 static class WebGLBottomTemplate
 {
-    const float Height = 128, CardWidth = 304, CardHeight = 92;
+    const float Height = 128, CardWidth = 302, CardHeight = 92;
 
     public static WebGLBottomView Build() => new WebGLBottomView
     {

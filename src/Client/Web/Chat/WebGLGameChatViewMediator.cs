@@ -21,6 +21,7 @@ public sealed class WebGLGameChatViewMediator : ChatPanelMediator<WebGLGameChatV
     [Inject] public required GameServerUserExitRoomSignal GameServerUserExitRoom { get; init; }
     [Inject] public required GameServerRoomRemoveSignal GameServerRoomRemove { get; init; }
     [Inject] public required GameServerRoomVariablesUpdateSignal GameServerRoomVariablesUpdate { get; init; }
+    [Inject] public required GameServerUserVariablesUpdateSignal GameServerUserVariablesUpdate { get; init; }
     [Inject] public required InitGameSignal InitGame { get; init; }
     [Inject] public required OpenIngameChatPanelSignal OpenIngameChatPanel { get; init; }
 
@@ -34,6 +35,7 @@ public sealed class WebGLGameChatViewMediator : ChatPanelMediator<WebGLGameChatV
         Listen(GameServerRoomJoin, OnGameServerRoomJoin);
         Listen(GameServerUserEnterRoom, OnGameServerUserEnterRoom);
         Listen(GameServerUserExitRoom, OnGameServerUserExitRoom);
+        Listen(GameServerUserVariablesUpdate, (user, _, _) => Users.RowOf(user)?.ScoreText.Text = ChipsOf(user));
         Listen(GameServerRoomRemove, (room, _) => OnLeft(room));
 
         // Who owns the table is known once its screen stands, and may change with the room's variables, as the seats do.
@@ -44,6 +46,8 @@ public sealed class WebGLGameChatViewMediator : ChatPanelMediator<WebGLGameChatV
         View.RoomUserListButton.Clicked += OnRoomUserListButtonClicked;
         View.SpectatorsRoot.Active = false;
     }
+
+    static string ChipsOf(User user) => UserHelper.Points(user).ToCasual(full: false);
 
     void OnGameServerRoomJoin(Room room, ClientEvent raised)
     {
@@ -122,7 +126,7 @@ public sealed class WebGLGameChatViewMediator : ChatPanelMediator<WebGLGameChatV
         row.UsernameText.Text = UserHelper.ScreenName(user) ?? "";
         if (HexToColorHelper.TryToColor(settings.NickColor, out var color))
             row.UsernameText.Color = color;
-        row.ScoreText.Text = UserHelper.Points(user).ToCasual(full: false);
+        row.ScoreText.Text = ChipsOf(user);
         OnClick(row.ActionButton, () => OnUserActionButtonClicked(user));
         return row;
     }
