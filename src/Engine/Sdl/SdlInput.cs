@@ -44,7 +44,9 @@ internal sealed unsafe class SdlInput(SDL_Window* window)
 
     public void Follow(InputRouter input)
     {
-        if (typing != input.Focus is not null)
+        // Keys struck while text input is off yield no text, so those that follow a click within one slow frame would be lost.
+        // It is therefore off only where it would bring up an on-screen keyboard.
+        if (typing != (input.Focus is not null || !SDL_HasScreenKeyboardSupport()))
         {
             typing = !typing;
             _ = typing ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
