@@ -3,6 +3,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Zelvendo.Client.Frame;
 using Zelvendo.Client.Frame.Adverts;
 using Zelvendo.Client.Lobby.Alerts;
+using Zelvendo.Client.Lobby.Complaints;
 using Zelvendo.Client.Lobby.Home;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Lobby.SignIn;
@@ -76,7 +77,7 @@ public sealed class SignInTests
     }
 
     [Theory]
-    [InlineData(ErrorCodes.Banned, "Banlandığınız için giriş yapılamadı.")]
+    [InlineData(ErrorCodes.Banned, "Banlandığınız için giriş yapılamadı.\nBan süresi dolunca")]
     [InlineData(ErrorCodes.BadCredentials, "Lütfen bilgilerinizi kontrol edip tekrar deneyiniz.")]
     public void A_refused_login_is_explained_and_the_player_may_choose_again(short code, string explanation)
     {
@@ -96,6 +97,23 @@ public sealed class SignInTests
 
         door.Refusal = null;
         Assert.False(SignInSocially(game, "Deniz").SignupButton.IsShown);
+    }
+
+    [Fact]
+    public void A_banned_member_is_sent_to_the_guest_sign_in_which_leads_to_the_complaint_form()
+    {
+        using var game = new TestGame();
+        var member = game.Server.CreatePortalAccount("Deniz", "password");
+        game.Server.Staff(Privileges.Root).Ban(member.Id, minutes: 60);
+        var choice = game.SignInChoice();
+
+        game.Get<ZelvendoLoginSignal>().Dispatch(new() { Username = "Deniz", Password = "password" });
+
+        Assert.EndsWith("Misafir girişi yaparak iletişime geçebilirsiniz.", game.Find<AlertView>().Text.Text);
+        game.Click("KAPAT");
+        game.Click(choice.GuestLoginButton);
+        game.Click(game.Home().ReportButton);
+        game.Find<ReportView>();
     }
 
     [Fact]

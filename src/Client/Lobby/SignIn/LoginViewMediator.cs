@@ -77,10 +77,17 @@ public sealed class LoginViewMediator : ScreenMediator<LoginView>
         timer?.Kill();
         ForgetAttempt();
         ViewManagerService.HideLoading();
-        ShowAlert.Dispatch(AlertVO.Notice(code == ErrorCodes.Banned
-            ? _("Banlandığınız için giriş yapılamadı.\nMisafir girişi yaparak iletişime geçebilirsiniz.")
-            : _("Giriş yapılamadı.\nLütfen bilgilerinizi kontrol edip tekrar deneyiniz.")));
+        ShowAlert.Dispatch(AlertVO.Notice(Explain(code)));
     }
+
+    string Explain(short code) => code switch
+    {
+        // A device has one guest, so advising a banned guest to sign in as a guest would lead straight back here.
+        ErrorCodes.Banned when LoginService.Info is { IsGuest: true } =>
+            _("Banlandığınız için giriş yapılamadı.\nBan süresi dolunca aynı hesapla devam edebilirsiniz."),
+        ErrorCodes.Banned => _("Banlandığınız için giriş yapılamadı.\nMisafir girişi yaparak iletişime geçebilirsiniz."),
+        _ => _("Giriş yapılamadı.\nLütfen bilgilerinizi kontrol edip tekrar deneyiniz."),
+    };
 
     void OnGameServerLoginResult(User user, KeyValueObject data, ClientEvent clientEvent)
     {
