@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using Zelvendo.Client.Lobby.Radio;
 using Zelvendo.Client.Lobby.Salon;
+using Zelvendo.Client.Lobby.Settings;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Engine.Audio;
 using Zelvendo.Testing.Tables;
@@ -44,6 +45,25 @@ public sealed class RadioTests
         game.Home();
         Assert.Equal(0, Loudness(game));
         Assert.True(SpinWait.SpinUntil(() => station.HasBeenLeft, Patience));
+    }
+
+    [Fact]
+    public void Switching_sounds_off_stops_the_radio_until_the_player_asks_for_it_again()
+    {
+        using var station = new Station("200 OK", Tone, endless: true);
+        using var game = new TestGame(configure: settings => settings.RadioStation = station.Url);
+        game.EnterSalon();
+        var radio = SwitchOn(game);
+        Hear(game);
+
+        var settings = game.Views.Create<SettingsView>()!;
+        game.Click(settings.SoundsSwitcher);
+        game.Click(settings.BackButton);
+        Assert.Equal((false, 0), (radio.Switcher.Checked, Loudness(game)));
+
+        game.Click(radio.Switcher);
+        game.Click(game.Views.Create<SettingsView>()!.BackButton);
+        Hear(game);
     }
 
     [Theory]

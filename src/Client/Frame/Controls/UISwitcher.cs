@@ -5,16 +5,12 @@ namespace Zelvendo.Client.Frame.Controls;
 /// <summary>An on/off switch. Code may set <see cref="Checked"/> without raising either event.</summary>
 public sealed class UISwitcher : Button
 {
-    public UISwitcher() => Clicked += () =>
-    {
-        Checked = !Checked;
-        OnChanged?.Invoke(Checked);
-    };
+    public UISwitcher() => Clicked += () => Turn(!Checked);
 
     /// <summary>Raised by every click, even while the switch is not interactable.</summary>
     public event Action? OnClicked;
 
-    /// <summary>Raised when a click has flipped the switch.</summary>
+    /// <summary>Raised when a click or <see cref="Turn"/> has flipped the switch.</summary>
     public event Action<bool>? OnChanged;
 
     /// <summary>Raised whenever <see cref="Checked"/> is set, for the switch's look.</summary>
@@ -29,6 +25,16 @@ public sealed class UISwitcher : Button
             Redraw?.Invoke();
         }
     } = true;
+
+    /// <summary>Flips the switch as a click would, unless it already stands so.</summary>
+    public void Turn(bool on)
+    {
+        if (Checked == on)
+            return;
+
+        Checked = on;
+        OnChanged?.Invoke(on);
+    }
 
     public override void OnClick(PointerEvent pointer)
     {

@@ -3,6 +3,7 @@ using Zelvendo.Client.Frame.Controls;
 using Zelvendo.Client.Frame.Helpers;
 using Zelvendo.Client.Frame.Persistence;
 using Zelvendo.Client.Lobby.Alerts;
+using Zelvendo.Client.Lobby.Radio;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Users;
 using Zelvendo.Client.Social.Shop;
@@ -98,6 +99,14 @@ public class SettingsViewMediator : ScreenMediator<SettingsView>
 
     void OpenShop() => ViewManagerService.OpenOwnShop();
 
+    /// <summary>The radio has a volume of its own, so it is switched off with the sounds. The player may switch it on again.</summary>
+    void ApplySoundSwitch()
+    {
+        if (AudioModel.MasterVolume > 0 && !View.SoundsSwitcher.Checked)
+            ViewManagerService.GetOnly<RadioView>()?.Switcher.Turn(on: false);
+        AudioModel.MasterVolume = Flag(View.SoundsSwitcher);
+    }
+
     void OnBackButtonClicked()
     {
         var settings = Settings;
@@ -111,7 +120,7 @@ public class SettingsViewMediator : ScreenMediator<SettingsView>
         PersistenceService.SetInt(MusicKey, Flag(View.MusicSwitcher));
         PersistenceService.SetInt(VibrationKey, Flag(View.VibrationSwitcher));
         PersistenceService.Save();
-        AudioModel.MasterVolume = Flag(View.SoundsSwitcher);
+        ApplySoundSwitch();
 
         // Only now, so that the click already obeys the sound switch.
         Play(Sounds.Click);
