@@ -34,7 +34,7 @@ public class InputField : Button, IKeyboardHandler, IDragHandler
     /// <summary>Raised when the text changes, by typing or by code.</summary>
     public event Action<string>? Changed;
 
-    /// <summary>Raised by the return key, except in a multi-line field.</summary>
+    /// <summary>Raised by the return key. A multi-line field breaks the line instead, with Shift or while nothing listens.</summary>
     public event Action? Submitted;
 
     public event Action<bool>? FocusChanged;
@@ -95,11 +95,13 @@ public class InputField : Button, IKeyboardHandler, IDragHandler
     {
         if (key.Key == Key.Tab)
             FocusNeighbour(key.Shift ? -1 : 1);
-        else if (Interactable && key.Key == Key.Return && Kind != InputKind.Multiline)
+        else if (Interactable && key.Key == Key.Return && !BreaksLine(key))
             Submitted?.Invoke();
         else if (Interactable)
             Edit(() => Apply(key));
     }
+
+    bool BreaksLine(KeyEvent key) => Kind == InputKind.Multiline && (key.Shift || Submitted is null);
 
     void Apply(KeyEvent key)
     {

@@ -7,6 +7,7 @@ using Zelvendo.Client.Lobby.Salon;
 using Zelvendo.Client.Session.Login;
 using Zelvendo.Client.Social.PrivateChat;
 using Zelvendo.Client.Tests.Social;
+using Zelvendo.Engine.Input;
 using Zelvendo.Engine.Rendering;
 using Zelvendo.Server.Core;
 using Zelvendo.Server.WebHost.Reports;
@@ -122,7 +123,12 @@ public sealed class ComplaintTests : SocialTest
         Game.Type(form.MailInputField, Email);
         Game.Click(form.TypeDropdown);
         Game.Click(topic);
-        Game.Type(form.TextInputField, Message);
+        var lines = Message.Split('\n');
+        Game.Type(form.TextInputField, lines[0]);
+        Game.Stage.Input.PressKey(new(Key.Return, Shift: true));
+        Game.Stage.Input.Type(lines[1]);
+        Game.Press(Key.Return);
+        Assert.False(form.TextInputField.IsFocused);
     }
 
     IEnumerable<string?> Stored(params string[] keys)

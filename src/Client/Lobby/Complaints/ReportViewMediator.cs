@@ -26,6 +26,7 @@ public sealed class ReportViewMediator : ScreenMediator<ReportView>
         View.MailInputField.Text = GameServerService.Email;
         View.MailInputField.Interactable = View.MailInputField.Text == "";
         ReturnKey.Chain(View.MailInputField);
+        ReturnKey.Chain(View.TextInputField);
         View.TypeDropdown.Options = [.. topics.Select(topic => topic.Label)];
         RoutineRunnerService.StartCoroutine(TakeScreenshot());
     }
