@@ -7,6 +7,8 @@ public static class Fields
 {
     public const float Height = 52;
 
+    const int LongestChatLine = 250;
+
     /// <summary>A caption on the left and its control on the right.</summary>
     public static Node Row(string caption, Node control) => Row(Labels.Caption(caption), control);
 
@@ -23,6 +25,10 @@ public static class Fields
         input.FocusChanged += _ => Restyle();
         return input.Height(multiline ? 140 : Height);
     }
+
+    /// <summary>The field of a chat. It takes no more than the server passes on, so that no line arrives cut short.</summary>
+    public static InputField ChatInput(string placeholder = "") =>
+        Input(placeholder).Set(input => input.CharacterLimit = LongestChatLine);
 
     public static Dropdown Dropdown(params string[] options)
     {

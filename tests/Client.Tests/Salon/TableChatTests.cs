@@ -39,6 +39,10 @@ public sealed class TableChatTests
         Assert.Equal(["Derya: İki kişi daha lazım", $"{me}: Gelin"], panel.RoomChatScroller.Lines.Select(RichText.Strip));
         Assert.Equal(3, panel.GameChatScroller.Lines.Count());
         Assert.NotNull(game.ReachablePoint(panel.ChatInputField));
+
+        game.Server.Staff(Privileges.Root, Tier).Send(GameServerExtensionCommands.ClearGroupChat, new());
+        game.RunUntil(() => !panel.RoomChatScroller.Lines.Any(line => line.Contains("Gelin")));
+        Assert.Equal(3, panel.GameChatScroller.Lines.Count());
         game.Click(panel.CloseButton);
         game.WaitUntilGone<IngameChatPanelView>();
     }

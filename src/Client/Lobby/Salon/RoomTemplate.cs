@@ -28,7 +28,7 @@ static class RoomTemplate
         UserListContainer = new(),
         ChatOverlay = new Button().Fill().With(new Box { Color = Palette.Scrim.WithAlpha(0.45f) }.Fill(-2)),
         ChatActivateButton = Rows.Hit(),
-        ChatInput = Fields.Input(),
+        ChatInput = Fields.ChatInput(),
         ChatSendButton = Buttons.Steel(_("Gönder")).Height(Fields.Height),
         NotificationToggle = Fields.Check(_("Uyarılar")).Set(toggle => toggle.Label!.Light()),
         ChatMessageContainer = Panels.Paper(padding: 0, gap: 0),
@@ -47,7 +47,7 @@ static class RoomTemplate
             Above(2, Layout.Row(gap: 8).Width(ChatWidth)).With(
                 Layout.Column().Grow().With(view.ChatInput, view.ChatActivateButton),
                 view.ChatSendButton),
-            PrivateChatButtonTemplate.Build(Fields.Height),
+            PrivateChatButtonTemplate.Labelled(),
             Layout.Spacer(),
             view.CreateGameButton,
             view.PlayNowButton),

@@ -26,6 +26,11 @@ public sealed class PrivateChatButtonView : View
 
 static class PrivateChatButtonTemplate
 {
-    public static PrivateChatButtonView Build(float size = Buttons.Height) =>
-        new PrivateChatButtonView { Button = Buttons.Icon("mail", Finish.Gold, size) }.Sized(size).Compose(view => [view.Button]);
+    public static PrivateChatButtonView Build() => Around(Buttons.Icon("mail", Finish.Gold));
+
+    /// <summary>For a bar that has room for words.</summary>
+    public static PrivateChatButtonView Labelled() => Around(Buttons.Gold(_("Özel Sohbet"), "mail").Height(Fields.Height));
+
+    static PrivateChatButtonView Around(Button button) =>
+        new PrivateChatButtonView { Button = button, Layout = new RowLayout() }.With(button);
 }

@@ -22,7 +22,7 @@ static class PrivateChatTemplate
         BlockButton = Buttons.Red(_("Engelle"), "ban").Compact(),
         ReportButton = Buttons.Steel(_("Ş"), "flag").Compact(),
         ChatListScroller = new(_("Henüz mesaj yok. İlk mesajı siz yazın.")) { Limit = int.MaxValue },
-        ChatInputField = Fields.Input(),
+        ChatInputField = Fields.ChatInput(),
         SendButton = Buttons.Green(_("Gönder")).Height(Fields.Height),
     }.At(Anchor.Center, Anchor.TopLeft, -600, 250).Compose(view =>
     [

@@ -17,7 +17,7 @@ static class IngameChatPanelTemplate
         TableHiddenText = Labels.Note(_("Masa sohbetiniz gizli!"), 20).Centered().Wrapped(),
         ChatInputContainer = Layout.Column(gap: 6),
         AutoButton = [.. QuickMessages().Select(QuickButton)],
-        ChatInputField = Fields.Input(_("Mesajınızı giriniz...")),
+        ChatInputField = Fields.ChatInput(_("Mesajınızı giriniz...")),
         SendButton = Buttons.Green(_("Gönder")).Height(Fields.Height),
         UserListContainer = new(),
         UserContainer = Layout.Column(gap: 6),

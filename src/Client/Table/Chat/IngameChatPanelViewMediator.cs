@@ -22,6 +22,7 @@ public sealed class IngameChatPanelViewMediator : ScreenMediator<IngameChatPanel
     [Inject] public required GameServerUserEnterRoomSignal GameServerUserEnterRoom { get; init; }
     [Inject] public required GameServerUserExitRoomSignal GameServerUserExitRoom { get; init; }
     [Inject] public required GameServerRoomVariablesUpdateSignal GameServerRoomVariablesUpdate { get; init; }
+    [Inject] public required GameServerExtensionResponseSignal GameServerExtensionResponse { get; init; }
     [Inject] public required ShowChatResultMessageSignal ShowChatResultMessage { get; init; }
     [Inject] public required SystemMessageSignal SystemMessage { get; init; }
 
@@ -34,11 +35,16 @@ public sealed class IngameChatPanelViewMediator : ScreenMediator<IngameChatPanel
         Listen(GameServerUserEnterRoom, OnUserEnterRoom);
         Listen(GameServerUserExitRoom, OnUserExitRoom);
         Listen(GameServerRoomVariablesUpdate, OnRoomVariablesUpdate);
+        Listen(GameServerExtensionResponse, (code, _, _) => View.RoomChatScroller.ObeyModerator(code));
         Listen(SystemMessage, _ => StopTyping());
         UpdateUsers();
         View.HideChat.IsOn = GameServerService.Settings?.TableChat == 0;
         ShowTab();
     }
+
+    /// <summary>Puts the server's own words into the table's chat. The panel does not subscribe to them by itself.</summary>
+    public void OnSystemMessageToChat(string message) =>
+        AddLine(View.GameChatScroller, ChatLine.System(message, ChatLine.ServerColor));
 
     /// <summary>Root can watch a table unseen.</summary>
     static bool IsHidden(User user) => user.PrivilegeId == Privileges.Root && new UserSettingsHelper(user).Visible != 1;

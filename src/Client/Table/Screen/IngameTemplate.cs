@@ -56,7 +56,7 @@ static class IngameTemplate
         Layout.Row(gap: 16).At(Anchor.TopLeft, Margin, -TopMargin).With(view.DropdownButton, Info(view)),
         Layout.Row(gap: 16).At(Anchor.TopRight, -Margin, -TopMargin).With(view.BuyButton.Width(178), view.RoomChatButton),
         view.RoomListButton.At(Anchor.BottomLeft, Margin, Margin),
-        PrivateChatButtonTemplate.Build(Buttons.Height).At(Anchor.BottomRight, -Margin, Margin));
+        PrivateChatButtonTemplate.Build().At(Anchor.BottomRight, -Margin, Margin));
 
     static Box Info(IngameView view) => Panels.Glass().Height(Buttons.Height)
         .Set(bar => bar.Layout = new RowLayout(Gap: 20, new(20, 0)))

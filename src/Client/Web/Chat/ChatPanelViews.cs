@@ -7,7 +7,7 @@ namespace Zelvendo.Client.Web.Chat;
 /// <summary>What both chat panels of the wide layout have.</summary>
 public abstract class ChatPanelView : View
 {
-    public InputField Input { get; } = Fields.Input(_("Mesajınızı giriniz..."));
+    public InputField Input { get; } = Fields.ChatInput(_("Mesajınızı giriniz..."));
     public Button SendButton { get; } = Buttons.Icon("send", Finish.Green, Fields.Height);
     public required ChatList MessageArea { get; init; }
 }
