@@ -52,9 +52,6 @@ public sealed class BootstrapSettings
     /// <summary>The password that guests and social accounts send. It must be the server's setting.</summary>
     public string GuestPassword { get; set; } = LoginInfoVO.DefaultGuestPassword;
 
-    /// <summary>Speaks TLS even to a game server on this machine. Any other is always reached through TLS.</summary>
-    public bool UseTls { get; set; }
-
     /// <summary>The fingerprint of the server's self-made certificate; without it, what the system trusts is trusted.</summary>
     public string? TrustedFingerprint { get; set; }
 

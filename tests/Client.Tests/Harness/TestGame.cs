@@ -146,7 +146,7 @@ public sealed class TestGame : IDisposable
         };
         configure?.Invoke(settings);
         Stage = new(Server.Time, new Random(1), screenSize, Frames.NewShell());
-        App = Bootstrap.Launch(Stage, settings, new(Stage, DataFolder));
+        App = Bootstrap.Launch(Stage, settings, new(Stage, DataFolder, settings.TrustedFingerprint));
         Step();
         Get<ViewCreatedSignal>().AddListener(DismissWheel);
     }

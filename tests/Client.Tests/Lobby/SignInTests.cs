@@ -11,6 +11,7 @@ using Zelvendo.Client.Lobby.Splash;
 using Zelvendo.Client.Platform.Social;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Login;
+using Zelvendo.Engine.Storage;
 using Zelvendo.Protocol;
 using Zelvendo.Server.Accounts;
 using Zelvendo.Server.Accounts.Login;
@@ -60,6 +61,35 @@ public sealed class SignInTests
         game.Home();
         Assert.Equal(account, game.AccountId);
         Assert.Equal([typeof(HomeView)], game.Get<IBreadcrumbsService>().GetList().Select(view => view.GetType()));
+    }
+
+    [Fact]
+    public void A_player_who_signs_in_elsewhere_is_told_so_and_is_not_thrown_out_there_in_turn()
+    {
+        using var game = new TestGame();
+        game.SignIn();
+        var elsewhere = game.Server.Connect(game.Get<ProtectedStorage>().GetString("deviceKey"));
+
+        elsewhere.LogInAsGuest();
+        game.Run(5);
+
+        Assert.NotEmpty(elsewhere.Ask("$GL"));
+        var alert = game.Find<AlertView>();
+        Assert.Contains("başka bir yerden", alert.Text.Text);
+        game.Click(alert.ButtonContainer.Children[0]);
+        AssertChoiceStays(game);
+    }
+
+    [Fact]
+    public void A_host_that_speaks_TLS_is_joined_from_its_own_machine_too()
+    {
+        using var server = new TestServer(options => options with { UseTls = true });
+        var fingerprint = server.Server.Addresses.Fingerprint;
+        using var game = new TestGame(server: server, configure: settings => settings.TrustedFingerprint = fingerprint);
+
+        game.SignIn();
+
+        Assert.Equal("tls", game.Get<IGameServerService>().Client.ConnectionMode);
     }
 
     [Fact]

@@ -17,6 +17,9 @@ public sealed record ConfigVO
 
     public int port { get; set; } = 9933;
 
+    /// <summary>Whether a game server on this machine speaks TLS. Any other is always reached through TLS.</summary>
+    public bool tls { get; set; }
+
     public int webSocketPort { get; set; } = 8888;
 
     public string zone { get; set; } = "";

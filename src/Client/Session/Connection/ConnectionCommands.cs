@@ -1,5 +1,7 @@
 using Zelvendo.Client.Frame.Routines;
+using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Splash;
+using Zelvendo.Client.Session.Login;
 
 namespace Zelvendo.Client.Session.Connection;
 
@@ -8,6 +10,9 @@ public sealed class GameServerConnectionLostCommand : Command
 {
     const float SplashDelaySeconds = 0.1f;
 
+    [Inject] public required string Reason { get; init; }
+    [Inject] public required ILoginService LoginService { get; init; }
+    [Inject] public required ShowAlertSignal ShowAlert { get; init; }
     [Inject] public required IViewManagerService ViewManagerService { get; init; }
     [Inject] public required IRoutineRunnerService RoutineRunnerService { get; init; }
 
@@ -16,6 +21,15 @@ public sealed class GameServerConnectionLostCommand : Command
         Retain();
         ViewManagerService.DestroyAll();
         RoutineRunnerService.StartCoroutine(ShowSplash());
+        if (Reason == DisconnectReasons.Replaced)
+            GiveWay();
+    }
+
+    /// <summary>Signing in again unasked would end the newer login, and the two would throw each other out for ever.</summary>
+    void GiveWay()
+    {
+        LoginService.ClearAuthenticationData(deep: false, LoginType.NONE);
+        ShowAlert.Dispatch(AlertVO.Notice(_("Hesabınıza başka bir yerden giriş yapıldı.")));
     }
 
     IEnumerable<Wait> ShowSplash()

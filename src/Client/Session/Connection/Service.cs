@@ -76,7 +76,7 @@ public sealed class Service : IGameServerService, IInitializable
         var settings = new ConnectionSettings(Config.host, Config.port, Config.zone)
         {
             DeviceKey = DeviceKey(),
-            UseTls = Bootstrap.Settings.UseTls,
+            UseTls = Config.tls,
             TrustedFingerprint = Bootstrap.Settings.TrustedFingerprint,
         };
         _connectionStartTime = Stage.Time;
