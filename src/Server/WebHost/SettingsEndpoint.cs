@@ -14,7 +14,7 @@ internal sealed class SettingsEndpoint(ServerAddresses addresses) : IWebEndpoint
     public const string GuestLoginRoute = "/php/guest_login.php";
 
     /// <summary>What the form logins send as "game".</summary>
-    public const string GameName = "kavro";
+    public const string GameName = "Kavro";
 
     public string Method => HttpMethods.Get;
 

@@ -18,8 +18,8 @@ public sealed class FormLoginTests
         var form = new Uri(server.WebRoot, SettingsEndpoint.PortalLoginRoute);
         server.Connect().LogInWithPassword("Derya", "first guess");
 
-        var second = form.Post(("username", "Derya"), ("password", "second guess"), ("game", "kavro"));
-        var third = form.Post(("username", "Derya"), ("password", "password"), ("game", "kavro"));
+        var second = form.Post(("username", "Derya"), ("password", "second guess"), ("game", "Kavro"));
+        var third = form.Post(("username", "Derya"), ("password", "password"), ("game", "Kavro"));
 
         Assert.StartsWith("""{"success":false,"zelvendoId":0,""", second.Text);
         Assert.Equal(HttpStatusCode.TooManyRequests, third.Status);
@@ -31,7 +31,7 @@ public sealed class FormLoginTests
         using var server = new TestServer();
         var token = LocalToken.Create("Deniz");
         void PostToken() =>
-            new Uri(server.WebRoot, SettingsEndpoint.SocialLoginRoute).Post(("accessToken", token.Text), ("game", "kavro"));
+            new Uri(server.WebRoot, SettingsEndpoint.SocialLoginRoute).Post(("accessToken", token.Text), ("game", "Kavro"));
         bool LogsInById()
         {
             var peer = server.Connect();
