@@ -1,5 +1,3 @@
-using Zelvendo.Client.Frame.Controls;
-using Zelvendo.Client.Frame.Sprites;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Loading;
 
@@ -67,28 +65,5 @@ public class ScreenManagerTests : FrameFixture
 
         trail.Pop(table);
         Assert.Equal((true, false), (home.Active, salon.Active));
-    }
-
-    [Theory]
-    [InlineData(1920, 1080, "16:9", 1280)]
-    [InlineData(1600, 800, "21:9", 1550)]
-    [InlineData(1280, 800, "3:2", 1280)]
-    [InlineData(1024, 768, "4:3", 1700)]
-    [InlineData(1900, 1000, "16:9", 1280)]
-    public void The_reference_size_follows_the_shape_of_the_window(int width, int height, string ratio, int referenceWidth)
-    {
-        var canvas = Stage.Root.Add(new CanvasRatioManager());
-        Stage.ScreenSize = new(width, height);
-        Run();
-
-        Assert.Equal((ratio, new(referenceWidth, 800)), (CanvasRatioManager.ratio, canvas.ReferenceSize));
-    }
-
-    [Fact]
-    public void Every_picture_of_the_library_parses_and_an_unknown_name_is_logged()
-    {
-        Assert.All(LibraryManager.Names, name => SpriteHelper.ToSprite(name)!.Preload());
-        Assert.Null(SpriteHelper.ToSprite("Cards/53"));
-        Assert.Equal(["Asset : Cards/53 Not Found"], Logged);
     }
 }

@@ -33,7 +33,7 @@ public sealed class MobileAdsContainer
         mobileAdsService = service;
         if (appId != "")
         {
-            Report($"Initialize : {appId}");
+            Log.Info($"MobileAds.Initialize : {appId}");
             Network.Initialize(appId);
         }
 
@@ -66,7 +66,7 @@ public sealed class MobileAdsContainer
             Ad = ObserveInterstitial(Network.CreateInterstitial());
         }
 
-        Report($"LoadAd : {unitId}");
+        Log.Info($"LoadAd : {unitId}");
         Ad?.LoadAd(unitId);
     }
 

@@ -5,6 +5,7 @@ public sealed class ScrollRectHorizontalSnap : Node, IUpdatable
 {
     const float SideScale = 0.8f, ScaleSeconds = 0.2f;
 
+    Tween[] scaling = [];
     int selected = -1;
 
     public ScrollRectHorizontalSnap(Node content) => Scroll = Add(new ScrollView(content, horizontal: true).Fill());
@@ -17,11 +18,8 @@ public sealed class ScrollRectHorizontalSnap : Node, IUpdatable
         if (items.Count == 0 || selected == (selected = Centred(items)))
             return;
 
-        for (var i = 0; i < items.Count; i++)
-        {
-            items[i].KillTweens();
-            items[i].ScaleTo(i == selected ? 1 : SideScale, ScaleSeconds);
-        }
+        Array.ForEach(scaling, tween => tween.Kill());
+        scaling = [.. items.Select((item, i) => item.ScaleTo(i == selected ? 1 : SideScale, ScaleSeconds))];
     }
 
     int Centred(IReadOnlyList<Node> items)

@@ -39,6 +39,6 @@ public static class AvatarLoading
     static AvatarFigure FigureOf(string? id, string? gender) =>
         id is null ? AvatarFigure.Empty
         : UserHelper.IsRobotId(id) ? AvatarFigure.Robot
-        : gender is "f" or "F" ? AvatarFigure.Female
+        : UserHelper.IsFemaleGender(gender) ? AvatarFigure.Female
         : AvatarFigure.Male;
 }

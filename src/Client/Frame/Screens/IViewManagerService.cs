@@ -52,7 +52,7 @@ public interface IViewManagerService
     void RemoveFromList(View view);
 }
 
-/// <summary>The same operations with the view class as a type parameter.</summary>
+/// <summary>The same operations in shorter forms, mostly with the view class as a type parameter.</summary>
 public static class ViewManagerServiceExtensions
 {
     extension(IViewManagerService views)
@@ -67,6 +67,8 @@ public static class ViewManagerServiceExtensions
             (T?)views.Get(typeof(T), createIfNotExists, folder);
 
         public bool Destroy<T>() where T : View => views.Destroy(typeof(T));
+
+        public void DestroyAll(View? exception) => views.DestroyAll(exception is null ? [] : new[] { exception });
 
         public void SetAlwaysOnTop<T>(bool status) where T : View => views.SetAlwaysOnTop(typeof(T), status);
 

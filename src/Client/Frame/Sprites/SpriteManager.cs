@@ -6,6 +6,13 @@ public sealed class SpriteManager : Image
     public string AssetName
     {
         get;
-        set => Sprite = SpriteHelper.ToSprite(field = value);
+        set
+        {
+            field = value;
+            Load();
+        }
     } = "";
+
+    /// <summary>Shows the named picture. Setting <see cref="AssetName"/> does this by itself.</summary>
+    public void Load() => Sprite = SpriteHelper.ToSprite(AssetName);
 }

@@ -17,6 +17,12 @@ public sealed class ChatService : IChatService, IInitializable
 
     public void Initialize() => GameServerConnectionLost.AddListener((_, _) => ClearChats());
 
+    /// <summary>Always true: silence and blocks are the server's to enforce, and it says so to the sender.</summary>
+    public bool CanChatWith(Room room) => true;
+
+    /// <inheritdoc cref="CanChatWith(Room)"/>
+    public bool CanChatWith(User user) => true;
+
     public ChatSendResult Send(RoomVO room, string message) =>
         GameServerService.Client.GetRoomByName(room.Name) is { } salon ? Send(salon, message) : ChatSendResult.None;
 

@@ -182,14 +182,8 @@ public sealed class RoomService : IRoomService, IInitializable
 
     public void StartGame(Room? game)
     {
-        for (var seat = 1; game is not null && seat <= Math.Min(game.MaxUsers, GameRoomHelper.MaxSeats); seat++)
-        {
-            if (GameServerService.IsItMe(GameRoomHelper.Seat(game, seat)?.UserId))
-            {
-                GameServerService.SendExtension(Codes.StartGame, new() { ["slotId"] = seat }, game);
-                return;
-            }
-        }
+        if (GameRoomHelper.SlotOf(game, GameServerService.Me) is > 0 and var seat)
+            GameServerService.SendExtension(Codes.StartGame, new() { ["slotId"] = seat }, game);
     }
 
     public void KickUser(User user) => KickUser(user.Name);

@@ -36,7 +36,9 @@ public static class UserHelper
     /// <summary>"f" in either case is female; anything else is shown as male.</summary>
     public static string? Gender(User? user) => Variable(user, GENDER).AsString();
 
-    public static bool IsFemale(User? user) => Gender(user) is "f" or "F";
+    public static bool IsFemale(User? user) => IsFemaleGender(Gender(user));
+
+    public static bool IsFemaleGender(string? gender) => gender is "f" or "F";
 
     public static bool IsRobot(User? user) => IsRobotId(user?.Name);
 
