@@ -4,7 +4,10 @@ using System.Net.Sockets;
 
 namespace Zelvendo.Bench.Server;
 
-/// <summary>The floor for a play: each table's connections take turns, at the same pace, to have bytes echoed.</summary>
+/// <summary>
+/// The floor for a play: every connection has a few bytes echoed at a table's pace, which makes about as many requests as the
+/// game's plays and pings together.
+/// </summary>
 static class EchoLoad
 {
     const int MessageSize = 48;
@@ -23,12 +26,8 @@ static class EchoLoad
             await RoundTripAsync(streams[^1], message);
         }
 
-        await Task.WhenAll(streams.Chunk(LoadTable.Seats).Select((seats, table) =>
-        {
-            var turn = 0;
-            return HumanPace.RepeatAsync(
-                span, new(table), async () => timings.Add(await RoundTripAsync(seats[turn++ % seats.Length], message)));
-        }));
+        await Task.WhenAll(streams.Select((stream, index) =>
+            HumanPace.RepeatAsync(span, new(index), async () => timings.Add(await RoundTripAsync(stream, message)))));
         streams.ForEach(stream => stream.Dispose());
     }
 

@@ -6,7 +6,7 @@ static class HumanPace
 {
     const double ShortestSeconds = 1.5, LongestSeconds = 3.5;
 
-    /// <summary>Lets one table act every few seconds for a span of time. The first wait spreads the tables evenly.</summary>
+    /// <summary>Acts every few seconds for a span of time. The first wait spreads the actors evenly.</summary>
     public static async Task RepeatAsync(TimeSpan span, Random random, Func<Task> act)
     {
         var clock = Stopwatch.StartNew();

@@ -1,52 +1,56 @@
+using System.Buffers;
+using System.IO.Pipelines;
+using System.Net;
+using System.Net.Sockets;
 using Zelvendo.Protocol.Client;
+using Zelvendo.Protocol.Wire;
+using Zelvendo.Server;
 using Zelvendo.Server.Accounts.Login;
 using Zelvendo.Testing.Tables;
 
 namespace Zelvendo.Bench.Server;
 
-/// <summary>A guest on the game's own client library, who handles each message the moment that it arrives.</summary>
-sealed class LoadPlayer
+/// <summary>
+/// A guest who says what the game's client says and is sent all that it is sent, but keeps no picture of the salon. Two thousand
+/// real clients in one process take gigabytes, and the pauses of their garbage collector would be timed as the server's.
+/// </summary>
+sealed class LoadPlayer : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(1), PingInterval = TimeSpan.FromSeconds(4);
 
+    readonly Socket socket = new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
     readonly Lock gate = new();
-    readonly GameServerClient client;
+    readonly Action<string> onResponse;
     readonly AutoPlayer hand;
-    (Func<ClientEvent, bool> IsAnswer, TaskCompletionSource Answered)? awaited;
+    Task reading = Task.CompletedTask;
+    (FrameType Type, TaskCompletionSource<Frame> Answer)? awaited;
 
     /// <param name="onResponse">Hears the code of every response, on the socket's thread.</param>
-    public LoadPlayer(Action<string> onResponse)
+    public LoadPlayer(int seat, Action<string> onResponse)
     {
-        client = new() { OnArrival = ProcessEvents };
-        hand = new(client) { Plays = false };
-        client.AddEventListener<ExtensionResponseEvent>(response => onResponse(response.Command));
-        client.AddEventListener<ClientEvent>(raised =>
-        {
-            if (awaited?.IsAnswer(raised) == true)
-                awaited.Value.Answered.TrySetResult();
-        });
+        (Seat, this.onResponse) = (seat, onResponse);
+        hand = new(() => seat, (command, data) => Send(new ExtensionRequest(command, data).ToFrame())) { Plays = false };
     }
 
-    /// <summary>The name of the table at which the player sits, if any.</summary>
-    public string? Table
+    public int Seat { get; }
+
+    public bool IsConnected => !reading.IsCompleted;
+
+    public async Task EnterAsync(IPEndPoint server, string salon)
     {
-        get
-        {
-            lock (gate)
-                return client.JoinedRooms.Find(room => room.IsGame)?.Name;
-        }
+        await socket.ConnectAsync(server);
+        reading = ReadAsync();
+        await AskAsync(ServerLink.Greeting(ConnectionSettings.NewDeviceKey()), FrameType.Welcome);
+        var login = new LoginRequest(Credentials.AnyGuest, "guest", ServerOptions.Zone, new() { ["isGuest"] = true });
+        await AskAsync(login.ToFrame(), FrameType.LoggedIn);
+        await AskAsync(new SubscribeRoomGroupRequest(salon).ToFrame(), FrameType.Subscribed);
+        await JoinAsync(new JoinRoomRequest(salon));
+        _ = PingAsync();
     }
 
-    public async Task EnterAsync(ConnectionSettings server, string salon)
-    {
-        await AskAsync<ConnectionEvent>(() => client.Connect(server with { DeviceKey = ConnectionSettings.NewDeviceKey() }));
-        await AskAsync<LoginEvent>(new LoginRequest(Credentials.AnyGuest, "guest", server.Zone, new() { ["isGuest"] = true }));
-        await AskAsync<RoomGroupSubscribeEvent>(new SubscribeRoomGroupRequest(salon));
-        await AskAsync<RoomJoinEvent>(new JoinRoomRequest(salon));
-        client.EnableLagMonitor(true);
-    }
-
-    public Task AskAsync<TAnswer>(Request request) => AskAsync<TAnswer>(() => client.Send(request));
+    /// <summary>Returns the name of the room that the request has led to.</summary>
+    public async Task<string> JoinAsync(Request request) =>
+        (await AskAsync(request.ToFrame(), FrameType.Joined)).Body.GetObject(Field.Room)!.GetString(Field.Name)!;
 
     /// <summary>Plays a card if it is this player's turn. <paramref name="starting"/> is called just before.</summary>
     public bool TryPlay(Action starting)
@@ -61,28 +65,68 @@ sealed class LoadPlayer
         }
     }
 
-    public void Leave()
+    public void Dispose() => socket.Dispose();
+
+    Task<Frame> AskAsync(Frame question, FrameType answerType)
     {
+        var answer = new TaskCompletionSource<Frame>(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (gate)
-            client.Dispose();
+            awaited = (answerType, answer);
+        Send(question);
+        return answer.Task.WaitAsync(Patience);
     }
 
-    /// <summary>Also sends the lag monitor's ping when it is due, as in the game.</summary>
-    void ProcessEvents()
+    void Send(Frame frame) => socket.Send(frame.Encode());
+
+    async Task PingAsync()
     {
-        lock (gate)
-            client.ProcessEvents();
+        for (; IsConnected; await Task.Delay(PingInterval))
+            Send(new(FrameType.Ping, new() { [Field.Time] = Environment.TickCount64 }));
     }
 
-    async Task AskAsync<TAnswer>(Action ask)
+    async Task ReadAsync()
     {
-        var answered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        lock (gate)
+        var reader = PipeReader.Create(new NetworkStream(socket));
+        while (await reader.ReadAsync() is { IsCompleted: false, Buffer: var buffer })
         {
-            awaited = (raised => raised is TAnswer, answered);
-            ask();
-        }
+            lock (gate)
+            {
+                while (TryTake(ref buffer, out var bytes, out var type))
+                    Handle(bytes, type);
+            }
 
-        await answered.Task.WaitAsync(Patience);
+            reader.AdvanceTo(buffer.Start, buffer.End);
+        }
+    }
+
+    /// <summary>Cuts a frame off undecoded. Its type is the byte after the length and the array's header.</summary>
+    static bool TryTake(ref ReadOnlySequence<byte> buffer, out ReadOnlySequence<byte> bytes, out FrameType type)
+    {
+        (bytes, type) = (default, default);
+        var header = new SequenceReader<byte>(buffer);
+        if (!header.TryReadBigEndian(out int size) || header.Remaining < size || !header.TryPeek(1, out var code))
+            return false;
+
+        (bytes, type) = (buffer.Slice(0, Frame.HeaderSize + size), (FrameType)code);
+        buffer = buffer.Slice(bytes.End);
+        return true;
+    }
+
+    void Handle(ReadOnlySequence<byte> bytes, FrameType type)
+    {
+        if ((type != FrameType.Extension && type != awaited?.Type) || !Frame.TryRead(ref bytes, int.MaxValue, out var frame))
+            return;
+
+        if (type == FrameType.Extension)
+        {
+            var command = frame.Body.GetString(Field.Command, "");
+            hand.OnResponse(command, frame.Body.GetObject(Field.Data) ?? new());
+            onResponse(command);
+        }
+        else
+        {
+            awaited!.Value.Answer.SetResult(frame);
+            awaited = null;
+        }
     }
 }

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Net;
 using Zelvendo.Protocol;
 using Zelvendo.Protocol.Client;
+using Zelvendo.Server.Tables;
 using Zelvendo.Server.Tables.Games;
 using Zelvendo.Testing.Tables;
 using Codes = Zelvendo.Protocol.GameServerExtensionCommands;
@@ -17,6 +19,9 @@ sealed class LoadTable
     /// <summary>Nobody can play while the cards are still being dealt on screen.</summary>
     static readonly TimeSpan Dealing = new PaceSettings().Refill;
 
+    /// <summary>Without a turn time, so that the first tables can wait for the last to be opened.</summary>
+    static readonly TableOptions Options = TableActions.FourSeats with { TurnSeconds = 0 };
+
     readonly LoadPlayer[] players;
     readonly Random random;
     TaskCompletionSource<long> heardByAll = new();
@@ -26,19 +31,19 @@ sealed class LoadTable
     public LoadTable(int number)
     {
         (Number, random) = (number, new(number));
-        players = [.. Enumerable.Range(0, Seats).Select(_ => new LoadPlayer(OnResponse))];
+        players = [.. Enumerable.Range(1, Seats).Select(seat => new LoadPlayer(seat, OnResponse))];
     }
 
     public int Number { get; }
 
-    public async Task OpenAsync(ConnectionSettings server, string salon)
+    public async Task OpenAsync(IPEndPoint server, string salon)
     {
-        foreach (var (index, player) in players.Index())
+        await players[0].EnterAsync(server, salon);
+        var name = await players[0].JoinAsync(new ExtensionRequest(Codes.CreateGameRoom, Options.ToData()));
+        foreach (var player in players[1..])
         {
             await player.EnterAsync(server, salon);
-            await player.AskAsync<RoomJoinEvent>(index == 0
-                ? new ExtensionRequest(Codes.CreateGameRoom, TableActions.FourSeats.ToData())
-                : new ExtensionRequest(Codes.JoinRoom, TableActions.SeatRequest(players[0].Table!, index + 1)));
+            await player.JoinAsync(new ExtensionRequest(Codes.JoinRoom, TableActions.SeatRequest(name, player.Seat)));
         }
     }
 
@@ -60,9 +65,9 @@ sealed class LoadTable
 
     public void CheckAndLeave()
     {
-        if (players.Any(player => player.Table is null))
+        if (players.Any(player => !player.IsConnected))
             throw new BenchException("a player was dropped under the load");
-        Array.ForEach(players, player => player.Leave());
+        Array.ForEach(players, player => player.Dispose());
     }
 
     /// <summary>How long the card took to reach all four; null when it is nobody's turn.</summary>

@@ -1,8 +1,6 @@
 using System.Net;
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using Zelvendo.Protocol.Client;
-using Zelvendo.Server;
 using Zelvendo.Server.Core;
 using Zelvendo.Server.Rooms;
 using static Zelvendo.Bench.Report;
@@ -43,8 +41,8 @@ static class ServerLoad
         var idle = server.ResidentBytes;
 
         var tables = Enumerable.Range(0, count).Select(index => new LoadTable(index)).ToList();
-        await Parallel.ForEachAsync(tables, async (table, _) => await table.OpenAsync(
-            new ConnectionSettings($"{IPAddress.Loopback}", port, ServerOptions.Zone), SalonName(table.Number % Salons)));
+        var address = new IPEndPoint(IPAddress.Loopback, port);
+        await Parallel.ForEachAsync(tables, async (table, _) => await table.OpenAsync(address, SalonName(table.Number % Salons)));
         await Task.WhenAll(tables.Select(table => table.HurryAsync(longestHeadStart)));
         await Task.WhenAll(tables.Select(table => table.PlayAsync(span, plays)));
 

@@ -42,9 +42,6 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
     /// <summary>A new list of the known users: those in joined rooms and those who got in touch.</summary>
     public List<User> UserList => [.. _world.Users.Values];
 
-    /// <summary>Called on the socket's thread whenever something has been queued, for a user who would rather not poll.</summary>
-    internal Action? OnArrival { get; init; }
-
     public Room? GetRoomByName(string? name) => _world.Rooms.Values.FirstOrDefault(room => room.Name == name);
 
     public Room? GetRoomById(int id) => _world.Rooms.GetValueOrDefault(id);
@@ -82,7 +79,7 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
 
         Log(ClientLogLevel.Info, $"Connecting to {settings}.");
         _interpreter = new FrameInterpreter(_world);
-        _link = new ServerLink(settings, OnArrival);
+        _link = new ServerLink(settings);
         _link.Open();
     }
 

@@ -12,7 +12,7 @@ namespace Zelvendo.Protocol.Client;
 /// The network side of one connection attempt. It runs on the thread pool and touches nothing of the client's: whatever
 /// happens goes into <see cref="Inbox"/>, which always ends with one <see cref="FrameType.Goodbye"/>.
 /// </summary>
-internal sealed class ServerLink(ConnectionSettings settings, Action? onArrival = null)
+internal sealed class ServerLink(ConnectionSettings settings)
 {
     private const int MaxFrameSize = 4 * 1024 * 1024;
     private const int KeepAliveSeconds = 10;
@@ -45,9 +45,12 @@ internal sealed class ServerLink(ConnectionSettings settings, Action? onArrival 
 
     public bool IsEnded => _isEnded;
 
+    public static Frame Greeting(string? deviceKey) =>
+        new(FrameType.Hello, new() { [Field.Version] = Frame.ProtocolVersion, [Field.DeviceKey] = deviceKey });
+
     public void Open()
     {
-        Send(new(FrameType.Hello, new() { [Field.Version] = Frame.ProtocolVersion, [Field.DeviceKey] = settings.DeviceKey }));
+        Send(Greeting(settings.DeviceKey));
         Opening?.Invoke(this);
         _ = Task.Run(RunAsync);
     }
@@ -93,7 +96,6 @@ internal sealed class ServerLink(ConnectionSettings settings, Action? onArrival 
             var reason = _closeReason ?? DisconnectReasons.Unknown;
             Inbox.Enqueue(new Frame(FrameType.Goodbye, new() { [Field.Reason] = reason, [Field.Message] = failure }));
             _isEnded = true;
-            onArrival?.Invoke();
         }
     }
 
@@ -147,7 +149,6 @@ internal sealed class ServerLink(ConnectionSettings settings, Action? onArrival 
         }
         Inbox.Enqueue(frame);
         Interlocked.Increment(ref _framesReceived);
-        onArrival?.Invoke();
     }
 
     private async Task WriteAsync(Stream stream, Socket socket)

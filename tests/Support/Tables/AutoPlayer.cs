@@ -9,15 +9,17 @@ namespace Zelvendo.Testing.Tables;
 /// </summary>
 public sealed class AutoPlayer
 {
-    private readonly GameServerClient _client;
+    private readonly Func<int> _seat;
+    private readonly Action<string, KeyValueObject> _send;
     private readonly List<int> _held = [];
     private int _activeSeat;
 
     public AutoPlayer(GameServerClient client)
-    {
-        _client = client;
+        : this(client.Seat, (command, data) => client.Send(new ExtensionRequest(command, data, TableOf(client)))) =>
         client.AddEventListener<ExtensionResponseEvent>(response => OnResponse(response.Command, response.Params));
-    }
+
+    /// <summary>For a connection of another kind, whose owner passes every response to <see cref="OnResponse"/>.</summary>
+    public AutoPlayer(Func<int> seat, Action<string, KeyValueObject> send) => (_seat, _send) = (seat, send);
 
     /// <summary>Whether it answers countdowns. When it does not, a game still starts once the countdown is over.</summary>
     public bool StartsGames { get; set; } = true;
@@ -37,14 +39,12 @@ public sealed class AutoPlayer
 
     public int GamesFinished { get; private set; }
 
-    private Room? Table => _client.JoinedRooms.Find(room => room.IsGame);
-
-    private void OnResponse(string command, KeyValueObject data)
+    public void OnResponse(string command, KeyValueObject data)
     {
         switch (command)
         {
-            case GameServerExtensionCommands.StartGameTimer when StartsGames && data.GetInt("t") > 0 && _client.Seat() > 0:
-                Send(GameServerExtensionCommands.StartGame, new() { ["slotId"] = _client.Seat() });
+            case GameServerExtensionCommands.StartGameTimer when StartsGames && data.GetInt("t") > 0 && _seat() > 0:
+                _send(GameServerExtensionCommands.StartGame, new() { ["slotId"] = _seat() });
                 break;
             case GameServerExtensionCommands.GameFinished:
                 GamesFinished++;
@@ -65,13 +65,13 @@ public sealed class AutoPlayer
 
     private void PlayIfDue()
     {
-        if (!Plays || _held.Count == 0 || _activeSeat <= 0 || _activeSeat != _client.Seat())
+        if (!Plays || _held.Count == 0 || _activeSeat <= 0 || _activeSeat != _seat())
             return;
 
-        Send(KavroExtensionCommands.PlayedCard, new() { ["slotId"] = _activeSeat, ["cardNo"] = _held[0] });
+        _send(KavroExtensionCommands.PlayedCard, new() { ["slotId"] = _activeSeat, ["cardNo"] = _held[0] });
         _activeSeat = 0;
         CardsPlayed++;
     }
 
-    private void Send(string command, KeyValueObject data) => _client.Send(new ExtensionRequest(command, data, Table));
+    private static Room? TableOf(GameServerClient client) => client.JoinedRooms.Find(room => room.IsGame);
 }
