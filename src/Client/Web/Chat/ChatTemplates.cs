@@ -4,7 +4,7 @@ namespace Zelvendo.Client.Web.Chat;
 
 static class ChatTemplates
 {
-    const float ColumnWidth = 360, HeaderHeight = 60, Radius = 20, UserListHeight = 204;
+    const float ColumnWidth = 360, HeaderHeight = 60, Radius = 20, UserListHeight = 264;
 
     public static WebGLGameChatView GameChat() => new WebGLGameChatView
     {
