@@ -1,10 +1,13 @@
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Home;
 using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Lobby.Settings;
+using Zelvendo.Client.Session.Chat;
 using Zelvendo.Client.Session.Pushes;
 using Zelvendo.Client.Session.Users;
 using Zelvendo.Client.Social.Profile;
 using Zelvendo.Client.Social.Shop;
+using Zelvendo.Client.Table.Contract;
 using Zelvendo.Client.Tests.Table;
 using Zelvendo.Protocol;
 using Zelvendo.Testing.Tables;
@@ -128,6 +131,46 @@ public sealed class ShopTests
         game.Click(game.Find<ProfileView>().BackButton);
         game.Click(table.BuyButton);
         Assert.False(game.Find<PurchaseView>().Other.Active);
+    }
+
+    [Theory]
+    [InlineData("salon", ZelvendoPurchaseTab.Vip)]
+    [InlineData("colours", ZelvendoPurchaseTab.Vip)]
+    [InlineData("hiding", ZelvendoPurchaseTab.Vip)]
+    [InlineData("chat refusal", ZelvendoPurchaseTab.Vip)]
+    [InlineData("too few chips", ZelvendoPurchaseTab.Chip)]
+    public void Every_offer_leads_to_the_own_shop_in_front_of_its_screen(string opener, ZelvendoPurchaseTab tab)
+    {
+        using var game = new TestGame();
+        var home = game.SignIn();
+        setPurchhase("99", "Ece", ZelvendoPurchaseTab.Gem);
+        switch (opener)
+        {
+            case "salon":
+                game.Click(game.EnterSalon().BuyButton);
+                break;
+            case "colours" or "hiding":
+                game.Click(home.SettingsButton);
+                var settings = game.Find<SettingsView>();
+                game.Click(opener == "colours" ? settings.ColorsButton : settings.HideFromListsSwitcher);
+                game.Click("SATIN AL");
+                break;
+            case "chat refusal":
+                game.Get<ShowChatResultMessageSignal>().Dispatch(ChatSendResult.GameLimit);
+                game.Click("VIP Al");
+                break;
+            default:
+                game.Server.SetChips(game.AccountId, 1_000);
+                game.Step();
+                game.Get<CreateGameSignal>().Dispatch(TakingSeats.Tier, (TableActions.TwoSeats with { Stake = 1_000 }).ToData());
+                game.Click("SATIN AL");
+                break;
+        }
+
+        var shop = game.Find<PurchaseView>();
+        Assert.Equal(((int)tab, false), (shop.TabButton.SelectedIndex, shop.Other.Active));
+        game.Click(shop.BackButton);
+        Assert.False(game.Shows<PurchaseView>() || game.Shows<LoadingView>());
     }
 
     [Fact]

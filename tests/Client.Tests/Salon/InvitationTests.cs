@@ -124,10 +124,11 @@ public sealed class InvitationTests
     }
 
     [Theory]
-    [InlineData("tr", null)]
-    [InlineData("en", Tier)]
-    [InlineData("tr", "pindoru")]
-    public void A_friends_invitation_leads_to_the_table_from_anywhere(string language, string? salon)
+    [InlineData("tr", null, false)]
+    [InlineData("en", Tier, false)]
+    [InlineData("tr", "pindoru", false)]
+    [InlineData("tr", "pindoru", true)]
+    public void A_friends_invitation_leads_to_the_table_from_anywhere(string language, string? salon, bool atTable)
     {
         using var game = new TestGame(language);
         var friend = Host(game, "Derya");
@@ -135,6 +136,14 @@ public sealed class InvitationTests
         Befriend(game, friend);
         if (salon is not null)
             game.EnterSalon(salon);
+        if (atTable)
+        {
+            game.Click("Hemen Oyna");
+            game.Find<IngameView>();
+        }
+
+        var rooms = game.Get<IRoomService>();
+        var ownTable = rooms.CurrentGame;
         InviteMyFriendRequestView Ask()
         {
             friend.Send(GameServerExtensionCommands.InviteMyFriend, new() { ["id"] = game.Me.Name });
@@ -146,11 +155,10 @@ public sealed class InvitationTests
         Assert.Equal("Derya", Ask().UsernameText.Text);
         game.SavePicture(nameof(InviteMyFriendRequestView));
         game.WaitUntilGone<InviteMyFriendRequestView>();
-        Assert.Null(game.Get<IRoomService>().CurrentGame);
+        Assert.Equal(ownTable, rooms.CurrentGame);
         game.Click(Ask().AcceptButton);
 
-        game.Find<IngameView>();
-        Assert.Equal(friend.Table!.Name, game.Get<IRoomService>().CurrentGame?.Name);
+        game.RunUntil(() => rooms.CurrentGame?.Name == friend.Table!.Name && game.Shows<IngameView>());
         Assert.False(game.Shows<LoadingView>());
     }
 

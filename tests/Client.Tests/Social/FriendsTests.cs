@@ -1,5 +1,6 @@
 using Zelvendo.Client.Lobby.Inbox;
 using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Lobby.Salon;
 using Zelvendo.Client.Platform.Social;
 using Zelvendo.Client.Session.Login;
 using Zelvendo.Client.Session.Rooms;
@@ -80,6 +81,48 @@ public sealed class FriendsTests : SocialTest
         Assert.Equal((table, friendsTier), (rooms.CurrentGame?.Name, rooms.CurrentRoom?.Name));
         Assert.False(Game.Shows<FriendsView>() || Game.Shows<LoadingView>());
         Assert.True(Game.Shows<IngameView>() && Game.Reads("Ece"));
+    }
+
+    [Fact]
+    public void A_vip_keeps_up_with_a_friend_who_changes_tier_by_way_of_the_home_screen()
+    {
+        Start();
+        Server.MakeVip(Game.AccountId);
+        var ece = Friend("Ece", salon: null);
+        foreach (var tier in (string[])[Tier, "pindoru"])
+        {
+            ece.EnterSalon(tier);
+            var table = ece.CreateTable(TableActions.TwoSeats with { Stake = 5_000 });
+            Game.Click(Game.Home().FriendsButton);
+            Game.Click(Game.Find<FriendsListItemView>().GoButton);
+            Game.Find<IngameView>();
+            Assert.Equal(table, Game.Get<IRoomService>().CurrentGame?.Name);
+
+            Game.LeaveTable();
+            ece.Leave(ece.Table);
+            ece.Leave(ece.Salon);
+            Game.Click(Game.Find<RoomView>().BackButton);
+            Assert.True(Game.Home().LobbyContainer.Interactable);
+        }
+    }
+
+    [Fact]
+    public void A_gift_can_be_sent_again_after_midnight_without_a_new_login()
+    {
+        var server = new TestServer();
+        server.Time.Advance(TimeSpan.FromDays(1) - server.Time.GetUtcNow().TimeOfDay - TimeSpan.FromSeconds(30));
+        Game = new(server: server);
+        var home = Game.SignIn();
+        var ece = Friend("Ece");
+        Game.Click(home.FriendsButton);
+        Game.Click(Game.Find<FriendsListItemView>().SendButton);
+        Assert.False(Rows[0].SendButton.Interactable);
+
+        Game.RunUntil(() => Rows is [{ SendButton.Interactable: true }], limit: 30);
+        Game.Click(Rows[0].SendButton);
+        Game.Step();
+
+        Assert.Equal(21_000, ece.Chips);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class PrivateChatTests : SocialTest
     }
 
     [Fact]
-    public void An_incoming_line_calls_for_the_window_whose_block_button_then_works_both_ways()
+    public void An_incoming_line_calls_for_the_window_whose_block_button_then_works_both_ways_without_a_profile_visit()
     {
         var ece = Meet("Ece");
         Assert.False(button.IsShown);
@@ -67,6 +67,8 @@ public sealed class PrivateChatTests : SocialTest
         Write(ece, "Barıştık");
 
         Assert.True(Game.Reads("Barıştık") && !Game.Reads("Duymuyor"));
+        ece.Send("$GUI", new() { ["userName"] = ece.Name });
+        Assert.Equal("0", ece.Last("$GUI").GetString("wlc"));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public abstract class SocialTest : IDisposable
 {
     protected const string Tier = "tarnelo", LongestName = "Abdurrahman_Karaoğlu";
 
-    protected TestGame Game { get; private set; } = null!;
+    protected TestGame Game { get; set; } = null!;
 
     protected TestServer Server => Game.Server;
 

@@ -17,7 +17,12 @@ public sealed class FriendsService : IFriendsService, IInitializable
 
     public FriendHelper[] GetFriends() => ZRManager.myFriends ?? [];
 
-    public void SetFriends(FriendHelper[] items) => GameServerFriendsUpdated.Dispatch(GetFriends());
+    public void SetFriends(FriendHelper[] items)
+    {
+        foreach (var item in items)
+            ZRManager.myFriendList.GetValueOrDefault(item.Id ?? "")?.IsSendVQ = item.IsSendVQ;
+        GameServerFriendsUpdated.Dispatch(GetFriends());
+    }
 
     public bool IsRequestsBlocked(User user) => _blockedRequests.Contains(user);
 

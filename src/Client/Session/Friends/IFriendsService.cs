@@ -9,7 +9,7 @@ public interface IFriendsService
     /// <summary>The session's friend table, empty until the server has pushed it. Not a copy: do not sort it in place.</summary>
     FriendHelper[] GetFriends();
 
-    /// <summary>Takes the answer to <see cref="RequestFriends"/> as the cue to announce <see cref="GetFriends"/>.</summary>
+    /// <summary>Notes from the server's records who has had today's gift, and announces <see cref="GetFriends"/>.</summary>
     void SetFriends(FriendHelper[] items);
 
     bool IsRequestsBlocked(User user);

@@ -14,6 +14,9 @@ public interface IUserProfileService
     /// <inheritdoc cref="Get(User)"/>
     Promise<UserProfileVO> Get(string id);
 
+    /// <summary>Fetches a profile that is not going to be shown, so the player is not listed among its visitors.</summary>
+    Promise<UserProfileVO> GetWithoutVisit(string id);
+
     /// <summary>Blocks a user, or with false lifts the block.</summary>
     void Block(User user, bool status);
 

@@ -25,15 +25,9 @@ public sealed class UserProfileService : IUserProfileService, IInitializable
 
     public Promise<UserProfileVO> Get(User user) => Get(user.Name);
 
-    public Promise<UserProfileVO> Get(string id)
-    {
-        var promise = new Promise<UserProfileVO>();
-        if (_promises.TryAdd(id, [promise]))
-            GameServerService.SendExtension(GameServerExtensionCommands.GetUserInfo, new() { ["userName"] = id });
-        else
-            _promises[id].Add(promise);
-        return promise;
-    }
+    public Promise<UserProfileVO> Get(string id) => Fetch(id, new() { ["userName"] = id });
+
+    public Promise<UserProfileVO> GetWithoutVisit(string id) => Fetch(id, new() { ["userName"] = id, ["noVisit"] = true });
 
     public void Block(User user, bool status) => Block(user.Name, status);
 
@@ -49,6 +43,16 @@ public sealed class UserProfileService : IUserProfileService, IInitializable
     public void AcceptFriendRequest(string id) => GameServerService.Send(FriendRequests.Accept(id));
 
     public void RequestVIPStatus() => GameServerService.SendExtension(GameServerExtensionCommands.VipStatus);
+
+    private Promise<UserProfileVO> Fetch(string id, KeyValueObject request)
+    {
+        var promise = new Promise<UserProfileVO>();
+        if (_promises.TryAdd(id, [promise]))
+            GameServerService.SendExtension(GameServerExtensionCommands.GetUserInfo, request);
+        else
+            _promises[id].Add(promise);
+        return promise;
+    }
 
     private void OnExtensionResponse(string command, KeyValueObject data, ClientEvent raised)
     {

@@ -2,6 +2,7 @@ using Zelvendo.Client.Frame;
 using Zelvendo.Client.Frame.Audio;
 using Zelvendo.Client.Frame.ProfilePictures;
 using Zelvendo.Client.Lobby.Alerts;
+using Zelvendo.Client.Platform.Social;
 using Zelvendo.Client.Session.Chat;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Friends;
@@ -19,18 +20,29 @@ public sealed class FriendsListItemViewMediator : ScreenMediator<FriendsListItem
     [Inject] public required IUserProfileService UserProfileService { get; init; }
     [Inject] public required IRoomService RoomService { get; init; }
     [Inject] public required IProfilePictureService ProfilePictureService { get; init; }
+    [Inject] public required ISocialNetwork SocialNetwork { get; init; }
     [Inject] public required FriendStatusInformationSignal FriendStatusInformation { get; init; }
     [Inject] public required ShowChatResultMessageSignal ShowChatResultMessage { get; init; }
 
-    FriendHelper Friend => View.Item;
+    FriendHelper Friend => (FriendHelper)View.Item;
 
-    string Id => Friend.Id ?? "";
+    string Id => View.Item.Id ?? "";
 
     public override void OnRegister()
     {
         View.Stripe(plain: View.UseBackground1);
-        View.NameText.Text = Friend.ScreenName ?? "";
-        View.ProfilePicture.Load(ProfilePictureService, Friend);
+        View.NameText.Text = View.Item.ScreenName ?? "";
+        View.ProfilePicture.Load(ProfilePictureService, View.Item);
+        View.InviteButton.Active = View.Invitable;
+        View.SendButton.Active = View.GoButton.Active = View.RemoveButton.Active = View.Online.Active = !View.Invitable;
+        if (View.Invitable)
+            OnClick(View.InviteButton, () => SocialNetwork.AppRequest(FriendsViewMediator.InvitationText, [Id]));
+        else
+            RegisterFriend();
+    }
+
+    void RegisterFriend()
+    {
         OnClick(View.SendButton, OnSendButtonClicked);
         View.RemoveButton.Clicked += OnRemoveButtonClicked;
         View.GoButton.Clicked += OnGoButtonClicked;

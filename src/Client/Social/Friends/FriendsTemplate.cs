@@ -33,6 +33,7 @@ static class FriendsTemplate
         Online = Rows.OnlineDot(),
         NameText = Labels.Strong(),
         WhereaboutsText = Labels.Note(),
+        InviteButton = Buttons.Green(_("Davet Et"), "invite").Compact(),
         SendButton = Buttons.Gold(_("VQ Gönder"), "gift").Compact(),
         GoButton = Buttons.Green(_("Yanına Git"), "door").Compact(),
         RemoveButton = Buttons.Icon("user-remove", Finish.Red, Buttons.CompactHeight),
@@ -40,6 +41,7 @@ static class FriendsTemplate
     [
         row.ProfilePicture.With(row.Online),
         Layout.Column().Grow().With(row.NameText, row.WhereaboutsText),
+        row.InviteButton,
         row.SendButton,
         row.GoButton,
         row.RemoveButton,

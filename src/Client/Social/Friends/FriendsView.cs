@@ -27,13 +27,16 @@ public sealed class FriendsViewMediator : ScreenMediator<FriendsView>
     [Inject] public required GameServerFriendsUpdatedSignal GameServerFriendsUpdated { get; init; }
     [Inject] public required UserBlockedSignal UserBlocked { get; init; }
 
+    /// <summary>What the social network's invitation to the game says.</summary>
+    internal static string InvitationText => _("Haydi Kavro oynamaya");
+
     public override void OnRegister()
     {
         Listen(GameServerFriendsUpdated, friends => UpdateFriends());
         Listen(UserBlocked, (id, flag) => UpdateFriends());
         OnClick(View.Overlay, () => View.AnimateOut(Close));
         OnClick(View.CloseButton, () => View.AnimateOut(Close));
-        OnClick(View.InviteButton, () => SocialNetwork.AppRequest("Haydi Kavro oynamaya"));
+        OnClick(View.InviteButton, () => SocialNetwork.AppRequest(InvitationText));
         UpdateFriends();
         View.InviteContiner.Active = LoginService.Info is { IsFacebook: true };
         View.AnimateIn();

@@ -15,9 +15,14 @@ sealed class GiftPage
 {
     const string GiftsKey = "gl", ProductKey = "product_id";
 
+    static readonly string[] GiftDrinks = ["empty", .. Family("drink", 18)];
+    static readonly string[] GiftFoods = Family("food", 10);
+    static readonly string[] GiftFuns = Family("fun", 22);
+    static readonly string[] GiftFlirts = Family("flirt", 18);
+    static readonly string[] GiftPermanent = Family("permanent", 12);
+
     /// <summary>The products of each tab.</summary>
-    static readonly string[][] Catalogue =
-        [["empty", .. Family("drink", 18)], Family("food", 10), Family("fun", 22), Family("flirt", 18), Family("permanent", 12)];
+    static readonly string[][] Catalogue = [GiftDrinks, GiftFoods, GiftFuns, GiftFlirts, GiftPermanent];
 
     readonly OrderedDictionary<string, PurchaseItemView> tiles = [];
     ScreenMediator<ProfileView> mediator = null!;

@@ -132,7 +132,7 @@ public sealed class PrivateChatViewMediator : ScreenMediator<PrivateChatView>
         View.ProfilePicture.Load(ProfilePictureService, partner);
         View.ChatListScroller.Clear();
         nextLine = 0;
-        AddNewLines();
+        UpdateChatMessages();
         AllowWriting(partner is not null && RoomService.CurrentRoom?.ContainsUser(partner) == true);
         ShowBlockState();
     }
@@ -147,7 +147,7 @@ public sealed class PrivateChatViewMediator : ScreenMediator<PrivateChatView>
         View.BlockButton.Interactable = View.VibrationButton.Interactable = allowed;
     }
 
-    void AddNewLines()
+    void UpdateChatMessages()
     {
         var lines = ChatService.GetPrivateChat(activeUser)?.Messages ?? [];
         foreach (var line in lines.Skip(Math.Max(nextLine, lines.Count - ChatList.DefaultLimit)))
@@ -162,7 +162,7 @@ public sealed class PrivateChatViewMediator : ScreenMediator<PrivateChatView>
 
         Play(Sounds.Chat);
         if (partner.Name == activeUser)
-            AddNewLines();
+            UpdateChatMessages();
         else
             Conversations.RowOf(partner).UnreadAnimation(true);
     }
@@ -216,7 +216,7 @@ public sealed class PrivateChatViewMediator : ScreenMediator<PrivateChatView>
         if (profiles.ContainsKey(id))
             return;
 
-        Await(UserProfileService.Get(id), fetched =>
+        Await(UserProfileService.GetWithoutVisit(id), fetched =>
         {
             profiles[id] = fetched;
             if (id == activeUser)

@@ -6,6 +6,9 @@ namespace Zelvendo.Client.Social.Shop;
 /// <param name="ImageId">Which of its kind's pictures a pack shows.</param>
 public sealed record PurchaseItemVO(string Id, string Name = "", int ImageId = 0)
 {
+    /// <summary>Empty in the catalogues, since the server sets the prices.</summary>
+    public string Price { get; init; } = "";
+
     /// <summary>A gift's place in its tab.</summary>
     public int Order { get; set; }
 }

@@ -84,16 +84,16 @@ public sealed class PurchaseViewMediator : ScreenMediator<PurchaseView>
         View.WithGemButton.Active = SelectedTab != ZelvendoPurchaseTab.Gem;
         foreach (var (index, shelf) in View.TabPanel.Index())
             shelf.Active = index == View.TabButton.SelectedIndex;
-        ShowPrices();
+        PaymentType();
     }
 
     void PayWith(ZelvendoPaymentTypes payment)
     {
         purchaseType = payment;
-        ShowPrices();
+        PaymentType();
     }
 
-    void ShowPrices()
+    void PaymentType()
     {
         var inGems = purchaseType == ZelvendoPaymentTypes.Gem;
         foreach (var tile in Tiles)

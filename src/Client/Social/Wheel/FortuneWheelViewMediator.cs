@@ -56,7 +56,7 @@ public sealed class FortuneWheelViewMediator : ScreenMediator<FortuneWheelView>
 
     void OnRolled((int Index, int Reward) roll)
     {
-        View.Wheel.Index = roll.Index;
+        (View.Wheel.Index, View.Wheel.Reward) = roll;
         ViewManagerService.HideLoading();
         if (!View.Wheel.CanSpin)
             FadeOut();
@@ -76,7 +76,7 @@ public sealed class FortuneWheelViewMediator : ScreenMediator<FortuneWheelView>
         View.CollectButton.Interactable = false;
         CollectReward();
         Flight.Launch(View.Chip, FlyingChips, ViewManagerService.GetOnly<HomeView>()?.PointsText);
-        After(Flight.Duration(FlyingChips), OfferExtraRoll);
+        After(Flight.Duration(FlyingChips), ShowExtraRoll);
         Play(Sounds.Reward);
     }
 
@@ -87,7 +87,7 @@ public sealed class FortuneWheelViewMediator : ScreenMediator<FortuneWheelView>
         isRewardDue = false;
     }
 
-    void OfferExtraRoll()
+    void ShowExtraRoll()
     {
         if (extraRollUsed || !AdService.IsAvailable(PlacementId))
             FadeOut();

@@ -26,6 +26,9 @@ public sealed class FortuneWheelWheelView : Image, IPressHandler, IHoverHandler,
     /// <summary>The slice of the coming spin. Without one the wheel takes no press.</summary>
     public int Index { get; set; } = NoSlice;
 
+    /// <summary>The chips of that slice, or -1 without one.</summary>
+    public int Reward { get; set; } = -1;
+
     public bool CanSpin => Index >= 0 && Index < RotationByIndex.Count;
 
     public Cursor Cursor => CanSpin ? Cursor.Hand : Cursor.Arrow;
@@ -79,6 +82,6 @@ public sealed class FortuneWheelWheelView : Image, IPressHandler, IHoverHandler,
         this.RotateBy(RotationByIndex[Index] - SpinDegrees - Rotation, SpinSeconds)
             .Eased(Ease.OutCubic)
             .OnComplete(OnTurnEnded.Dispatch);
-        Index = NoSlice;
+        (Index, Reward) = (NoSlice, -1);
     }
 }

@@ -2,6 +2,7 @@ using Zelvendo.Client.Frame.Helpers;
 using Zelvendo.Client.Frame.ProfilePictures;
 using Zelvendo.Client.Platform.Social;
 using Zelvendo.Client.Session.Friends;
+using Zelvendo.Client.Social.Friends;
 
 namespace Zelvendo.Client.Web.BottomBar;
 
@@ -35,7 +36,7 @@ public sealed class WebGLBottomListItemViewMediator : ScreenMediator<WebGLBottom
     void OnInviteButtonClicked()
     {
         if (SocialNetwork is { IsInitialized: true, IsLoggedIn: true } && View.Item.Id is { Length: > 0 } id)
-            SocialNetwork.AppRequest(WebGLBottomViewMediator.InvitationText, [id]);
+            SocialNetwork.AppRequest(FriendsViewMediator.InvitationText, [id]);
     }
 
     void OnSendButtonClicked()

@@ -3,6 +3,7 @@ using Zelvendo.Client.Platform.Social;
 using Zelvendo.Client.Session.Friends;
 using Zelvendo.Client.Session.Leaderboard;
 using Zelvendo.Client.Session.Users;
+using Zelvendo.Client.Social.Friends;
 
 namespace Zelvendo.Client.Web.BottomBar;
 
@@ -18,8 +19,6 @@ public sealed class WebGLBottomViewMediator : ScreenMediator<WebGLBottomView>
     [Inject] public required GameServerLeaderboardUpdatedSignal GameServerLeaderboardUpdated { get; init; }
     [Inject] public required GameServerFriendsUpdatedSignal GameServerFriendsUpdated { get; init; }
     [Inject] public required UserBlockedSignal UserBlocked { get; init; }
-
-    internal static string InvitationText => _("Haydi Kavro oynamaya");
 
     public override void OnRegister()
     {
@@ -82,7 +81,7 @@ public sealed class WebGLBottomViewMediator : ScreenMediator<WebGLBottomView>
     {
         try
         {
-            SocialNetwork.AppRequest(InvitationText);
+            SocialNetwork.AppRequest(FriendsViewMediator.InvitationText);
         }
         catch (Exception error)
         {

@@ -22,6 +22,9 @@ internal sealed class DailyGifts(
 {
     public string Command => GameServerExtensionCommands.SendVQ;
 
+    /// <summary>When the present day began, in UTC.</summary>
+    public DateTimeOffset Today => new(loop.Now.UtcDateTime.Date);
+
     public void Handle(UserRequest request)
     {
         var user = request.User;
@@ -37,8 +40,11 @@ internal sealed class DailyGifts(
     }
 
     public bool WasSentToday(int senderId, int receiverId) => database.First<bool>(
-        "SELECT 1 FROM daily_gifts WHERE sender_id = @senderId AND receiver_id = @receiverId AND at >= @midnight",
-        new { senderId, receiverId, midnight = loop.Now - loop.Now.TimeOfDay });
+        "SELECT 1 FROM daily_gifts WHERE sender_id = @senderId AND receiver_id = @receiverId AND at >= @Today",
+        new { senderId, receiverId, Today });
+
+    public List<int> SendersSince(DateTimeOffset start) =>
+        database.Query<int>("SELECT DISTINCT sender_id FROM daily_gifts WHERE at >= @start", new { start });
 
     private void Pay(User sender, int friendId) => database.InTransaction(() =>
     {

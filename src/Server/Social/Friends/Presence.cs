@@ -14,12 +14,8 @@ internal sealed class Presence(Friendships friendships, FriendRecords records, O
 
     public void OnLogin(User user)
     {
-        var friends = friendships.Of(user.Id);
-        user.Send(GameServerExtensionCommands.MyFriends, new() { ["t"] = "list", ["mf"] = records.For(user, friends) });
-
-        // A client that has reconnected keeps the records that it has, and so would miss what has changed meanwhile.
-        foreach (var friend in friends)
-            user.Send(Status, records.StatusOf(friend));
+        var friends = records.For(user, friendships.Of(user.Id));
+        user.Send(GameServerExtensionCommands.MyFriends, new() { ["t"] = "list", ["mf"] = friends });
         Announce(user);
     }
 

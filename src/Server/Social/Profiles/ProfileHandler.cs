@@ -10,7 +10,7 @@ using Zelvendo.Server.Users;
 
 namespace Zelvendo.Server.Social.Profiles;
 
-/// <summary>"$GUI": the profile of an account, which counts as a visit, or of a robot at the user's table.</summary>
+/// <summary>"$GUI": the profile of an account, usually as a visit, or of a robot at the user's table.</summary>
 internal sealed class ProfileHandler(
     AccountStore accounts,
     Friendships friendships,
@@ -29,7 +29,7 @@ internal sealed class ProfileHandler(
         var (reader, name) = (request.User, request.Data.GetString("userName"));
         if (accounts.Find(name) is { } account)
         {
-            if (account.Id != reader.Id)
+            if (account.Id != reader.Id && !request.Data.GetBool("noVisit"))
                 visits.Record(account.Id, reader.Id);
             request.Reply(Describe(account.Name, account, reader));
         }
