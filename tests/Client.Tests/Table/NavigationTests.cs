@@ -10,6 +10,7 @@ using Zelvendo.Client.Table.Contract;
 using Zelvendo.Client.Table.Rounds;
 using Zelvendo.Client.Table.Screen;
 using Zelvendo.Protocol.Client;
+using Zelvendo.Server.Rooms;
 using Zelvendo.Testing.Tables;
 
 namespace Zelvendo.Client.Tests.Table;
@@ -67,6 +68,22 @@ public sealed class NavigationTests
         Assert.Equal(refusal is null, dialogClosed);
         Assert.Equal(refusal is null ? 1 : 0, game.Server.Tables().Count);
         Assert.False(game.Shows<LoadingView>() || game.Shows<RoomView>());
+    }
+
+    [Fact]
+    public void A_table_that_a_full_salon_refused_is_not_opened_at_the_next_visit()
+    {
+        using var server = new TestServer(new TierSettings { SalonCapacity = 1 });
+        using var game = new TestGame(server: server);
+        var occupant = server.Guest(TakingSeats.Tier);
+        game.SignIn();
+        game.Get<CreateGameSignal>().Dispatch(TakingSeats.Tier, TableActions.TwoSeats.ToData());
+        game.Click("KAPAT");
+        occupant.Send(new LogoutRequest());
+
+        game.EnterSalon();
+
+        Assert.Empty(server.Tables());
     }
 
     [Fact]

@@ -21,12 +21,15 @@ public sealed class GameServerRoomGroupUnsubscribeCommand : Command
     public override void Execute() => RoomService.LeaveRoom(GroupId);
 }
 
+/// <summary>Gives up what was waiting for the tier, or it would happen unasked at the next visit to its salon.</summary>
 public sealed class CheckRoomSubscribeFailedCommand() : ExtensionResponseCommand(GameServerExtensionCommands.RoomSubscribeFailed)
 {
     [Inject] public required RoomSubscribeFailedSignal RoomSubscribeFailed { get; init; }
+    [Inject] public required IRoomService RoomService { get; init; }
 
     protected override void Handle()
     {
+        RoomService.JoinAndPlayInfo = null;
         RoomSubscribeFailed.Dispatch();
         Fail();
     }
