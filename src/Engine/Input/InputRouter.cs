@@ -18,7 +18,7 @@ public sealed class InputRouter(Stage stage)
     /// <summary>Raised for every press, whatever it hits, before any node is told.</summary>
     public event Action<PointerEvent>? Pressed;
 
-    /// <summary>Raised for every release, before any node is told.</summary>
+    /// <summary>Raised for every release, before any node is told. What a listener covers is not clicked.</summary>
     public event Action<PointerEvent>? Released;
 
     /// <summary>Screen pixels from the bottom-left corner.</summary>
@@ -84,9 +84,10 @@ public sealed class InputRouter(Stage stage)
 
         MovePointer(position);
         var (target, dragged) = (pressed, isDragging ? draggable : null);
-        var isClick = !isDragging && target == Nearest<IPressHandler>(HitTest(position));
+        var wasDrag = isDragging;
         (IsPointerDown, isDragging, pressed, draggable) = (false, false, null, null);
         Guard.Run(() => Released?.Invoke(Pointer));
+        var isClick = !wasDrag && target == Nearest<IPressHandler>(HitTest(position));
         Tell<IPressHandler>(target, static (handler, pointer) => handler.OnPointerUp(pointer));
         Tell<IDragHandler>(dragged, static (handler, pointer) => handler.OnDragEnd(pointer));
         if (isClick && target is { IsShown: true })

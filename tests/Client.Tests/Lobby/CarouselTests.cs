@@ -55,6 +55,19 @@ public sealed class CarouselTests
     }
 
     [Fact]
+    public void A_flick_that_fits_into_one_frame_taps_no_card()
+    {
+        using var game = new TestGame();
+        var carousel = game.SignIn().LobbyContainer;
+        var tapped = false;
+        game.Get<PlayNowSignal>().AddListener(tier => tapped = true);
+
+        game.Drag(OnFrontCard, new(-100, 0), frames: 0);
+
+        Assert.Equal((1, false), (carousel.ActiveIndex, tapped));
+    }
+
+    [Fact]
     public void The_carousel_stands_still_behind_a_dialog_and_under_the_bars()
     {
         using var game = new TestGame();

@@ -37,8 +37,7 @@ public sealed class LobbyContainerView : Node, IUpdatable
             return;
 
         Preview(isLeft: dragged < 0, Math.Min(Math.Abs(dragged) / (FullDragShareOfScreen * Stage.Current.ScreenSize.X), 1));
-        if (Math.Abs(dragged) >= BlockingDragPixels)
-            Disabler.Active = true;
+        BlockClicks(dragged);
     }
 
     /// <summary>Brings the card so many places to the right to the front.</summary>
@@ -102,6 +101,8 @@ public sealed class LobbyContainerView : Node, IUpdatable
 
     bool IsLivelyButNotCrowded(int index) => Children[index] is LobbyItemView { VO.UserCount: > 0 and <= MostUsersOfFirstCard };
 
+    void BlockClicks(float dragged) => Disabler.Active |= Math.Abs(dragged) >= BlockingDragPixels;
+
     void OnPressed(PointerEvent pointer)
     {
         var isCovered = Input.HitTest(pointer.Position) is { } hit && hit != Disabler && !hit.IsWithin(this);
@@ -118,6 +119,8 @@ public sealed class LobbyContainerView : Node, IUpdatable
             return;
 
         pressX = null;
+        // A flick may begin and end between two frames.
+        BlockClicks(dragged);
         Step(Math.Abs(dragged) >= SteppingDragPixels ? -Math.Sign(dragged) : 0);
         unblock = this.After(UnblockSeconds, () => Disabler.Active = false);
     }
