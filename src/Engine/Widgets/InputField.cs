@@ -34,7 +34,7 @@ public class InputField : Button, IKeyboardHandler, IDragHandler
     /// <summary>Raised when the text changes, by typing or by code.</summary>
     public event Action<string>? Changed;
 
-    /// <summary>Raised by the return key. A multi-line field breaks the line instead, with Shift or while nothing listens.</summary>
+    /// <summary>Raised by the return key. With Shift, or with no listener, a multi-line field breaks the line.</summary>
     public event Action? Submitted;
 
     public event Action<bool>? FocusChanged;

@@ -99,7 +99,7 @@ public class SettingsViewMediator : ScreenMediator<SettingsView>
 
     void OpenShop() => ViewManagerService.OpenOwnShop();
 
-    /// <summary>The radio has a volume of its own, so it is switched off with the sounds. The player may switch it on again.</summary>
+    /// <summary>The radio has its own volume, so it is switched off with the sounds. It can be switched on again.</summary>
     void ApplySoundSwitch()
     {
         if (AudioModel.MasterVolume > 0 && !View.SoundsSwitcher.Checked)
