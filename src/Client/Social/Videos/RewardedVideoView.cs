@@ -1,3 +1,4 @@
+using Zelvendo.Client.Frame.Controls;
 using Zelvendo.Client.Frame.Helpers;
 using Zelvendo.Client.Session.Rewards;
 
@@ -9,6 +10,9 @@ public sealed class RewardedVideoView : View
     public const float FadeSeconds = 0.3f;
 
     const float PulseScale = 0.8f, PulseSeconds = 1;
+    const int FlyingChips = 15;
+
+    static readonly RewardFlight Flight = new(Seconds: 0.7f, FadeSeconds: 0.14f);
 
     public required Button CloseButton { get; init; }
 
@@ -44,6 +48,15 @@ public sealed class RewardedVideoView : View
         GemRewardText.Text = $"{offer.GemReward}";
         GemLeftText.Text = _("{0} Reklam İzle", offer.LeftWatch);
         (GemButtonContainer.Active, GemAgainText.Active) = (offer.GemTime == 0, offer.GemTime != 0);
+    }
+
+    /// <summary>Flies the pay for a video to the balance. Of a series for gems, only the last video pays.</summary>
+    public void GiveReward(string type, RewardedVideoAskParameter offer, Node? balance)
+    {
+        if (type == RewardedVideoGameServerService.ChipType)
+            Flight.Launch(VQ, FlyingChips, balance);
+        else if (offer.LeftWatch <= 1)
+            Flight.Launch(Gem, offer.GemReward, balance);
     }
 
     public void ShowWaits(long gemSeconds, long advertSeconds)

@@ -1,7 +1,6 @@
 using Zelvendo.Client.Frame.Adverts;
 using Zelvendo.Client.Frame.Analytics;
 using Zelvendo.Client.Frame.Audio;
-using Zelvendo.Client.Frame.Controls;
 using Zelvendo.Client.Frame.Helpers;
 using Zelvendo.Client.Lobby.Home;
 using Zelvendo.Client.Lobby.Loading;
@@ -16,9 +15,6 @@ public sealed class RewardedVideoViewMediator : ScreenMediator<RewardedVideoView
     public const string PlacementId = AdPlacements.RewardedVideo;
 
     const float RetrySeconds = 0.5f;
-    const int FlyingChips = 15;
-
-    static readonly RewardFlight Flight = new(Seconds: 0.7f, FadeSeconds: 0.14f);
 
     RewardedVideoAskParameter offer = new();
     bool adStatus, canClick = true, isClaiming;
@@ -115,17 +111,9 @@ public sealed class RewardedVideoViewMediator : ScreenMediator<RewardedVideoView
         ViewManagerService.ShowLoading();
         Play(Sounds.Reward);
         VideoService.Collect(type);
-        GiveReward(type);
-        AnalyticsService.Router.LogCustom("RewardedVideo");
-    }
-
-    void GiveReward(string type)
-    {
         var home = ViewManagerService.GetOnly<HomeView>();
-        if (type == ChipType)
-            Flight.Launch(View.VQ, FlyingChips, home?.PointsText);
-        else if (offer.LeftWatch <= 1)
-            Flight.Launch(View.Gem, offer.GemReward, home?.GemsText);
+        View.GiveReward(type, offer, type == ChipType ? home?.PointsText : home?.GemsText);
+        AnalyticsService.Router.LogCustom("RewardedVideo");
     }
 
     /// <summary>A refused claim is answered by a message instead of the confirmation.</summary>

@@ -1,3 +1,5 @@
+using Zelvendo.Client.Frame.Controls;
+
 namespace Zelvendo.Client.Social.Wheel;
 
 /// <summary>The fortune wheel, with the panel of what a spin has won and the offer of an extra spin.</summary>
@@ -6,8 +8,10 @@ public sealed class FortuneWheelView : View
     public const float FadeSeconds = 0.3f, RewardHeight = 170;
 
     const float SlideSeconds = 0.5f, LightSeconds = 0.1f, ArrowSeconds = 1;
+    const int FlyingChips = 30;
 
     static readonly Vector2 ArrowEnd = new(-50, -150);
+    static readonly RewardFlight Flight = new(Seconds: 1, FadeSeconds: 0.4f);
 
     public required Button CloseButton { get; init; }
     public required FortuneWheelWheelView Wheel { get; init; }
@@ -47,6 +51,13 @@ public sealed class FortuneWheelView : View
         (DailyBonusText.Text, WheelBonusText.Text, TotalBonusText.Text) = ($"{daily}", $"{wheel}", $"{total}");
         RewardContainer.Active = CollectButton.Interactable = true;
         RewardContainer.MoveYTo(0, SlideSeconds).Eased(Ease.OutBack);
+    }
+
+    /// <summary>Flies chips to the balance, and calls back when the last has landed.</summary>
+    public void GiveReward(Node? balance, Action callback)
+    {
+        Flight.Launch(Chip, FlyingChips, balance);
+        this.After(Flight.Duration(FlyingChips), callback);
     }
 
     public void ShowExtraRoll()

@@ -1,7 +1,6 @@
 using Zelvendo.Client.Frame.Adverts;
 using Zelvendo.Client.Frame.Analytics;
 using Zelvendo.Client.Frame.Audio;
-using Zelvendo.Client.Frame.Controls;
 using Zelvendo.Client.Lobby.Home;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Session.Rewards;
@@ -11,10 +10,6 @@ namespace Zelvendo.Client.Social.Wheel;
 public sealed class FortuneWheelViewMediator : ScreenMediator<FortuneWheelView>
 {
     public const string PlacementId = AdPlacements.FortuneWheelExtraRoll;
-
-    const int FlyingChips = 30;
-
-    static readonly RewardFlight Flight = new(Seconds: 1, FadeSeconds: 0.4f);
 
     /// <summary>The wheel has been touched, and that spin's prize is not claimed yet.</summary>
     bool isRewardDue;
@@ -75,8 +70,7 @@ public sealed class FortuneWheelViewMediator : ScreenMediator<FortuneWheelView>
     {
         View.CollectButton.Interactable = false;
         CollectReward();
-        Flight.Launch(View.Chip, FlyingChips, ViewManagerService.GetOnly<HomeView>()?.PointsText);
-        After(Flight.Duration(FlyingChips), ShowExtraRoll);
+        View.GiveReward(ViewManagerService.GetOnly<HomeView>()?.PointsText, ShowExtraRoll);
         Play(Sounds.Reward);
     }
 
