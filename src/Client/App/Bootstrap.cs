@@ -28,7 +28,8 @@ public sealed class Bootstrap : ContextView, IUpdatable
 
     public Canvas gameCanvas { get; } = new CanvasRatioManager();
 
-    public Image BackgroundImage { get; } = new(SpriteHelper.ToSprite("Common/background")) { Fit = ImageFit.Cover, IsOpaque = true };
+    public Image BackgroundImage { get; } =
+        new(SpriteHelper.ToSprite("Common/background")) { Fit = ImageFit.Cover, IsOpaque = true };
 
     /// <summary>Darkens the foot of the ground on the screens that have a bar there.</summary>
     public Box ShadowImage { get; } = new() { Color = Palette.Scrim.WithAlpha(0), BottomColor = Palette.Scrim.WithAlpha(0.4f) };

@@ -244,7 +244,7 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Bind<RadioView, RadioViewMediator>();
     }
 
-    /// <summary>What the table screens and the card game say to each other, and the server's answers that are passed on whole.</summary>
+    /// <summary>What the table screens and the card game say to each other, and the answers that are passed on whole.</summary>
     static void BindContractSignals(InjectionBinder binder)
     {
         binder.Singleton<RequestCreateGameSignal>().Shared();

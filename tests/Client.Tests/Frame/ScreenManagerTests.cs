@@ -33,7 +33,11 @@ public class ScreenManagerTests : FrameFixture
         Assert.Same(overlay, views.Get<LoadingView>(createIfNotExists: true));
         Assert.False(views.Has<AlertView>());
         Assert.Equal(
-            ["disabled LoadingView", "disabled first", "destroyed first", "disabled second", "destroyed second", "enabled LoadingView"],
+            [
+                "disabled LoadingView",
+                "disabled first", "destroyed first", "disabled second", "destroyed second",
+                "enabled LoadingView",
+            ],
             signals);
     }
 

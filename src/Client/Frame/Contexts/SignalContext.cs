@@ -14,7 +14,7 @@ public sealed class ContextStartedCommand : Command
 /// <summary>The back key (Escape) is down; dispatched in every frame until it is released.</summary>
 public sealed class BackSignal : Signal;
 
-/// <summary>A context that announces its own start. Its start-up command is bound to <see cref="ContextStartedSignal"/>.</summary>
+/// <summary>A context that announces its start, and runs its start-up command, with <see cref="ContextStartedSignal"/>.</summary>
 public abstract class SignalContext(ContextView view, ContextStartup flags = ContextStartup.Automatic) : ContextBase(view, flags)
 {
     public override ContextBase Start()

@@ -1,6 +1,6 @@
 namespace Zelvendo.Client.Frame.Controls;
 
-/// <summary>A canvas whose reference size follows the shape of the window. No screen ever has less than 1280 × 800 units.</summary>
+/// <summary>A canvas whose reference size follows the window's shape. No screen has less than 1280 × 800 units.</summary>
 public sealed class CanvasRatioManager : Canvas
 {
     float lastAspect;

@@ -1,6 +1,6 @@
 namespace Zelvendo.Client.Frame.Controls;
 
-/// <summary>An option of a choice: <paramref name="Key"/> is what it reads, <paramref name="Value"/> what it stands for.</summary>
+/// <summary>An option of a choice, which reads <paramref name="Key"/> and stands for <paramref name="Value"/>.</summary>
 public sealed record UIItemValue(string Key = "", string Value = "")
 {
     public int GetValueAsInt() => int.TryParse(Value, out var number) ? number : 0;

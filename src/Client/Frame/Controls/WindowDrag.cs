@@ -1,6 +1,6 @@
 namespace Zelvendo.Client.Frame.Controls;
 
-/// <summary>Lets a window follow the pointer while its handle is held. The grip cannot leave the screen, so it is never lost.</summary>
+/// <summary>Lets a window follow the pointer while its handle is held. The grip cannot leave the screen.</summary>
 sealed class WindowDrag : IUpdatable
 {
     const float ShakeSeconds = 1, ShakeStrength = 40;

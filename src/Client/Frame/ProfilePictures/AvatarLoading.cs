@@ -19,7 +19,8 @@ public static class AvatarLoading
             avatar.Load(pictures, profile.Id, profile.Photo, profile.Gender, thumb);
 
         /// <returns>The picture, for whoever wants it too; none for a robot or for nobody.</returns>
-        public Promise<Sprite>? Load(IProfilePictureService pictures, string? id, string? fileName, string? gender, bool thumb = false)
+        public Promise<Sprite>? Load(
+            IProfilePictureService pictures, string? id, string? fileName, string? gender, bool thumb = false)
         {
             var figure = FigureOf(id, gender);
             avatar.Show(figure);

@@ -10,7 +10,9 @@ public interface IViewManagerService
 
     void SetRoot(Node canvas);
 
-    /// <summary>Always a new screen; none without a root or a template. Set its fields at once: its mediator comes later in the frame.</summary>
+    /// <summary>
+    /// Always a new screen; none without a root or a template. Set its fields at once: its mediator comes later in the frame.
+    /// </summary>
     View? Create(Type type, string? folder = null);
 
     bool Has(Type type);

@@ -12,7 +12,7 @@ public abstract class ScreenMediator<TView> : Mediator<TView>
     [Inject] public required PlayAudioSignal PlayAudio { get; init; }
     [Inject] public required ShowAlertSignal ShowAlert { get; init; }
 
-    /// <summary>Wires a button, with the click sound. A button that stays silent uses its own <see cref="Button.Clicked"/>.</summary>
+    /// <summary>Wires a button, with the click sound. A silent button uses its own <see cref="Button.Clicked"/>.</summary>
     public void OnClick(Button button, Action action) => button.Clicked += () =>
     {
         Play(Sounds.Click);

@@ -2,19 +2,20 @@ using System.Reflection;
 
 namespace Zelvendo.Client.Frame.Screens;
 
-/// <summary>Registers a static method that builds a screen under its resource path: "Views/", a folder if any, the view's class.</summary>
+/// <summary>Marks the static method that builds a screen. Its path is "Views/", a folder if any, and the view's class.</summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class TemplateAttribute(string path) : Attribute
 {
     public string Path { get; } = path;
 }
 
-/// <summary>The screen templates of the client: every <see cref="TemplateAttribute"/> method of a class named …Template.</summary>
+/// <summary>The screen templates: every <see cref="TemplateAttribute"/> method of a class named …Template.</summary>
 public static class Templates
 {
     static readonly Dictionary<string, Func<View>> Builders = (
         from type in typeof(Templates).Assembly.GetTypes()
-        where type.Name.EndsWith("Template", StringComparison.Ordinal) || type.Name.EndsWith("Templates", StringComparison.Ordinal)
+        where type.Name.EndsWith("Template", StringComparison.Ordinal)
+            || type.Name.EndsWith("Templates", StringComparison.Ordinal)
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
         let template = method.GetCustomAttribute<TemplateAttribute>()
         where template is not null

@@ -78,7 +78,8 @@ sealed class Service : IViewManagerService
 
     public void DestroyAll(params Type[] exceptionList) => DestroyEach([.. views.Keys.Except(exceptionList).SelectMany(Tracked)]);
 
-    public void DestroyAll(IReadOnlyCollection<View> exceptionList) => DestroyEach([.. views.Keys.SelectMany(Tracked).Except(exceptionList)]);
+    public void DestroyAll(IReadOnlyCollection<View> exceptionList) =>
+        DestroyEach([.. views.Keys.SelectMany(Tracked).Except(exceptionList)]);
 
     public void SetAlwaysOnTop(Type type, bool status)
     {
