@@ -42,7 +42,8 @@ public sealed class AccountFactory(
         });
     }
 
-    private bool IsFree(string screenName) => ScreenNames.IsValid(screenName) && accounts.FindByScreenName(screenName) is null;
+    private bool IsFree(string screenName) =>
+        ScreenNames.IsValid(screenName) && !ScreenNames.IsReserved(screenName) && accounts.FindByScreenName(screenName) is null;
 
     private string WithFreeSuffix(string stem)
     {

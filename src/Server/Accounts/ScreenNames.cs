@@ -8,12 +8,17 @@ public static class ScreenNames
     public const int MinLength = 3;
     public const int MaxLength = 20;
 
+    /// <summary>What every robot is called, as on its seat. No person may take it: results tell the winners by name.</summary>
+    public const string Robot = "Bot";
+
     private const string TurkishLetters = "çğıöşüÇĞİÖŞÜ";
 
     public static bool IsValid(string? name) =>
         name is { Length: >= MinLength and <= MaxLength }
         && name.All(letter => letter == '_' || IsLetterOrDigit(letter))
         && !name.Contains(User.RobotMark, StringComparison.Ordinal);
+
+    public static bool IsReserved(string name) => name.Equals(Robot, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The letters and digits of a person's name.</summary>
     internal static string From(string fullName, int maxLength) => string.Concat(fullName.Where(IsLetterOrDigit).Take(maxLength));

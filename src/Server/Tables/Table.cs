@@ -112,7 +112,7 @@ public sealed class Table
     internal void SeatRobots()
     {
         foreach (var seat in Seating.Where(seat => seat.Occupant is null))
-            Occupy(seat, NewRobot(seat));
+            Occupy(seat, NewRobot());
         Intermission.OnSeatsChanged();
     }
 
@@ -133,7 +133,7 @@ public sealed class Table
             return;
         }
 
-        Occupy(seat, Match is null ? null : NewRobot(seat));
+        Occupy(seat, Match is null ? null : NewRobot());
         if (Match is null)
             Intermission.OnSeatsChanged();
         else
@@ -198,5 +198,5 @@ public sealed class Table
             Match?.ShowAgain(Room.Spectators);
     }
 
-    private User NewRobot(Seat seat) => _services.Robots.Create($"Bot {seat.Number}", Account.Male, chips: 0);
+    private User NewRobot() => _services.Robots.Create(ScreenNames.Robot, Account.Male, chips: 0);
 }

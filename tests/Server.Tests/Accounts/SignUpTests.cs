@@ -23,6 +23,7 @@ public sealed class SignUpTests
         (string Key, string Value, string Says)[] faults =
         [
             ("u", "kerem", "is taken"),
+            ("u", "bot", "is taken"),
             ("u", "ab", "3 to 20"),
             ("u", "Derya_R1", "3 to 20"),
             ("u", "<b>Derya</b>", "3 to 20"),

@@ -55,7 +55,8 @@ internal sealed class SignUps(
             return PortalTexts.AlreadyMember;
         if (!ScreenNames.IsValid(name))
             return PortalTexts.NameMalformed;
-        return accounts.FindByScreenName(name) is { } owner && owner.Id != user.Id ? PortalTexts.NameTaken : null;
+        var isAnothers = accounts.FindByScreenName(name) is { } owner && owner.Id != user.Id;
+        return isAnothers || ScreenNames.IsReserved(name) ? PortalTexts.NameTaken : null;
     }
 
     private Text? CheckRest(User user, Form form) =>
