@@ -2,7 +2,7 @@ using Zelvendo.Client.Frame.Sprites;
 
 namespace Zelvendo.Client.Table.Seats;
 
-/// <summary>A small badge for the kind of device on which somebody plays.</summary>
+/// <summary>A small screen, in the colour of the platform that somebody's client reports.</summary>
 public sealed class PlatformView : Image
 {
     public required string IconAndroid { get; init; }
