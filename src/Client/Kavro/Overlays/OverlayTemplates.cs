@@ -4,19 +4,17 @@ namespace Zelvendo.Client.Kavro.Overlays;
 
 static class OverlayTemplates
 {
-    const int BlipCount = 4;
-
     [Template("Views/Kavro/WaitingView")]
     public static WaitingView Waiting() => new WaitingView
     {
         SortingOrder = Layer.RoundOverlay,
         Text = Labels.Caption().Light(),
-        Blips = [.. Enumerable.Range(0, BlipCount).Select(index => new Box { Radius = Box.Round }.Sized(10))],
+        Blips = new(count: 4, size: 10, Color.White),
     }.Fill().Compose(view =>
     [
         Panels.Glass(Box.Round).Height(52).At(0, -200)
             .Set(banner => banner.Layout = new RowLayout(Gap: 16, new(24, 0)))
-            .With(view.Text, Layout.Row(gap: 6).With(view.Blips)),
+            .With(view.Text, view.Blips),
     ]);
 
     /// <summary>It lies on the one free patch of felt, so that it hides neither the pile nor the hand.</summary>

@@ -7,7 +7,7 @@ static class PlayWithBotsTemplate
     [Template("Views/PlayWithBotsView")]
     public static PlayWithBotsView Build() => new PlayWithBotsView
     {
-        Blips = [Blip(), Blip(), Blip()],
+        Blips = new(count: 3, size: 16, Palette.Teal),
         CloseButton = Buttons.Steel(_("Davet Et"), "user-add"),
         StartButton = Buttons.Green(_("Hemen Oyna"), "robot"),
     }.OnFelt(view => Panels.Paper(padding: 28, radius: 24).Width(700).With(
@@ -15,8 +15,6 @@ static class PlayWithBotsTemplate
             Art.Picture("Table/robot", 170, 170),
             Layout.Column(gap: 20, align: Align.Center).Grow().With(
                 Labels.Heading(_("Diğer Oyuncular Bekleniyor")).Set(text => text.FontSize = 26),
-                Layout.Row(gap: 12).With(view.Blips),
+                view.Blips,
                 Dialog.Actions(view.CloseButton, view.StartButton)))));
-
-    static Box Blip() => new Box { Color = Palette.Teal, Radius = Box.Round }.Sized(16);
 }

@@ -3,8 +3,7 @@ namespace Zelvendo.Client.Table.Robots;
 /// <summary>Offers to fill the free seats of a waiting table with invited players or with robots.</summary>
 public sealed class PlayWithBotsView : View
 {
-    /// <summary>The dots that light up while the table waits.</summary>
-    public required Node[] Blips { get; init; }
+    public required Blips Blips { get; init; }
 
     /// <summary>Opens the invitations, and leaves the panel open.</summary>
     public required Button CloseButton { get; init; }
