@@ -4,7 +4,7 @@ namespace Zelvendo.Client.Kavro;
 
 static class IngameTemplate
 {
-    const float DeckScale = 0.62f, StackScale = 0.54f;
+    const float DeckScale = 0.62f, StackScale = 0.54f, CardRadius = 12;
 
     /// <summary>Cards are seldom upright, and a turned picture blurs unless it has pixels to spare.</summary>
     const float CardDetail = 1.5f;
@@ -39,10 +39,12 @@ static class IngameTemplate
         ShadowRightImage = Shadow(side: 1),
         BackImage = Art.Picture("Cards/back").Set(back => back.Detail = CardDetail).Fill(),
         CardImage = new Image { Detail = CardDetail }.Fill(),
-    }.Compose(card => [card.ShadowLeftImage, card.ShadowRightImage, card.BackImage, card.CardImage, card.HitArea]);
+        DisabledImage = new Box { Color = Palette.Glass, Radius = CardRadius }.Fill().Hidden(),
+    }.Compose(card =>
+        [card.ShadowLeftImage, card.ShadowRightImage, card.BackImage, card.CardImage, card.DisabledImage, card.HitArea]);
 
     /// <summary>It is not dropped, so that it looks the same whichever way up the card lands.</summary>
     static Box Shadow(int side) =>
-        new Box { Color = Color.Clear, Radius = 12, Shadow = new(Color.Black.WithAlpha(0.45f), Blur: 12, Drop: 0) }
+        new Box { Color = Color.Clear, Radius = CardRadius, Shadow = new(Color.Black.WithAlpha(0.45f), Blur: 12, Drop: 0) }
             .Fill().At(3 * side, 0).Hidden();
 }

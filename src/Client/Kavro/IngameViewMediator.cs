@@ -61,7 +61,7 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
         Listen(KavroCardMoveNotAccepted, OnKavroCardMoveNotAccepted);
         Listen(KavroSetFirstCards, details => OnKavroSetFirstCards(details, isHalfGame: !details.FirstTime));
         Listen(KavroSetMyCards, OnKavroSetMyCards);
-        Listen(KavroLastCardWinner, seat => queue.Animate(() => felt.SweepCards(seat, isKavro: false)));
+        Listen(KavroLastCardWinner, seat => queue.Animate(() => SweepCards(seat, isKavro: false)));
         Listen(KavroShowMiddleCards, OnKavroShowMiddleCards);
 
         IngameModel.IsGameViewAdded = true;
@@ -139,9 +139,9 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
     {
         queue.Animate(() => felt.PlayCard(play.Card, play.Slot));
         if (play.SweepCards)
-            queue.Animate(() => felt.SweepCards(play.Slot, play.IsKavro));
+            queue.Animate(() => SweepCards(play.Slot, play.IsKavro));
         else if (play.LastWinner >= 1)
-            queue.Animate(() => felt.SweepCards(play.LastWinner, isKavro: false));
+            queue.Animate(() => SweepCards(play.LastWinner, isKavro: false));
 
         var isOwn = play.Slot == IngameModel.Slot;
         if (isOwn)
@@ -153,10 +153,18 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
         queue.Do(() => IngameModel.ActiveSlot = isOwn && play.Deal == CardPlayedVO.EndOfHand ? KavroRules.Nobody : play.NextSlot);
     }
 
+    float SweepCards(int seat, bool isKavro)
+    {
+        if (felt.RevealsHiddenCards(seat))
+            ShowHiddenCards();
+        return felt.SweepCards(seat, isKavro);
+    }
+
     void OnKavroCardMoveNotAccepted(KeyValueObject data)
     {
         lastPlayedCard?.Destroy();
         (lastPlayedCard, wasPlayRefused) = (null, true);
+        felt.Hand.LastPlayedCardId = 0;
         felt.Hand.OpenCards(data.GetIntArray("myc") ?? []);
     }
 
@@ -164,6 +172,11 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
     {
         KavroModel.HiddenCards = [.. cards.Select(value => new Card(value))];
         KavroModel.HiddenCardSprites = [.. cards.Select(CardView.FaceOf)];
+        ShowHiddenCards();
+    }
+
+    void ShowHiddenCards()
+    {
         ViewManagerService.Destroy<HiddenCardsView>();
         ViewManagerService.Create<HiddenCardsView>();
     }
@@ -182,7 +195,7 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
 
     void TryPlay(CardView card)
     {
-        if (!IsMyTurn)
+        if (!IsMyTurn || card.IsDisabled())
             return;
 
         var (seat, value) = (IngameModel.Slot, card.Card.Value);

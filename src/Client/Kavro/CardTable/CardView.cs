@@ -42,6 +42,9 @@ public sealed class CardView : Node, IPressHandler, IHoverHandler, IDragHandler
 
     public required Image CardImage { get; init; }
 
+    /// <summary>The veil over a disabled card.</summary>
+    public required Node DisabledImage { get; init; }
+
     public Signal<CardViewPointerEventType, PointerEvent> OnPointerSignal { get; } = new();
 
     /// <summary>Shows the back although the face is known.</summary>
@@ -90,6 +93,11 @@ public sealed class CardView : Node, IPressHandler, IHoverHandler, IDragHandler
         return this;
     }
 
+    public bool IsDisabled() => DisabledImage.Active;
+
+    /// <summary>A disabled card still lifts under the pointer, but can be neither selected nor played.</summary>
+    public void SetDisabled(bool status) => DisabledImage.Active = status;
+
     public void OnPointerEnter(PointerEvent pointer) => Report(CardViewPointerEventType.Enter, pointer);
 
     public void OnPointerExit(PointerEvent pointer) => Report(CardViewPointerEventType.Exit, pointer);
@@ -107,7 +115,8 @@ public sealed class CardView : Node, IPressHandler, IHoverHandler, IDragHandler
 
     void Report(CardViewPointerEventType type, PointerEvent pointer)
     {
-        if (Interactable)
+        var isHover = type is CardViewPointerEventType.Enter or CardViewPointerEventType.Exit;
+        if (Interactable && (isHover || !IsDisabled()))
             OnPointerSignal.Dispatch(type, pointer);
     }
 

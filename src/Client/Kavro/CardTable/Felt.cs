@@ -33,6 +33,7 @@ sealed class Felt
     public void Clear()
     {
         Hand.Clear();
+        Hand.LastPlayedCardId = 0;
         foreach (var spot in new[] { view.Dealer, view.CenterCardContainer })
         {
             spot.KillTweens();
@@ -80,6 +81,10 @@ sealed class Felt
     /// <summary>Flies a card to the pile, unless it lies there already: the own card does not wait for the server.</summary>
     public float PlayCard(int value, int seat) =>
         pile.Cards.Any(card => card.Card.Value == value) ? 0 : play.PlayCard(value, table.GetPosition(seat));
+
+    /// <summary>Whether the seat is on the own side, and the pile holds cards that are known but turned over.</summary>
+    public bool RevealsHiddenCards(int seat) =>
+        view.StackOf(table.GetPosition(seat), seats) == view.BottomCardStack && pile.Cards.Any(card => card.IsHidden);
 
     public float SweepCards(int seat, bool isKavro) => capture.SweepCards(table.GetPosition(seat), seats, isKavro);
 

@@ -21,6 +21,9 @@ sealed class HandLayout(IngameView view)
     /// <summary>The card under the pointer, which is lifted a little.</summary>
     public CardView? Hovered { get; set; }
 
+    /// <summary>The card that the player sent last, or 0. No new hand brings it back.</summary>
+    public int LastPlayedCardId { get; set; }
+
     public static Vector2 CalculateCardPosition(int index, int count)
     {
         var fromMiddle = index - count / 2;
@@ -39,7 +42,7 @@ sealed class HandLayout(IngameView view)
             return;
 
         Clear();
-        foreach (var value in values.Distinct())
+        foreach (var value in values.Except([LastPlayedCardId]))
         {
             var card = view.BottomCardContainer.Add(view.CreateCard(value));
             (card.Scale, card.Alpha, card.Shadow, card.Interactable) = (new(OpeningScale), 0, CardShadow.Left, true);
@@ -53,6 +56,7 @@ sealed class HandLayout(IngameView view)
     /// <summary>Keeps a played card where it is, out of the pointer's reach, until it leaves for the pile.</summary>
     public void Commit(CardView card)
     {
+        LastPlayedCardId = card.Card.Value;
         Select(card);
         PositionCards();
         card.KillTweens();

@@ -29,6 +29,7 @@ sealed class PlayAnimation(IngameView view, HandLayout hand, IIngameModel table,
         }
 
         (card.Interactable, card.SortingOrder) = (false, null);
+        card.SetDisabled(false);
         card.SetParent(view.CenterCardContainer, keepScreenPlace: true);
         playAudio.Dispatch(KavroSounds.CardPlay);
         return (isOwn ? Toss(card) : Slide(card, position)) + (held is null ? 0 : HandLayout.Seconds);

@@ -122,6 +122,9 @@ public class IngameViewMediator : ScreenMediator<IngameView>
             ViewManagerService.Destroy<RadioView>();
     }
 
+    /// <summary>For a close control on the salon's user list: hides or shows the list where it stands.</summary>
+    public void OnUserListCloseClicked() => View.RoomUserListContainer.Active = !View.RoomUserListContainer.Active;
+
     T Engage<T>()
         where T : TableCollaborator
     {

@@ -30,6 +30,7 @@ static class IngamePlayerTemplate
             ChatBubble = new(speaksRight),
             TimerContainer = Ring().Tinted(Color.Black.WithAlpha(0.45f)),
             Timer = Ring().Set(ring => ring.FillMethod = FillMethod.Radial),
+            GiftContainer = new(),
             GiftButton = Buttons.Around(gift),
             GiftImage = gift,
             StarView = new() { Star = Sparkle, second = 0.1f },
@@ -49,7 +50,7 @@ static class IngamePlayerTemplate
                 seat.PlayContainer,
                 seat.PlatformView.Sized(26).At(side * 38, -24),
                 seat.ChatClosedContainer.At(side * 34, 34).With(seat.ChatClosed)),
-            new Node { Name = "GiftContainer" }.At(-side * GiftX, -8).With(
+            seat.GiftContainer.At(-side * GiftX, -8).With(
                 seat.GiftButton.Sized(GiftSize).With(seat.StarView.Fill().Hidden())),
             seat.ChatBubble.At(Anchor.Center, speaksRight ? Anchor.Left : Anchor.Right, side * 70, 4).Hidden());
     }

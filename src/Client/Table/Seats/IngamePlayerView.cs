@@ -47,6 +47,7 @@ public sealed class IngamePlayerView : View
     public required ChatBubble ChatBubble { get; init; }
     public required Node TimerContainer { get; init; }
     public required Image Timer { get; init; }
+    public required Node GiftContainer { get; init; }
     public required Button GiftButton { get; init; }
     public required Image GiftImage { get; init; }
     public required StarView StarView { get; init; }
