@@ -2,6 +2,7 @@ using Zelvendo.Client.Kavro.CardTable;
 using Zelvendo.Client.Kavro.Overlays;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Table.Contract;
+using Zelvendo.Engine.Tweening;
 using Zelvendo.Protocol;
 using Zelvendo.Testing.Tables;
 using static Zelvendo.Testing.Tables.TableActions;
@@ -74,6 +75,40 @@ public class CardTableTests
 
         Assert.Equal(Cards.Of("9S 3S JD"), table.TrueHand[1].Held.ToArray());
         Assert.DoesNotContain(table.Game.Hand, card => card.Clicked);
+    }
+
+    [Fact]
+    public void A_disabled_card_is_not_played_by_tap_swipe_or_time_out()
+    {
+        using var table = new TableFixture();
+        var game = table.Game;
+        table.Sit(TwoSeats);
+        var card = game.Hand[0];
+        card.SetDisabled(true);
+
+        game.PlayTurn();
+        game.Drag(card, new(0, 100));
+        game.Get<IngameAutoPlaySignal>().Dispatch();
+        game.Run(1);
+
+        Assert.False(card.Clicked);
+        Assert.Equal(4, table.TrueHand[1].Held.Length);
+    }
+
+    [Fact]
+    public void A_new_hand_that_still_lists_the_card_played_last_does_not_bring_it_back()
+    {
+        using var table = new TableFixture();
+        var game = table.Game;
+        table.Sit(TwoSeats);
+        var dealt = game.Hand.Select(card => card.Card.Value).ToArray();
+        game.PlayTurn();
+        game.WaitForMyTurn();
+
+        table.Receive("$SMC", new() { ["myc"] = dealt });
+        game.Run(2);
+
+        Assert.Equal(dealt[1..], game.Hand.Select(card => card.Card.Value));
     }
 
     [Theory]
@@ -191,17 +226,21 @@ public class CardTableTests
         game.PlayTurn();
         game.WaitForMyTurn();
         game.Stage.Input.MovePointer(game.Hand[1].ScreenPosition);
+
+        // The connection's own messages do allocate: a ping and its answer every four seconds, a keep-alive every ten.
+        game.Get<IGameServerService>().Client.EnableLagMonitor(false);
+        game.Stage.Root.Descendants().OfType<GameServerView>().Single().KillTweens();
         game.Run(1);
 
-        var allocatingFrames = Enumerable.Range(0, 100).Count(frame =>
+        // Long enough for the ring to turn red.
+        for (var until = game.Stage.Time + 20; game.Stage.Time < until;)
         {
             table.Server.AdvanceSeconds(TestGame.FrameSeconds);
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Stage.Tick();
-            return GC.GetAllocatedBytesForCurrentThread() > before;
-        });
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        // What remains is work on a clock, such as the keep-alive, which may fall into these seconds.
-        Assert.InRange(allocatingFrames, 0, 2);
+        Assert.True(game.IsMyTurn);
     }
 }

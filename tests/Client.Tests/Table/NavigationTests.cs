@@ -1,3 +1,4 @@
+using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Home;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Lobby.Radio;
@@ -9,6 +10,7 @@ using Zelvendo.Client.Social.Invitations;
 using Zelvendo.Client.Table.Contract;
 using Zelvendo.Client.Table.Rounds;
 using Zelvendo.Client.Table.Screen;
+using Zelvendo.Protocol;
 using Zelvendo.Protocol.Client;
 using Zelvendo.Server.Rooms;
 using Zelvendo.Testing.Tables;
@@ -112,6 +114,25 @@ public sealed class NavigationTests
         Assert.True(game.Find<RoomUserListView>().IsWithin(salon));
         Assert.Same(radio, game.Find<RadioView>());
         Assert.False(game.Shows<InviteRequestView>());
+    }
+
+    [Theory]
+    [InlineData("tr", "Sistem çalışması yapılıyor.")]
+    [InlineData("en", "Maintenance is under way.")]
+    public void Who_signs_in_during_maintenance_is_told_so_until_it_is_over(string language, string notice)
+    {
+        using var game = new TestGame(language);
+        var root = game.Server.Staff(Privileges.Root);
+        root.Send("$KAU", new() { ["isUpdate"] = true });
+
+        game.SignIn();
+        var alert = game.Find<AlertView>();
+        game.SavePicture("AlertView-maintenance");
+        Assert.StartsWith(notice, alert.Text.Text);
+        Assert.False(alert.ButtonContainer.Active);
+
+        root.Send("$KAU", new() { ["isUpdate"] = false });
+        game.RunUntil(() => !game.Reads(notice));
     }
 
     [Fact]

@@ -11,6 +11,7 @@ using Zelvendo.Protocol;
 using Zelvendo.Server.Rules;
 using Zelvendo.Server.Tables;
 using Zelvendo.Testing.Tables;
+using static Zelvendo.Protocol.GameServerExtensionCommands;
 
 namespace Zelvendo.Client.Tests.Table;
 
@@ -118,6 +119,7 @@ public sealed class RoundTests
         Assert.Equal(70, game.Find<PotBrokenView>().ParticleContainer.Children.Count);
         game.SavePicture(nameof(PotBrokenView), settleSeconds: 1.8f);
         Assert.False(game.Shows<GameFinishedView>());
+        Assert.True(table.LevelText is { IsShown: true, Text: "2" });
 
         game.Find<GameFinishedView>(limit: 1);
         game.SavePicture("GameFinishedView-pot", settleSeconds: 1.1f);
@@ -137,20 +139,42 @@ public sealed class RoundTests
     [InlineData(true)]
     public void A_countdown_waits_for_the_pot_and_neither_outlives_the_table(bool leaves)
     {
-        using var game = new TestGame();
-        game.PlayAgainstRobots(TableActions.TwoSeats);
+        using var server = new TestServer(new TableSettings { ResultPause = TimeSpan.FromSeconds(1) });
+        using var game = new TestGame(server: server);
+        server.Dealer.Stack(Cards.PotBreakingDeck(Side.Odd, "HR"));
+        var variables = game.PlayAgainstRobots(TableActions.TwoSeats).Room!.Variables;
         var starts = 0;
         game.Get<GameStartingSignal>().AddListener(() => starts++);
-        game.Get<GameFinishedSignal>().Dispatch(new() { ["r"] = true });
 
-        game.Receive(GameServerExtensionCommands.StartGameTimer, new() { ["t"] = 5 });
-        Assert.False(game.Shows<GameStartingView>());
+        game.PlayUntil(game.Shows<PotBrokenView>);
+        game.RunUntil(() => variables.GetInt("GameState") == (int)GameServerGameState.NotStarted, limit: 2);
+        game.Step();
+        Assert.True(game.Shows<PotBrokenView>() && !game.Shows<GameStartingView>());
         if (leaves)
             game.LeaveTable();
-        game.Run(PotBrokenView.Seconds + 0.5f);
+        game.Run(PotBrokenView.Seconds);
 
         Assert.Equal((leaves ? 0 : 1, !leaves), (starts, game.Shows<GameStartingView>()));
         Assert.False(game.Shows<GameFinishedView>() || game.Get<IIngameModel>().WaitForPotAnimation);
+    }
+
+    [Fact]
+    public void The_result_names_robots_as_their_seats_do_and_a_timer_that_runs_out_accepts_it()
+    {
+        using var game = new TestGame();
+        game.Server.Dealer.Stack(Cards.PotBreakingDeck(Side.Even, "HR"));
+        var table = game.PlayAgainstRobots(TableActions.TwoSeats);
+        game.PlayUntil(game.Shows<GameFinishedView>);
+        var result = game.Find<GameFinishedView>();
+        Assert.True(game.Reads($"{table.PlayerTop.UsernameText.Text} çanağı kırarak"));
+        Assert.False(result.TimerBar.IsShown);
+
+        ((GameFinishedViewMediator)result.Mediator!).StartTimer(2);
+        game.SavePicture("GameFinishedView-timer", settleSeconds: 1);
+        Assert.Equal(193, result.TimerBarMask.Size.X, tolerance: 10);
+
+        game.RunUntil(() => game.Server.Table().Game is not null, limit: 1.5f);
+        Assert.False(game.Shows<GameFinishedView>());
     }
 
     static void SignInSocially(TestGame game)
