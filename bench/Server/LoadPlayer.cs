@@ -81,7 +81,7 @@ sealed class LoadPlayer : IDisposable
     async Task PingAsync()
     {
         for (; IsConnected; await Task.Delay(PingInterval))
-            Send(new(FrameType.Ping, new() { [Field.Time] = Environment.TickCount64 }));
+            Send(new(FrameType.Ping));
     }
 
     async Task ReadAsync()

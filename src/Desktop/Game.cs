@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Zelvendo.Client.App;
 using Zelvendo.Client.Frame.Screens;
@@ -29,9 +30,13 @@ static class Game
     static void Run(Options options)
     {
         Directory.CreateDirectory(options.StorageFolder);
+
+        // The runtime notes what this start compiles, and the next start compiles it ahead on another core.
+        ProfileOptimization.SetProfileRoot(options.DataFolder);
+        ProfileOptimization.StartProfile("start.profile");
+
         using var server = options.Server is null ? new BuiltInServer(options.DataFolder) : null;
         using var log = new LogFile(options.DataFolder);
-        Task.Run(PreloadArt);
         var settings = Settings(options);
 
         var (width, height) = options.Size ?? NaturalSize(settings.Layout);
@@ -40,13 +45,17 @@ static class Game
         using var terminate = CloseOn(PosixSignal.SIGTERM, window);
         var stage = new Stage(TimeProvider.System, new Random(), window.PixelSize, window);
         using var device = new Device(stage, options.StorageFolder, settings.TrustedFingerprint);
+        Task.Run(device.Secrets.Preload);
         using var audio = new SdlAudio(device.Mixer);
-        window.SetIcon(SpriteHelper.ToSprite("Common/app-icon")!);
         settings.ConfigURL = server?.SettingsUrl ?? options.Server!.AbsoluteUri;
         using (stage)
         {
             var app = Bootstrap.Launch(stage, settings, device);
             stage.Root.Add(new StartReport(app.Context!.InjectionBinder.Get<ViewCreatedSignal>()));
+
+            // The icon has to wait for the art's parser. The first frame's requests can be under way meanwhile.
+            stage.Tick();
+            window.SetIcon(SpriteHelper.ToSprite("Common/app-icon")!);
             window.Run(stage);
         }
     }

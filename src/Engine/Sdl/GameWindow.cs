@@ -14,6 +14,9 @@ public sealed unsafe class GameWindow : IShell, IDisposable
 {
     const int SmallestWidth = 640, SmallestHeight = 400, IconSide = 128;
 
+    /// <summary>Some desktops never say that a window is minimised, only that it cannot be seen.</summary>
+    const SDL_WindowFlags Unseen = SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+
     readonly SDL_Window* window;
     readonly SdlRenderer renderer;
     readonly SdlInput input;
@@ -140,10 +143,10 @@ public sealed unsafe class GameWindow : IShell, IDisposable
             _ = (keptAwake = stage.KeepsScreenAwake).Value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
     }
 
-    /// <summary>Draws the stage, unless it looks as it did last time or the window is minimised.</summary>
+    /// <summary>Draws the stage, unless it looks as it did last time or the window is minimised or out of sight.</summary>
     public void Draw(Stage stage)
     {
-        if (minimised || drawnRevision == stage.Revision)
+        if (minimised || drawnRevision == stage.Revision || (SDL_GetWindowFlags(window) & Unseen) != 0)
             return;
 
         drawnRevision = stage.Revision;

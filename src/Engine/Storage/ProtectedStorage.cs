@@ -7,19 +7,30 @@ namespace Zelvendo.Engine.Storage;
 
 /// <summary>
 /// Secrets kept between runs, encrypted, in a folder that only its owner can open. Every change is written at once.
-/// The keys are not touched until there is something to encrypt or decrypt.
+/// The keys are not touched until there is something to encrypt or decrypt, or they are preloaded.
 /// </summary>
 public sealed class ProtectedStorage(string folder)
 {
     const string Purpose = "Zelvendo.ProtectedStorage";
 
     readonly DataFile file = new(Path.Combine(folder, "secrets.dat"));
+    readonly Lock protectorGate = new();
 
     string KeyFolder => Path.Combine(folder, "keys");
 
-    IDataProtector Protector => field ??= CreateProtector();
+    IDataProtector Protector
+    {
+        get
+        {
+            lock (protectorGate)
+                return field ??= CreateProtector();
+        }
+    }
 
     Dictionary<string, string> Values => field ??= file.Read(bytes => TextTable.Parse(Protector.Unprotect(bytes))) ?? [];
+
+    /// <summary>Loads or makes the keys now, on any thread, so that the first secret need not wait for them.</summary>
+    public void Preload() => Protector.Protect([]);
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public string? GetString(string key, string? defaultValue = null) => Values.GetValueOrDefault(key) ?? defaultValue;

@@ -103,7 +103,7 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
 
         if (Debug)
             Log(ClientLogLevel.Debug, $"Sending {request}.");
-        _link!.Send(request.ToFrame());
+        _link!.Send(request.Encode());
     }
 
     /// <summary>Starts or stops the <see cref="PingPongEvent"/>s, by default one every four seconds.</summary>
@@ -129,7 +129,7 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
     {
         FrameType.Welcome => Welcome(),
         FrameType.Goodbye => End(frame.Body),
-        FrameType.Pong => _lagMonitor?.Pong(frame),
+        FrameType.Pong => _lagMonitor?.Pong(),
         _ => _interpreter!.Apply(frame),
     };
 

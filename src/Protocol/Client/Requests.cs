@@ -9,6 +9,21 @@ public abstract record Request
 
     /// <summary>The kind of request only: its content may be a password.</summary>
     public sealed override string ToString() => GetType().Name;
+
+    internal virtual byte[] Encode() => ToFrame().Encode();
+}
+
+/// <summary>A request that is sent over and over, unchanged. It is encoded once, so sending it makes no garbage.</summary>
+public sealed record RepeatedRequest : Request
+{
+    private readonly Frame _frame;
+    private readonly byte[] _bytes;
+
+    public RepeatedRequest(Request request) => (_frame, _bytes) = (request.ToFrame(), request.Encode());
+
+    public override Frame ToFrame() => _frame;
+
+    internal override byte[] Encode() => _bytes;
 }
 
 public sealed record LoginRequest(string? UserName, string? Password, string? Zone, KeyValueObject? Params = null) : Request

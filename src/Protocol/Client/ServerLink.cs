@@ -50,15 +50,15 @@ internal sealed class ServerLink(ConnectionSettings settings)
 
     public void Open()
     {
-        Send(Greeting(settings.DeviceKey));
+        Send(Greeting(settings.DeviceKey).Encode());
         Opening?.Invoke(this);
         _ = Task.Run(RunAsync);
     }
 
-    public void Send(Frame frame)
+    public void Send(byte[] frame)
     {
         Interlocked.Increment(ref _framesSent);
-        _outbox.Writer.TryWrite(frame.Encode());
+        _outbox.Writer.TryWrite(frame);
     }
 
     /// <summary>Sends what is still waiting, then closes.</summary>

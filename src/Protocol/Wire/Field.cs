@@ -13,7 +13,6 @@ public static class Field
     public const string Data = "data";
     public const string Code = "code";
     public const string Message = "message";
-    public const string Time = "time";
     public const string Command = "command";
     public const string Group = "group";
     public const string Room = "room";

@@ -20,7 +20,7 @@ internal sealed class FrameRouter(IEnumerable<IFrameHandler> handlers, LoginDesk
         if (!connection.IsGreeted)
             Greet(connection, frame);
         else if (frame.Type == FrameType.Ping)
-            connection.Send(new Frame(FrameType.Pong, new() { [Field.Time] = frame.Body.GetLong(Field.Time) }));
+            connection.Send(new Frame(FrameType.Pong));
         else if (frame.Type == FrameType.Login)
             loginDesk.LogIn(connection, frame.Body);
         else if (frame.Type == FrameType.Logout)

@@ -6,7 +6,7 @@ public sealed class GameServerViewMediator : Mediator<GameServerView>, IUpdatabl
     private const float KeepAliveSeconds = 10;
     private const float ReactivationSeconds = 0.5f;
 
-    private readonly ExtensionRequest _keepAlive = new(GameServerExtensionCommands.ConnectionTest, new());
+    private readonly RepeatedRequest _keepAlive = new(new ExtensionRequest(GameServerExtensionCommands.ConnectionTest, new()));
 
     [Inject] public required IGameServerService GameServerService { get; init; }
     [Inject] public required Stage Stage { get; init; }

@@ -154,8 +154,11 @@ public sealed class Service : IGameServerService, IInitializable
 
     private void OnEvent(ClientEvent raised)
     {
-        foreach (var line in Log ? ClientEventLog.Lines(raised, Client) : [])
-            Logger.Warning(line);
+        if (Log)
+        {
+            foreach (var line in ClientEventLog.Lines(raised, Client))
+                Logger.Warning(line);
+        }
 
         BeforeDispatch(raised);
         Signals.Dispatch(raised, Me, (float)(Stage.Time - _connectionStartTime));

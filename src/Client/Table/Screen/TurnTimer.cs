@@ -16,6 +16,9 @@ sealed class TurnTimer : TableCollaborator
     /// <summary>The share of the turn after which the ring turns from gold to red.</summary>
     const float HurryFrom = 0.6f;
 
+    /// <summary>The ring moves about a pixel at a time. In between, a table at rest has no frame to draw.</summary>
+    const int RingSteps = 360;
+
     static readonly Color Hurry = Color.Rgb(0xFF5A48);
 
     Tween? autoPlayTimer;
@@ -53,7 +56,7 @@ sealed class TurnTimer : TableCollaborator
         var (active, timed) = (Seat(IngameModel.ActiveSlot), Seat(ringSlot));
         foreach (var seat in View.Players)
             (seat.HasTurn, seat.TimerContainer.Active) = (seat == active, seat == timed);
-        OnAutoPlayTimerUpdate(elapsed);
+        ShowRing();
     }
 
     protected override void OnRegister()
@@ -82,7 +85,12 @@ sealed class TurnTimer : TableCollaborator
 
     void OnAutoPlayTimerUpdate(float value)
     {
-        elapsed = value;
+        elapsed = MathF.Floor(value * RingSteps) / RingSteps;
+        ShowRing();
+    }
+
+    void ShowRing()
+    {
         if (Seat(ringSlot)?.Timer is not { } ring)
             return;
 
