@@ -58,9 +58,10 @@ static class CommandLine
     {
         HelpName = "URL",
         Description = "Join the host that printed this address, instead of playing on the built-in server",
-        CustomParser = result => Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var url) && url.Scheme is "http" or "https"
-            ? url
-            : Refuse<Uri?>(result, "--server takes an http or https address"),
+        CustomParser = result => Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var url)
+            && url is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
+                ? url
+                : Refuse<Uri?>(result, "--server takes an https address, or an http one on this machine"),
     };
 
     static readonly Option<string?> Trust = new("--trust")

@@ -1,5 +1,6 @@
 using System.Runtime;
 using System.Runtime.InteropServices;
+using System.Security.Authentication;
 using Zelvendo.Client.App;
 using Zelvendo.Client.Frame.Screens;
 using Zelvendo.Client.Frame.Sprites;
@@ -20,7 +21,8 @@ static class Game
             Run(options);
             return 0;
         }
-        catch (Exception error) when (error is WindowException or ServerStartException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is WindowException or ServerStartException or AuthenticationException
+            or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"kavro: {error.Message}");
             return 1;
@@ -38,6 +40,8 @@ static class Game
         using var server = options.Server is null ? new BuiltInServer(options.DataFolder) : null;
         using var log = new LogFile(options.DataFolder);
         var settings = Settings(options);
+        if (options.Server is { } host && RemoteHost.Probe(host, settings.TrustedFingerprint) is { } failure)
+            Console.Error.WriteLine($"kavro: Cannot read {host} ({failure.TrimEnd('.')}); the game keeps trying.");
 
         var (width, height) = options.Size ?? NaturalSize(settings.Layout);
         using var window = new GameWindow("Kavro", width, height);
