@@ -10,13 +10,16 @@ namespace Zelvendo.Server.WebHost.Pictures;
 /// Profile pictures: the data folder's pictures/ID.jpg or pictures/ID.png when the operator has put one there, and otherwise a
 /// portrait drawn from the account id and the file name.
 /// </summary>
-internal sealed partial class PictureEndpoint(DataFolder folder) : IWebEndpoint
+internal sealed partial class PictureEndpoint(DataFolder folder) : IWebEndpoint, IDisposable
 {
     private const int FullSize = 256;
     private const int ThumbnailSize = 192;
     private const string Jpeg = "image/jpeg";
 
     private static readonly (string Extension, string ContentType)[] FileKinds = [(".jpg", Jpeg), (".png", "image/png")];
+
+    // Drawing uses the threads that also serve the tables, and anybody may ask for pictures without end.
+    private readonly SemaphoreSlim _easel = new(initialCount: 1);
 
     public string Method => HttpMethods.Get;
 
@@ -45,10 +48,26 @@ internal sealed partial class PictureEndpoint(DataFolder folder) : IWebEndpoint
         }
 
         var isFemale = parts["name"].Value == Account.PhotoFor(Account.Female);
-        var picture = Avatar.Draw(Looks.Of(number, isFemale), isRobot, parts["thumbnail"].Success ? ThumbnailSize : FullSize);
+        var size = parts["thumbnail"].Success ? ThumbnailSize : FullSize;
+        var picture = await DrawAsync(Looks.Of(number, isFemale), isRobot, size, context.RequestAborted);
         response.ContentType = Jpeg;
         response.ContentLength = picture.Length;
         await response.Body.WriteAsync(picture, context.RequestAborted);
+    }
+
+    public void Dispose() => _easel.Dispose();
+
+    private async Task<byte[]> DrawAsync(Looks looks, bool isRobot, int size, CancellationToken aborted)
+    {
+        await _easel.WaitAsync(aborted);
+        try
+        {
+            return Avatar.Draw(looks, isRobot, size);
+        }
+        finally
+        {
+            _easel.Release();
+        }
     }
 
     [GeneratedRegex(
