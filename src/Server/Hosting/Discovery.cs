@@ -16,14 +16,11 @@ internal static class Discovery
 
     public static void AddDiscovered(this IServiceCollection services, SettingsFile settings)
     {
-        foreach (var type in Classes)
-        {
-            if (type.IsAssignableTo(typeof(ISettings)))
-            {
-                services.AddSingleton(type, settings.Read(type));
-                continue;
-            }
+        foreach (var section in settings.Read(Array.FindAll(Classes, type => type.IsAssignableTo(typeof(ISettings)))))
+            services.AddSingleton(section.GetType(), section);
 
+        foreach (var type in Classes.Where(type => type.IsAssignableTo(typeof(IService))))
+        {
             services.AddSingleton(type);
             foreach (var role in type.GetInterfaces().Where(role => role.GetInterfaces().Contains(typeof(IService))))
                 services.AddSingleton(role, provider => provider.GetRequiredService(type));

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Net;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Console;
 
 namespace Zelvendo.Server.Hosting;
 
@@ -94,9 +95,11 @@ internal static class ServeCommand
     }
 
     // The host would log a failed start with its stack trace, beside the one line that says the same.
+    // Lines are written inside the game loop, so a console that nobody reads must lose them rather than stop every table.
     private static void LogToConsole(ILoggingBuilder logging) => logging
         .AddFilter("Microsoft", LogLevel.Warning)
         .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None)
+        .AddConsole(console => console.QueueFullMode = ConsoleLoggerQueueFullMode.DropWrite)
         .AddSimpleConsole(console => (console.SingleLine, console.TimestampFormat) = (true, "yyyy-MM-dd HH:mm:ss "));
 
     private static Option<int> PortOption(string name, string description, int standard) => new(name)

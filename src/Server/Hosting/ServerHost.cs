@@ -1,5 +1,4 @@
 using System.Net.Sockets;
-using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
@@ -22,7 +21,7 @@ internal static class ServerHost
     public static WebApplication Build(ServerOptions options, DataFolder folder)
     {
         var certificate = options.IsSecure ? ServerCertificate.Load(options, folder) : null;
-        var addresses = new ServerAddresses(options, certificate is null ? null : CertificateTrust.Fingerprint(certificate));
+        var addresses = new ServerAddresses(options, certificate is null ? null : CertificateTrust.Fingerprint(certificate.Own));
 
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = folder.Root });
         options.ConfigureLogging?.Invoke(builder.Logging);
@@ -63,7 +62,7 @@ internal static class ServerHost
     }
 
     private static void Listen(
-        KestrelServerOptions kestrel, ServerOptions options, ServerAddresses addresses, X509Certificate2? certificate)
+        KestrelServerOptions kestrel, ServerOptions options, ServerAddresses addresses, ServerCertificate? certificate)
     {
         kestrel.AddServerHeader = false;
         kestrel.Limits.MaxRequestBodySize = kestrel.ApplicationServices.GetRequiredService<Limits>().MaxWebBodySize;
@@ -75,10 +74,12 @@ internal static class ServerHost
         kestrel.Listen(options.Address, options.WebPort, web => addresses.Web = Secure(web, certificate));
     }
 
-    private static ListenOptions Secure(ListenOptions listener, X509Certificate2? certificate)
+    private static ListenOptions Secure(ListenOptions listener, ServerCertificate? certificate)
     {
         listener.Protocols = HttpProtocols.Http1;
-        return certificate is null ? listener : listener.UseHttps(certificate);
+        return certificate is null
+            ? listener
+            : listener.UseHttps(tls => (tls.ServerCertificate, tls.ServerCertificateChain) = certificate);
     }
 
     /// <summary>Leaves Ctrl-C and the like to the program that started the server.</summary>

@@ -1,27 +1,43 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using Zelvendo.Server.Core;
 using Zelvendo.Server.Storage;
 
 namespace Zelvendo.Server.Hosting;
 
-/// <summary>The data folder's optional settings.json: one section for each <see cref="ISettings"/> class, by its name.</summary>
+/// <summary>
+/// The data folder's optional settings.json: one section for each <see cref="ISettings"/> class, by its name. A section or key
+/// that the server does not know stops the start, since a misspelt one would leave its default in force unnoticed.
+/// </summary>
 internal sealed class SettingsFile(DataFolder folder, IReadOnlyList<ISettings> overrides)
 {
     private readonly string _path = folder.PathOf("settings.json");
-    private JsonObject? _sections;
 
-    public object Read(Type type) =>
-        overrides.LastOrDefault(type.IsInstanceOfType)
-        ?? (File.Exists(_path) ? ReadSection(type) : null)
-        ?? Activator.CreateInstance(type)!;
-
-    private object? ReadSection(Type type)
+    /// <summary>One instance of each type: the caller's override, else the file's section, else the defaults.</summary>
+    public List<object> Read(IReadOnlyList<Type> types)
     {
+        List<object> given = [.. File.Exists(_path) ? ReadSections(types) : [], .. overrides];
+        return [.. types.Select(type => given.FindLast(type.IsInstanceOfType) ?? Activator.CreateInstance(type)!)];
+    }
+
+    private List<object> ReadSections(IReadOnlyList<Type> types)
+    {
+        var strict = new JsonSerializerOptions(JsonSerializerDefaults.Web)
+        {
+            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            RespectRequiredConstructorParameters = true,
+            RespectNullableAnnotations = true,
+            AllowDuplicateProperties = false,
+        };
+        Type TypeOf(string section) =>
+            types.FirstOrDefault(type => type.Name.Equals(section, StringComparison.OrdinalIgnoreCase))
+            ?? throw new JsonException($"'{section}' is none of {string.Join(", ", types.Select(type => type.Name).Order())}.");
+
         try
         {
-            _sections ??= JsonSerializer.Deserialize<JsonObject>(File.ReadAllText(_path), JsonSerializerOptions.Web);
-            return _sections?[type.Name]?.Deserialize(type, JsonSerializerOptions.Web);
+            var sections = JsonSerializer.Deserialize<JsonObject>(File.ReadAllText(_path), strict) ?? [];
+            return [.. sections.Select(section => section.Value.Deserialize(TypeOf(section.Key), strict)).OfType<object>()];
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -26,13 +26,16 @@ public sealed class Database : IService, IDisposable
         _connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
+            // SQLite would let everybody read a new file, and gives its journal the file's mode.
+            if (!File.Exists(path))
+                DataFolder.WritePrivate(path, []);
             _connection.Open();
 
             // A commit then outlives the process without waiting for the disk, which would hold up every table.
             _connection.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
             Schema.Migrate(_connection);
         }
-        catch (Exception error) when (error is SqliteException or InvalidDataException)
+        catch (Exception error) when (error is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             _connection.Dispose();
             throw new ServerStartException($"Cannot use the database {path}: {error.Message}", error);

@@ -34,13 +34,23 @@ public sealed class HostingTests
     }
 
     [Fact]
-    public async Task The_settings_file_changes_the_figures_that_it_names()
+    public async Task The_settings_file_changes_the_figures_that_it_names_and_a_mistake_in_it_stops_the_start()
     {
         using var server = new TestServer();
         var file = Path.Combine(server.DataFolder, "settings.json");
         server.Stop();
-        await File.WriteAllTextAsync(file, "{ broken");
-        Assert.StartsWith($"Cannot read {file}", await Failure(new(server.DataFolder)));
+        string[] mistakes =
+        [
+            "{ broken",
+            """{ "MailSetings": { "SmtpHost": "mail.example.org" } }""",
+            """{ "MailSettings": { "Host": "mail.example.org" } }""",
+            """{ "Limits": { "Requests": { "Burst": 200 } } }""",
+        ];
+        foreach (var mistake in mistakes)
+        {
+            await File.WriteAllTextAsync(file, mistake);
+            Assert.StartsWith($"Cannot read {file}", await Failure(new(server.DataFolder)));
+        }
 
         await File.WriteAllTextAsync(file, """{ "AccountSettings": { "StartingChips": 777 } }""");
         server.Start();
