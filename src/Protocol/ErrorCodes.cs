@@ -9,10 +9,8 @@ public static class ErrorCodes
     public const short Banned = 4;
     public const short TooManyAttempts = 5;
     public const short AlreadyLoggedIn = 6;
-    public const short Maintenance = 7;
 
     public const short UnknownRoom = 20;
-    public const short RoomFull = 21;
     public const short NotAllowed = 22;
     public const short NotSubscribed = 23;
 

@@ -1,4 +1,3 @@
-using System.Net;
 using System.Security.Cryptography;
 
 namespace Zelvendo.Protocol.Client;
@@ -20,11 +19,7 @@ public sealed record ConnectionSettings(string Host, int Port, string Zone = "")
     /// <summary>The one certificate to trust (see <see cref="CertificateTrust"/>); without it, what the system trusts.</summary>
     public string? TrustedFingerprint { get; init; }
 
-    internal bool IsSecure => UseTls || !IsLoopback;
-
-    private bool IsLoopback => IPAddress.TryParse(Host, out var address)
-        ? IPAddress.IsLoopback(address)
-        : Host.Equals("localhost", StringComparison.OrdinalIgnoreCase);
+    internal bool IsSecure => UseTls || !Loopback.Is(Host);
 
     public static string NewDeviceKey() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(DeviceKeyBytes));
 

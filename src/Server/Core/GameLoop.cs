@@ -10,6 +10,7 @@ namespace Zelvendo.Server.Core;
 public sealed class GameLoop : IService, IDisposable
 {
     private const long LongestSleepMilliseconds = TimeSpan.MillisecondsPerDay;
+    private const int SmallestSweep = 1024;
     private static readonly TimeSpan AlarmPrecision = TimeSpan.FromMilliseconds(1);
 
     private readonly Lock _gate = new();
@@ -21,6 +22,7 @@ public sealed class GameLoop : IService, IDisposable
     private readonly long _started;
     private TimeSpan? _alarmDue;
     private long _timersMade;
+    private int _sweepAt = SmallestSweep;
     private int _depth;
     private bool _isHalted;
 
@@ -34,6 +36,9 @@ public sealed class GameLoop : IService, IDisposable
 
     /// <summary>The date and time, for what is stored or shown.</summary>
     public DateTimeOffset Now => _time.GetUtcNow();
+
+    /// <summary>When the present day began, in UTC. Daily limits start over then.</summary>
+    public DateTimeOffset Midnight => new(Now.UtcDateTime.Date, TimeSpan.Zero);
 
     /// <summary>How long the server has run; unlike <see cref="Now"/> it never jumps.</summary>
     public TimeSpan Uptime => _time.GetElapsedTime(_started);
@@ -91,7 +96,12 @@ public sealed class GameLoop : IService, IDisposable
     public GameTimer After(TimeSpan delay, Action action)
     {
         var timer = new GameTimer(this, Uptime + delay, action);
-        Run(() => _timers.Enqueue(timer, (timer.Due, _timersMade++)));
+        Run(() =>
+        {
+            if (_timers.Count >= _sweepAt)
+                SweepTimers();
+            _timers.Enqueue(timer, (timer.Due, _timersMade++));
+        });
         return timer;
     }
 
@@ -139,6 +149,15 @@ public sealed class GameLoop : IService, IDisposable
         {
             _log.LogError(error, "A turn of the game loop failed.");
         }
+    }
+
+    // A disposed timer would otherwise stay queued until it is due, which for the end of a membership is months away.
+    private void SweepTimers()
+    {
+        var pending = _timers.UnorderedItems.Where(entry => entry.Element.IsPending).ToList();
+        _timers.Clear();
+        _timers.EnqueueRange(pending);
+        _sweepAt = Math.Max(SmallestSweep, 2 * pending.Count);
     }
 
     private void SetAlarm()

@@ -23,6 +23,9 @@ public sealed record Limits : ISettings
     /// <summary>Logins from one address.</summary>
     public Rate LoginAttempts { get; init; } = new(PerSecond: 0.5, Burst: 30);
 
+    /// <summary>Accounts that logins from one address open, each with free chips and gems. This machine is exempt.</summary>
+    public Rate NewAccounts { get; init; } = new(PerSecond: 1 / 1800.0, Burst: 50);
+
     /// <summary>Public and private lines of one user.</summary>
     public Rate ChatLines { get; init; } = new(PerSecond: 1, Burst: 8);
 
@@ -37,6 +40,6 @@ public sealed record Limits : ISettings
 
     public int MaxInvitationSeconds { get; init; } = 60;
 
-    /// <summary>The largest body of a request to the web host, in bytes.</summary>
-    public int MaxWebBodySize { get; init; } = 4 * 1024 * 1024;
+    /// <summary>The largest body of a request to the web host, in bytes. A report's screenshot has a limit of its own.</summary>
+    public int MaxWebBodySize { get; init; } = 128 * 1024;
 }

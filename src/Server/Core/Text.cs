@@ -14,6 +14,10 @@ public sealed record Text(string Turkish, string English)
     /// </summary>
     public Text With(params object?[] values) => new(Fill(Language.Turkish, values), Fill(Language.English, values));
 
+    /// <summary>A moment as users are told it, in either language.</summary>
+    public static string Date(DateTimeOffset moment) =>
+        moment.UtcDateTime.ToString("dd.MM.yyyy HH:mm 'UTC'", CultureInfo.InvariantCulture);
+
     public string In(Language language) => language == Language.Turkish ? Turkish : English;
 
     private string Fill(Language language, object?[] values) =>

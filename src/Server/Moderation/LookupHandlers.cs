@@ -1,5 +1,6 @@
 using Zelvendo.Protocol;
 using Zelvendo.Server.Accounts;
+using Zelvendo.Server.Core;
 using Zelvendo.Server.Moderation.Bans;
 using Zelvendo.Server.Network;
 using Zelvendo.Server.Storage;
@@ -24,7 +25,7 @@ internal sealed class UserDetailsHandler(Targets targets, BanList bans, OnlineUs
             ["banList"] = new KeyValueArray(
                 from entry in bans.History(account).SelectMany(EntriesOf)
                 orderby entry.At
-                let date = ModerationTexts.Date(entry.At)
+                let date = Text.Date(entry.At)
                 select new KeyValueObject { ["isBan"] = entry.IsBan, ["name"] = entry.By, ["date"] = date }),
         });
     }
@@ -80,7 +81,7 @@ internal sealed class SameNameHandler(Database database, ModerationSettings sett
                 ["id"] = account.Name,
                 ["name"] = account.ScreenName,
                 ["score"] = account.Chips,
-                ["date"] = ModerationTexts.Date(account.LastLoginAt ?? account.CreatedAt),
+                ["date"] = Text.Date(account.LastLoginAt ?? account.CreatedAt),
             })),
         });
     }

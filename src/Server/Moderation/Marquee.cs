@@ -40,7 +40,7 @@ internal sealed class Marquee(Database database, ModerationSettings settings, Ga
                 ["id"] = line.Id,
                 ["un"] = line.Sender,
                 ["m"] = line.Text.In(request.User.Language),
-                ["d"] = ModerationTexts.Date(line.At),
+                ["d"] = Text.Date(line.At),
                 ["v"] = line.IsApproved ? 1 : 0,
             }),
     });
@@ -70,10 +70,7 @@ internal sealed class MarqueeVerdictHandler(Database database, OnlineUsers onlin
     {
         var line = database.First<MarqueeLine>(
             "UPDATE marquee SET is_approved = 1 WHERE id = @id AND NOT is_approved RETURNING *", new { id });
-        if (line is null)
-            return;
-
-        foreach (var user in online.All)
-            user.NotifyInChat(line.Text);
+        if (line is not null)
+            online.All.NotifyInChat(line.Text);
     }
 }

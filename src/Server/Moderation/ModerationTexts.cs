@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zelvendo.Server.Core;
 
 namespace Zelvendo.Server.Moderation;
@@ -6,12 +5,11 @@ namespace Zelvendo.Server.Moderation;
 internal static class ModerationTexts
 {
     public static readonly Text NotAllowed = new("Bu işlem için yetkiniz yok.", "You are not allowed to do that.");
+
     public static readonly Text Outranked =
         new("Bu kullanıcı üzerinde işlem yapma yetkiniz yok.", "Your rank does not let you act on this user.");
     public static readonly Text UnknownUser = new("Kullanıcı bulunamadı.", "There is no such user.");
     public static readonly Text Offline = new("{0} şu anda oyunda değil.", "{0} is not online.");
-    public static readonly Text NotInSalon = new("Önce bir salona girmelisiniz.", "Enter a salon first.");
-
     public static readonly Text BannedUntil = new("{0} tarihine kadar banlandınız: {1}", "You are banned until {0}: {1}");
     public static readonly Text AccountBanned = new("{0} banlandı.", "{0} is banned.");
     public static readonly Text AddressBanned =
@@ -35,8 +33,4 @@ internal static class ModerationTexts
         1 => new("Ban kaldırıldı.", "The ban is lifted."),
         _ => new($"{bans} ban kaldırıldı.", $"{bans} bans are lifted."),
     };
-
-    /// <summary>A moment as the console shows it.</summary>
-    public static string Date(DateTimeOffset moment) =>
-        moment.UtcDateTime.ToString("dd.MM.yyyy HH:mm 'UTC'", CultureInfo.InvariantCulture);
 }

@@ -1,6 +1,5 @@
 using Zelvendo.Protocol;
 using Zelvendo.Server.Chat;
-using Zelvendo.Server.Core;
 using Zelvendo.Server.Network;
 using Zelvendo.Server.Rooms;
 
@@ -9,18 +8,12 @@ namespace Zelvendo.Server.Moderation;
 /// <summary>Answers an operator's request about the salon where the operator is.</summary>
 internal abstract class SalonHandler(string command) : PrivilegedHandler(command, Privileges.IsOP)
 {
-    protected static void Announce(Room salon, Text news)
-    {
-        foreach (var user in salon.Users)
-            user.NotifyInChat(news);
-    }
-
     protected sealed override void Perform(UserRequest request)
     {
         if (request.User.Salon is { } salon)
             Perform(salon, request.Data);
         else
-            request.User.Notify(ModerationTexts.NotInSalon);
+            request.User.Notify(RoomTexts.NotInSalon);
     }
 
     protected abstract void Perform(Room salon, KeyValueObject data);
@@ -32,7 +25,7 @@ internal sealed class ClearChatHandler() : SalonHandler(GameServerExtensionComma
     protected override void Perform(Room salon, KeyValueObject data)
     {
         salon.Send(Command, new());
-        Announce(salon, ModerationTexts.ChatCleared);
+        salon.Users.NotifyInChat(ModerationTexts.ChatCleared);
     }
 }
 
@@ -45,6 +38,6 @@ internal sealed class ChatSwitchHandler() : SalonHandler(GameServerExtensionComm
             return;
 
         salon.SetVariables(new() { [Tier.ChatStatusVariable] = opens });
-        Announce(salon, opens ? ModerationTexts.ChatOpened : ChatTexts.SalonChatClosed);
+        salon.Users.NotifyInChat(opens ? ModerationTexts.ChatOpened : ChatTexts.SalonChatClosed);
     }
 }

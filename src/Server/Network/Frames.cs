@@ -1,5 +1,6 @@
 using Zelvendo.Protocol;
 using Zelvendo.Protocol.Wire;
+using Zelvendo.Server.Core;
 using Zelvendo.Server.Users;
 
 namespace Zelvendo.Server.Network;
@@ -23,4 +24,11 @@ public static class Frames
 
     public static void Send(this IEnumerable<User> users, string command, KeyValueObject? data = null) =>
         users.Send(Extension(command, data));
+
+    /// <summary>A line in everybody's chats, each in their own language.</summary>
+    public static void NotifyInChat(this IEnumerable<User> users, Text text)
+    {
+        foreach (var user in users)
+            user.SendSystemMessage(text, new() { ["type"] = "chat" });
+    }
 }

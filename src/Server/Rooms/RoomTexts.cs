@@ -15,5 +15,7 @@ internal static class RoomTexts
     public static readonly Text SalonFull =
         new("Bu salon dolu. Yalnızca VIP üyeler girebilir.", "This salon is full. Only VIP members can enter.");
 
+    public static readonly Text NotInSalon = new("Önce bir salona girmelisiniz.", "Enter a salon first.");
+
     public static readonly Text NotSubscribed = new("Bu salonda değilsiniz.", "You are not in this salon.");
 }

@@ -16,16 +16,10 @@ public sealed record Game(int Target, Hand Hand, ImmutableArray<Score> EarlierHa
     public Score Total => EarlierHands.Aggregate(Hand.IsOver ? Scoring.Final(Hand) : default, (sum, score) => sum + score);
 
     /// <summary>The leading side, once a hand has ended with it at or past the target. A tie plays on.</summary>
-    public Side? Winner
-    {
-        get
-        {
-            var (odd, even) = Total;
-            if (!Hand.IsOver || odd == even || Math.Max(odd, even) < Target)
-                return null;
-            return odd > even ? Side.Odd : Side.Even;
-        }
-    }
+    public Side? Winner => Hand.IsOver && Leader is { } side && Total[side] >= Target ? side : null;
+
+    /// <summary>The side that is ahead as far as an onlooker can tell; null at a tie.</summary>
+    public Side? Leader => EarlierHands.Aggregate(Scoring.Running(Hand, viewer: null), (sum, score) => sum + score).Leader;
 
     /// <summary>Whether the winners made enough kavros in the last hand to break the pot.</summary>
     public bool BreaksPot => Winner is { } side && Hand.KavrosOf(side).Count() >= KavrosToBreakPot;

@@ -24,9 +24,6 @@ public sealed class Seating : IEnumerable<Seat>
     /// <summary>The people who have a seat, those who are away included.</summary>
     public List<User> Players => [.. _seats.Select(seat => seat.Player).OfType<User>()];
 
-    /// <summary>Where a newcomer sits: on a free seat before a robot's.</summary>
-    public Seat? FirstOpen => _seats.Find(seat => seat.Occupant is null) ?? _seats.Find(seat => seat.IsOpen);
-
     public Seat this[int number] => _seats[number - 1];
 
     public Seat? Find(int number) => _seats.Find(seat => seat.Number == number);

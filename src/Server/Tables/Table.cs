@@ -57,6 +57,9 @@ public sealed class Table
 
     internal KickVote KickVote { get; }
 
+    /// <summary>Where a newcomer sits: on a free seat before a robot's, and on one that is ahead last.</summary>
+    internal Seat? FirstOpenSeat => Seating.Where(seat => seat.IsOpen).MinBy(seat => (seat.HasRobot, IsAhead(seat)));
+
     /// <summary>Ends the table. The stakes of a running game go back, and those present are told the reason.</summary>
     public void Close(Text? reason)
     {
@@ -85,6 +88,9 @@ public sealed class Table
         _services.Rooms.Leave(Room, user);
         user.Notify(reason);
     }
+
+    /// <summary>Whether the seat's side leads a running game, by the score that everybody sees.</summary>
+    internal bool IsAhead(Seat seat) => Match?.Game.Leader == seat.Side;
 
     internal void Watch(User user)
     {

@@ -65,17 +65,3 @@ internal sealed class KickVoteHandler(TableDirectory tables) : TableRequestHandl
             table.KickVote.Vote(request.User, name, agrees);
     }
 }
-
-/// <summary>"$RDR": the root administrator closes any table.</summary>
-internal sealed class DeleteTableHandler(TableDirectory tables) : IRequestHandler
-{
-    public string Command => GameServerExtensionCommands.RoomDeleteRequest;
-
-    public void Handle(UserRequest request)
-    {
-        if (!Privileges.IsRoot(request.User.PrivilegeId))
-            request.User.Notify(TableTexts.NotAllowed);
-        else if (request.Data.GetString("zoneName") == ServerOptions.Zone)
-            tables.Find(request.Data.GetString("roomName"))?.Close(TableTexts.Closed);
-    }
-}

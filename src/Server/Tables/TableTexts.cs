@@ -13,13 +13,15 @@ internal static class TableTexts
     public static readonly Text TooFewChips =
         new("Oynamak için en az {0:N0} VQ gerekir.", "You need at least {0:N0} VQ to play.");
 
-    public static readonly Text NotInSalon = new("Önce bir salona girmelisiniz.", "Enter a salon first.");
-
     public static readonly Text AlreadyAtTable = new("Zaten bir masadasınız.", "You are at a table already.");
 
     public static readonly Text UnknownTable = new("Bu masa artık açık değil.", "This table is no longer open.");
 
     public static readonly Text SeatTaken = new("Bu koltuk boş değil.", "This seat is not free.");
+
+    public static readonly Text SeatIsAhead = new(
+        "Önde olan tarafa oyun sürerken oturulamaz. Oyun bitince oturabilirsiniz.",
+        "You cannot join the side that is ahead in a running game. Take the seat when the game is over.");
 
     public static readonly Text TableFull = new("Masada boş koltuk yok.", "The table has no free seat.");
 
@@ -39,8 +41,6 @@ internal static class TableTexts
         new("Bunu yalnızca masa yöneticisi yapabilir.", "Only the table's owner can do that.");
 
     public static readonly Text NoRobots = new("Bu masada botlar kapalı.", "Robots are switched off at this table.");
-
-    public static readonly Text NotAllowed = new("Bu işlem için yetkiniz yok.", "You are not allowed to do that.");
 
     public static readonly Text Closed = new("Masa kapatıldı.", "The table has been closed.");
 

@@ -78,9 +78,6 @@ public sealed class User
     /// <summary>A plain "$SM": the client shows an alert and lifts its wait overlay.</summary>
     public void Notify(Text text) => SendSystemMessage(text, new());
 
-    /// <summary>A "$SM" that the client shows as a line in its chats.</summary>
-    public void NotifyInChat(Text text) => SendSystemMessage(text, new() { ["type"] = "chat" });
-
     /// <summary>A "$SM" with further keys, such as "code" or "ecode".</summary>
     public void SendSystemMessage(Text text, KeyValueObject details)
     {

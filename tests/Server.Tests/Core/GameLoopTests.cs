@@ -34,6 +34,26 @@ public sealed class GameLoopTests
     }
 
     [Fact]
+    public void A_distant_timer_that_is_set_anew_again_and_again_leaves_nothing_behind()
+    {
+        var time = new FakeTimeProvider();
+        using var loop = new GameLoop(time, NullLogger<GameLoop>.Instance);
+        var sooner = loop.After(TimeSpan.FromSeconds(1), () => { });
+
+        var replaced = Enumerable.Range(0, 10_000).Select(_ =>
+        {
+            using var timer = loop.After(TimeSpan.FromDays(30), () => { });
+            return new WeakReference(timer);
+        }).ToList();
+        GC.Collect();
+
+        Assert.DoesNotContain(replaced[..5_000], timer => timer.IsAlive);
+        Assert.True(sooner.IsPending);
+        time.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(sooner.IsPending);
+    }
+
+    [Fact]
     public async Task Timers_on_the_system_clock_run_even_with_no_delay_or_a_fraction_of_a_millisecond()
     {
         using var loop = new GameLoop(TimeProvider.System, NullLogger<GameLoop>.Instance);

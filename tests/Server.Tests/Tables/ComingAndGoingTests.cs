@@ -34,6 +34,24 @@ public class ComingAndGoingTests : TableTest
     }
 
     [Fact]
+    public void Nobody_takes_over_a_robot_that_is_ahead_until_its_game_is_over()
+    {
+        Server.Dealer.Stack(Cards.PotBreakingDeck(Side.Even, "HR"));
+        Seat("HR")[0].PlayByItself().StartsGames = false;
+        Server.RunUntil(() => Table.Game?.Hand.KavrosOf(Side.Even).Count() == 2);
+        var (spectator, passerBy) = (Spectator(), Guest());
+
+        spectator.SitDown(2);
+        passerBy.JoinTable(Table.Name, seat: 2);
+        Assert.All([spectator, passerBy], peer =>
+            Assert.Equal((0, Start, 1), (peer.Seat(), peer.Chips, peer.SystemMessages.Count)));
+
+        Server.RunUntil(() => spectator.Has("$GF"));
+        spectator.SitDown(2);
+        Assert.Equal((2, Start), (spectator.Seat(), spectator.Chips));
+    }
+
+    [Fact]
     public void No_play_overtakes_a_table_that_is_being_laid_out_yet_nobody_can_stall_the_game()
     {
         var player = Deal("HR")[0];

@@ -40,6 +40,14 @@ public sealed class Credentials(AccountStore accounts, AccountFactory factory, P
     public Account? CheckSocial(string accessToken) =>
         LocalToken.Parse(accessToken) is { } token ? accounts.FindBySocialId(token.UserId) ?? factory.CreateSocial(token) : null;
 
+    /// <summary>Whether the device has no guest yet, so that <see cref="CheckGuest"/> may open an account.</summary>
+    public bool IsNewDevice(string? deviceKeyHash) =>
+        deviceKeyHash is not null && accounts.FindByDevice(deviceKeyHash) is not { IsGuest: true };
+
+    /// <summary>Whether <see cref="CheckSocial"/> would open an account.</summary>
+    public bool IsNewToken(string accessToken) =>
+        LocalToken.Parse(accessToken) is { } token && accounts.FindBySocialId(token.UserId) is null;
+
     private Account? IfPasswordUnchanged(Account earlier) =>
         accounts.Get(earlier.Id) is var now && now.PasswordHash == earlier.PasswordHash ? now : null;
 }

@@ -17,6 +17,7 @@ internal sealed class LoginDesk(
     GameLoop loop) : IService
 {
     private readonly Allowances<string> _attempts = new(limits.LoginAttempts, loop);
+    private readonly Allowances<string> _newAccounts = new(limits.NewAccounts, loop);
 
     public void LogIn(Connection connection, KeyValueObject body)
     {
@@ -39,6 +40,9 @@ internal sealed class LoginDesk(
     /// <summary>Counts an attempt from the address, here or at a web form; false when it has made too many.</summary>
     public bool AllowAttempt(string address) => _attempts.TryTake(address);
 
+    /// <summary>Counts an account that the address is about to open; false when it has opened too many.</summary>
+    public bool AllowNewAccount(string address) => Loopback.Is(address) || _newAccounts.TryTake(address);
+
     private Account? ProvenSocial(LoginAttempt attempt, string address) =>
         attempt.FollowsForm && passes.Take(attempt.Name, address) is { } id
             ? accounts.Get(id)
@@ -53,7 +57,13 @@ internal sealed class LoginDesk(
             return LoginRefusal.AlreadyLoggedIn;
         if (attempt.Zone != ServerOptions.Zone)
             return LoginRefusal.UnknownZone;
-        return AllowAttempt(connection.Address) ? null : LoginRefusal.TooManyAttempts;
+        if (!AllowAttempt(connection.Address))
+            return LoginRefusal.TooManyAttempts;
+
+        var opensAccount = attempt.IsGuest
+            ? credentials.IsNewDevice(connection.DeviceKeyHash)
+            : attempt.IsSocial && credentials.IsNewToken(attempt.Name);
+        return opensAccount && !AllowNewAccount(connection.Address) ? LoginRefusal.TooManyAccounts : null;
     }
 
     private void Finish(Connection connection, LoginAttempt attempt, Account? account)

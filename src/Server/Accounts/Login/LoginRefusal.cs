@@ -18,6 +18,10 @@ public sealed record LoginRefusal(short Code, Text Reason)
     internal static readonly LoginRefusal TooManyAttempts =
         new(ErrorCodes.TooManyAttempts, new("Çok fazla deneme yapıldı. Biraz bekleyin.", "Too many attempts. Wait a while."));
 
+    internal static readonly LoginRefusal TooManyAccounts = new(ErrorCodes.TooManyAttempts, new(
+        "Bu ağdan çok fazla hesap açıldı. Daha sonra tekrar deneyin.",
+        "Too many accounts have been opened from this network. Try again later."));
+
     internal static readonly LoginRefusal AlreadyLoggedIn =
         new(ErrorCodes.AlreadyLoggedIn, new("Zaten giriş yaptınız.", "You are logged in already."));
 }

@@ -1,9 +1,9 @@
-using System.Net;
 using MailKit;
 using MailKit.Net.Smtp;
 using MailKit.Security;
 using Microsoft.Extensions.Logging;
 using MimeKit;
+using Zelvendo.Protocol;
 using Zelvendo.Server.Core;
 using Zelvendo.Server.Storage;
 
@@ -40,8 +40,7 @@ internal sealed class Mailer(MailSettings settings, DataFolder folder, GameLoop 
     {
         if (port == ImplicitTlsPort)
             return SecureSocketOptions.SslOnConnect;
-        var isLocal = host == "localhost" || (IPAddress.TryParse(host, out var address) && IPAddress.IsLoopback(address));
-        return isLocal ? SecureSocketOptions.None : SecureSocketOptions.StartTls;
+        return Loopback.Is(host) ? SecureSocketOptions.None : SecureSocketOptions.StartTls;
     }
 
     private async Task<bool> TrySendAsync(Letter letter)

@@ -15,8 +15,6 @@ internal sealed class VideoRewards(Database database, Wallet wallet, GameLoop lo
 
     public string Command => "$VVB";
 
-    private DateTimeOffset Midnight => new(loop.Now.UtcDateTime.Date, TimeSpan.Zero);
-
     public void Handle(UserRequest request)
     {
         var viewer = Load(request.User.Id);
@@ -61,13 +59,13 @@ internal sealed class VideoRewards(Database database, Wallet wallet, GameLoop lo
         return true;
     }
 
-    private int WatchedToday(Viewer viewer) => viewer.LastWatchedAt >= Midnight ? viewer.WatchedOnDay : 0;
+    private int WatchedToday(Viewer viewer) => viewer.LastWatchedAt >= loop.Midnight ? viewer.WatchedOnDay : 0;
 
     private bool HasVideosLeft(Viewer viewer) => WatchedToday(viewer) < settings.VideosPerDay;
 
     /// <summary>The end of the wait before any video; null when there is none.</summary>
     private DateTimeOffset? NextVideo(Viewer viewer) =>
-        HasVideosLeft(viewer) ? IfAhead(viewer.LastWatchedAt + settings.VideoCooldown) : Midnight.AddDays(1);
+        HasVideosLeft(viewer) ? IfAhead(viewer.LastWatchedAt + settings.VideoCooldown) : loop.Midnight.AddDays(1);
 
     private DateTimeOffset? NextSeries(Viewer viewer) => IfAhead(viewer.GemsPaidAt + settings.GemCooldown);
 

@@ -22,7 +22,7 @@ internal sealed class BanList(Database database, OnlineUsers online, GameLoop lo
         """;
 
     public LoginRefusal? Check(Account account, string address) => Holding(account, address) is { } ban
-        ? new(ErrorCodes.Banned, ModerationTexts.BannedUntil.With(ModerationTexts.Date(ban.EndsAt), ban.Reason))
+        ? new(ErrorCodes.Banned, ModerationTexts.BannedUntil.With(Text.Date(ban.EndsAt), ban.Reason))
         : null;
 
     /// <summary>The longest ban that keeps the account out when it comes from the address.</summary>

@@ -82,7 +82,7 @@ internal sealed class VipStatusHandler(AccountStore accounts, GameLoop loop) : I
         request.Reply(new()
         {
             ["isVip"] = end is not null,
-            ["end_date"] = end?.ToString("dd.MM.yyyy HH:mm 'UTC'", CultureInfo.InvariantCulture) ?? "",
+            ["end_date"] = end is null ? "" : Text.Date(end.Value),
         });
     }
 }

@@ -23,6 +23,10 @@ internal sealed class Admission(TierSettings tiers) : IService
             return TableTexts.Barred;
         if (table.Options.IsInvitationOnly && !table.Guests.IsInvited(user))
             return TableTexts.InvitationOnly;
+
+        // Anybody could otherwise wait for a robot's last card and collect its win from the house.
+        if (table.IsAhead(seat))
+            return TableTexts.SeatIsAhead;
         return RefusalForStake(user, table.Options.Stake);
     }
 

@@ -17,7 +17,7 @@ internal abstract class SalonRequestHandler(Tiers tiers, string command) : IRequ
         {
             { Table: not null } => TableTexts.AlreadyAtTable,
             { Salon: { } salon } => TrySeat(request.User, tiers.Of(salon), request.Data),
-            _ => TableTexts.NotInSalon,
+            _ => RoomTexts.NotInSalon,
         };
         if (refusal is not null)
             request.User.Notify(refusal);

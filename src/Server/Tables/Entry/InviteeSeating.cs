@@ -9,7 +9,7 @@ internal sealed class InviteeSeating(TableDirectory tables, Admission admission)
     public Text? Check(TableInvitation invitation) => tables.Of(invitation.Table) switch
     {
         null => TableTexts.UnknownTable,
-        { Seating.FirstOpen: null } => TableTexts.TableFull,
+        { FirstOpenSeat: null } => TableTexts.TableFull,
         var table when !table.Seating.IsOwner(invitation.Inviter) => TableTexts.OwnerOnly,
         _ => null,
     };
@@ -21,7 +21,7 @@ internal sealed class InviteeSeating(TableDirectory tables, Admission admission)
 
         var invitee = invitation.Invitee;
         table.Guests.Invite(invitee.Id);
-        if (table.Seating.FirstOpen is not { } seat)
+        if (table.FirstOpenSeat is not { } seat)
             invitee.Notify(TableTexts.TableFull);
         else if (admission.RefusalToSit(invitee, table, seat) is { } refusal)
             invitee.Notify(refusal);

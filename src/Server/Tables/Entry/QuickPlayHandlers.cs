@@ -16,10 +16,10 @@ internal sealed class QuickPlayHandler(Tiers tiers, TableDirectory tables, Admis
             return refusal;
 
         var waiting = tier.Group.Rooms.Select(tables.Of).OfType<Table>()
-            .Where(table => IsWaiting(table) && admission.RefusalToSit(user, table, table.Seating.FirstOpen) is null)
+            .Where(table => IsWaiting(table) && admission.RefusalToSit(user, table, table.FirstOpenSeat) is null)
             .MaxBy(table => table.Seating.Humans.Count);
         if (waiting is not null)
-            waiting.Sit(user, waiting.Seating.FirstOpen!);
+            waiting.Sit(user, waiting.FirstOpenSeat!);
         else
             tables.Open(user, tier, OptionsFor(tier), Table.QuickPlayPrefix);
         return null;
@@ -48,7 +48,7 @@ internal sealed class QuickPlayTierHandler(Tiers tiers, Admission admission) : I
         else if (tiers.All.FirstOrDefault(tier => !tier.IsForStaff && RefusalFor(user, tier) is null) is { } open)
             request.Reply(new() { ["rn"] = open.Name });
         else
-            user.Notify(RefusalFor(user, tiers.All[0]) ?? TableTexts.NotAllowed);
+            user.Notify(RefusalFor(user, tiers.All[0]) ?? RoomTexts.UnknownSalon);
     }
 
     private Text? RefusalFor(User user, Tier tier) => admission.RefusalForStake(user, tier.MinStake) ?? tier.RefusalFor(user);

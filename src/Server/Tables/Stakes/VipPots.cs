@@ -1,4 +1,5 @@
 using Zelvendo.Server.Core;
+using Zelvendo.Server.Network;
 using Zelvendo.Server.Users;
 
 namespace Zelvendo.Server.Tables.Stakes;
@@ -23,8 +24,7 @@ public sealed class VipPots(Hooks hooks) : IService
         foreach (var winner in result.Winners.Where(winner => winner.IsVip && result.BrokenPot > 0))
         {
             var pot = new VipPot(winner, result.BrokenPot, TableTexts.PotBroken.With(winner.ScreenName, result.BrokenPot));
-            foreach (var user in result.Table.Tier.Salon.Users)
-                user.NotifyInChat(pot.News);
+            result.Table.Tier.Salon.Users.NotifyInChat(pot.News);
             hooks.Tell<IVipPotListener>(listener => listener.OnVipBrokePot(pot));
         }
     }

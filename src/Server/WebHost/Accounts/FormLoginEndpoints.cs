@@ -13,6 +13,8 @@ internal abstract class FormLoginEndpoint(string path, LoginDesk desk, GameLoop 
 
     public string Path => path;
 
+    protected LoginDesk Desk => desk;
+
     protected GameLoop Loop => loop;
 
     public async Task HandleAsync(HttpContext context)
@@ -69,7 +71,14 @@ internal sealed class SocialLoginEndpoint(Credentials credentials, SocialPasses 
 {
     protected override async Task AnswerAsync(HttpContext context, WebForm form, string address)
     {
-        if (Loop.Call(() => credentials.CheckSocial(form["accessToken"])) is not { } account)
+        var token = form["accessToken"];
+        if (Loop.Call(() => credentials.IsNewToken(token) && !Desk.AllowNewAccount(address)))
+        {
+            context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+            return;
+        }
+
+        if (Loop.Call(() => credentials.CheckSocial(token)) is not { } account)
         {
             context.Response.StatusCode = StatusCodes.Status403Forbidden;
             return;
