@@ -35,7 +35,8 @@ public sealed class Database : IService, IDisposable
             _connection.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
             Schema.Migrate(_connection);
         }
-        catch (Exception error) when (error is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             _connection.Dispose();
             throw new ServerStartException($"Cannot use the database {path}: {error.Message}", error);

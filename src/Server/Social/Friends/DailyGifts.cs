@@ -22,9 +22,6 @@ internal sealed class DailyGifts(
 {
     public string Command => GameServerExtensionCommands.SendVQ;
 
-    /// <summary>When the present day began, in UTC.</summary>
-    public DateTimeOffset Today => new(loop.Now.UtcDateTime.Date);
-
     public void Handle(UserRequest request)
     {
         var user = request.User;
@@ -40,8 +37,8 @@ internal sealed class DailyGifts(
     }
 
     public bool WasSentToday(int senderId, int receiverId) => database.First<bool>(
-        "SELECT 1 FROM daily_gifts WHERE sender_id = @senderId AND receiver_id = @receiverId AND at >= @Today",
-        new { senderId, receiverId, Today });
+        "SELECT 1 FROM daily_gifts WHERE sender_id = @senderId AND receiver_id = @receiverId AND at >= @Midnight",
+        new { senderId, receiverId, loop.Midnight });
 
     public List<int> SendersSince(DateTimeOffset start) =>
         database.Query<int>("SELECT DISTINCT sender_id FROM daily_gifts WHERE at >= @start", new { start });

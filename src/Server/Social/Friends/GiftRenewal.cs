@@ -14,12 +14,12 @@ internal sealed class GiftRenewal(
 
     private void AwaitMidnight()
     {
-        var today = gifts.Today;
+        var today = loop.Midnight;
         loop.After(today + Day - loop.Now, () =>
         {
             // Timers do not go by the wall clock, and so may end just before midnight: then this waits for the rest.
             AwaitMidnight();
-            if (gifts.Today == today)
+            if (loop.Midnight == today)
                 return;
 
             foreach (var user in gifts.SendersSince(today).Select(online.Find).OfType<User>())
