@@ -151,12 +151,18 @@ public class WholeGameTests
     }
 
     /// <summary>The player watches a game in which both sides have taken cards and one has made a kavro.</summary>
+    /// <summary>The even side has made a kavro in the second hand, and is still behind, so that its seats may be taken.</summary>
     static TableFixture WatchedGame(int seats, bool isHandOpen)
     {
         var table = new TableFixture();
-        table.Server.Dealer.Stack(Cards.PotBreakingDeck(Side.Even, "H".PadRight(seats, 'R')));
+        table.Server.Dealer.Stack(Cards.PotBreakingDeck(Side.Odd, "H".PadRight(seats, 'R')));
+
+        // Such a deck favours whoever leads, which in the second hand is seat 2.
+        table.Server.Dealer.Stack(Cards.PotBreakingDeck(Side.Odd, "H".PadLeft(seats, 'R')));
         table.Host(TwoSeats with { SeatCount = seats, IsHandOpen = isHandOpen, Target = 151 }).CallRobots();
-        table.Game.RunUntil(() => table.Server.Table().Game?.Hand.KavrosOf(Side.Even).Any() == true, limit: 120);
+        table.Game.RunUntil(
+            () => table.Server.Table().Game is { EarlierHands.Length: 1 } game && game.Hand.KavrosOf(Side.Even).Any(),
+            limit: 300);
         table.Join(seat: 0);
         return table;
     }
