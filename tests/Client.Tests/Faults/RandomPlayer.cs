@@ -1,0 +1,167 @@
+using System.Collections.Immutable;
+using Zelvendo.Client.Table.Rounds;
+using Zelvendo.Engine.Injection;
+using Zelvendo.Engine.Input;
+using Zelvendo.Server.Rules;
+using Zelvendo.Testing.Tables;
+
+namespace Zelvendo.Client.Tests.Faults;
+
+/// <summary>
+/// Clicks, drags, turns the wheel and types, through real hit-testing. It prefers the controls that it has used least, which
+/// takes it to the back of every screen, and now and then it sits still to play a game out.
+/// </summary>
+sealed class RandomPlayer(TestGame game, Random random, Action<string> note)
+{
+    const float GameSeconds = 150, LongestDrag = 500;
+
+    static readonly string[] Texts =
+    [
+        "selam", "Derya", "Emre", "oyuncu@example.org", "parola1234", "7", "-99999999999", " ", "{0} <b>%s</b> '; --",
+        "İĞÜŞ 🂡\n\t", HostileServer.Tag, new('W', 300),
+    ];
+
+    static readonly Dictionary<int, ImmutableArray<Card>> PotBreakers = [];
+
+    readonly Dictionary<string, int> uses = [];
+    double playsUntil, lastPlayed = double.NegativeInfinity;
+
+    /// <summary>When it last found a control within reach.</summary>
+    public double LastReached { get; private set; }
+
+    InputRouter Input => game.Stage.Input;
+
+    Vector2 Anywhere => random.PointIn(game.Stage.Root.Rect);
+
+    public void Move(IReadOnlyList<Node> shown) => game.Frames.HandleInput(() =>
+    {
+        if (Input.IsPointerDown)
+            Drag(Input.PointerPosition);
+        else if (PlaysOn(shown))
+            LastReached = game.Stage.Time;
+        else if (random.OneIn(12))
+            Fidget();
+        else if (LeastUsed(shown) is var (control, point))
+            Use(control, point);
+    });
+
+    void Fidget()
+    {
+        var (point, key) = (Anywhere, random.Pick(Key.Escape, random.Pick(Enum.GetValues<Key>())));
+        note($"fidgets at {point} with {key}");
+        random.Pick<Action>(() => Click(point), () => Wheel(point), () => Press(key), () => Input.Press(point))();
+    }
+
+    void Use(Node control, Vector2 point)
+    {
+        var name = NameOf(control);
+        note($"uses {name}");
+        uses[name] = uses.GetValueOrDefault(name) + 1;
+        LastReached = game.Stage.Time;
+        if (control is InputField)
+            Type(point);
+        else if (control is IWheelHandler && random.OneIn(2))
+            Wheel(point);
+        else if (control is not IPressHandler || random.OneIn(control is IDragHandler ? 2 : 30))
+            Drag(point);
+        else
+            Click(point, times: random.OneIn(8) ? 2 : 1);
+    }
+
+    /// <summary>Plays the first card at every turn, from a deck with which that breaks the pot.</summary>
+    bool PlaysOn(IReadOnlyList<Node> shown)
+    {
+        var now = game.Stage.Time;
+        var waiting = shown.OfType<GameStartingView>().FirstOrDefault();
+        if (now > lastPlayed + 6 * GameSeconds && waiting is not null && TryClick(waiting.StartWithBotButton))
+        {
+            var seats = game.Get<Zelvendo.Client.Session.Rooms.IRoomService>().CurrentGame?.MaxUsers == 2 ? "HR" : "HRRR";
+            if (!PotBreakers.TryGetValue(seats.Length, out var deck))
+                PotBreakers[seats.Length] = deck = Cards.PotBreakingDeck(Side.Odd, seats);
+            game.Server.Dealer.Stack(deck);
+            (lastPlayed, playsUntil) = (now, now + GameSeconds);
+            note("settles down to a game");
+        }
+
+        if (game.CardTable is null || shown.Any(node => node is GameFinishedView))
+            playsUntil = 0;
+        if (game.IsMyTurn && (now < playsUntil || random.OneIn(3)))
+            return TryClick(game.Hand[0], times: 2);
+        return now < playsUntil;
+    }
+
+    (Node, Vector2)? LeastUsed(IReadOnlyList<Node> shown)
+    {
+        var byNovelty = shown
+            .Where(node => node is IPressHandler or IDragHandler or IWheelHandler and not Button { Interactable: false })
+            .Select(control => (Control: control, Point: PointOn(control)))
+            .Where(found => found.Point is not null)
+            .OrderBy(found => (1 + uses.GetValueOrDefault(NameOf(found.Control))) * random.Between(0.2f, 1));
+        return byNovelty.FirstOrDefault() is ({ } control, { } point) ? (control, point) : null;
+    }
+
+    Vector2? PointOn(Node control)
+    {
+        var area = control.ScreenRect;
+        Vector2?[] points = [area.Min + area.Size / 2, random.PointIn(area)];
+        return points.FirstOrDefault(point => Input.HitTest(point!.Value)?.IsWithin(control) == true);
+    }
+
+    /// <summary>The same for the same control of every row and of every opening of a screen.</summary>
+    static string NameOf(Node control)
+    {
+        var path = "";
+        for (var node = control; node is not (null or View); node = node.Parent)
+            path = $"/{Math.Min(node.SiblingIndex, 9)}{path}";
+        return $"{control.Closest<View>()?.GetType().Name}{path} {control.GetType().Name}";
+    }
+
+    bool TryClick(Node control, int times = 1)
+    {
+        if (control is Button { Interactable: false } || PointOn(control) is not { } point)
+            return false;
+
+        Click(point, times);
+        return true;
+    }
+
+    void Click(Vector2 point, int times = 1)
+    {
+        for (var click = 1; click <= times; click++)
+        {
+            Input.Press(point, click);
+            Input.Release(point);
+        }
+    }
+
+    /// <summary>Every other time the button stays down, so that drags span frames and outlive what they hold.</summary>
+    void Drag(Vector2 from)
+    {
+        if (!Input.IsPointerDown)
+            Input.Press(from);
+        Input.MovePointer(from + new Vector2(random.Between(-1, 1), random.Between(-1, 1)) * LongestDrag);
+        if (random.OneIn(2))
+            Input.Release(Input.PointerPosition);
+    }
+
+    void Wheel(Vector2 point)
+    {
+        Input.MovePointer(point);
+        Input.TurnWheel(random.Between(-8, 8));
+    }
+
+    void Type(Vector2 point)
+    {
+        Click(point);
+        if (!random.OneIn(4))
+            Input.PressKey(new(Key.A, Control: true));
+        Input.Type(random.Pick(Texts));
+        Press(random.Pick(Key.Return, random.Pick(Enum.GetValues<Key>())));
+    }
+
+    void Press(Key key)
+    {
+        Input.PressKey(new(key, Shift: random.OneIn(4), Control: random.OneIn(4)));
+        Input.ReleaseKey(key);
+    }
+}

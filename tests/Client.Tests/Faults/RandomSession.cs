@@ -1,0 +1,193 @@
+using Zelvendo.Client.Lobby.Alerts;
+using Zelvendo.Client.Lobby.Splash;
+using Zelvendo.Client.Session.Connection;
+using Zelvendo.Engine.Injection;
+using Zelvendo.Engine.Rendering;
+using Zelvendo.Protocol;
+using Zelvendo.Server.Promotions;
+
+namespace Zelvendo.Client.Tests.Faults;
+
+/// <summary>
+/// A <see cref="RandomPlayer"/> in a <see cref="Crowd"/>, as a guest, then as a VIP and then as root, on a line that stalls and
+/// breaks. A failure tells what happened last.
+/// </summary>
+sealed class RandomSession : IDisposable
+{
+    const int JournalLength = 60;
+    const float LongestStallSeconds = 2;
+
+    static readonly float[] FrameSeconds = [0, 0, 0.1f, 0.3f, 0.6f, 1.2f];
+    static readonly Vector2[] WindowSizes = [new(1280, 800), new(1024, 768), new(1870, 800), new(640, 400)];
+
+    readonly Queue<string> journal = [];
+    readonly Random random;
+    readonly TestServer server;
+    readonly Wiretap line;
+    readonly TestGame game;
+    readonly Crowd crowd;
+    readonly RandomPlayer player;
+    readonly Watchdog watchdog;
+    double stalledUntil, nextCut;
+    int hero;
+
+    public RandomSession(int seed, bool isHostile = false)
+    {
+        random = new(seed);
+        server = new(seed, new PromotionSettings { Campaign = "spring" });
+        crowd = new(server, random, Note);
+        Attacker = isHostile ? new(random, Note) : null;
+        line = new(server) { Forge = Attacker is null ? null : Attacker.Forge };
+        game = new(random.Pick("tr", "en"), server, frames: line) { KeepsWheel = true };
+        (player, watchdog) = (new(game, random, Note), new(game));
+    }
+
+    public HostileServer? Attacker { get; }
+
+    /// <summary>The classes of the views that have been on screen.</summary>
+    public HashSet<Type> Reached { get; } = [];
+
+    /// <summary>The view classes that have a mediator in any context.</summary>
+    public IEnumerable<Type> Bound =>
+        game.Stage.Root.Descendants().OfType<ContextView>().SelectMany(view => view.Context!.MediationBinder.Pairs.Keys);
+
+    double Now => game.Stage.Time;
+
+    public void Run(TimeSpan time)
+    {
+        try
+        {
+            for (ScheduleCut(); Now < time.TotalSeconds;)
+            {
+                Promote(part: Now / time.TotalSeconds);
+                PlayOneFrame();
+                if (Now >= nextCut)
+                    Cut();
+            }
+
+            CloseEverything();
+        }
+        catch (Exception fault)
+        {
+            var screens = game.FindAll<View>().Select(view => view.GetType().Name).Distinct();
+            throw new InvalidOperationException($"{string.Join('\n', journal)}\nOn screen: {string.Join(", ", screens)}", fault);
+        }
+    }
+
+    public void Dispose()
+    {
+        using (server)
+            game.Dispose();
+    }
+
+    void PlayOneFrame()
+    {
+        var shown = new List<Node>();
+        Collect(game.Stage.Root, shown);
+        Reached.UnionWith(shown.OfType<View>().Select(view => view.GetType()));
+        Assert.DoesNotContain(shown.OfType<Label>(), label => label.Rich && label.Text.Contains(HostileServer.Tag));
+        if (Attacker is null)
+            watchdog.Inspect(shown, player.LastReached);
+
+        player.Move(shown);
+        if (random.OneIn(4))
+            crowd.Stir(hero);
+        if (random.OneIn(30) && !line.IsStalled)
+            stalledUntil = Now + random.Between(0, LongestStallSeconds);
+        if (random.OneIn(500))
+            game.Stage.ScreenSize = random.Pick(WindowSizes);
+        if (random.OneIn(300))
+            Snapshot.Take(game.Stage).Dispose();
+
+        line.IsStalled = Now < stalledUntil;
+        Pass(random.Pick(FrameSeconds));
+    }
+
+    /// <summary>Makes whoever has signed in rich, and after a third of the time a VIP, and after two thirds root.</summary>
+    void Promote(double part)
+    {
+        if (game.Get<IGameServerService>().Me is not { } me || me.Id == hero || !server.Read((Server.Users.OnlineUsers users) => users.Find(me.Id) is not null))
+            return;
+
+        hero = me.Id;
+        server.SetChips(hero, random.Pick(100, 20_000, 20_000, 300_000, 2_000_000_000));
+        server.GiveGems(hero, 500);
+        if (part > 1 / 3d)
+            server.MakeVip(hero);
+        if (part > 2 / 3d)
+            server.SetPrivilege(hero, Privileges.Root);
+    }
+
+    void Cut()
+    {
+        Note("loses the connection");
+        if (random.OneIn(3))
+            CloseEverything();
+        else if (random.OneIn(12))
+            server.Restart();
+        else
+            line.Cut(random.Pick(DisconnectReasons.Unknown, DisconnectReasons.Kick, DisconnectReasons.Idle));
+        hero = 0;
+        ScheduleCut();
+    }
+
+    /// <summary>Now and then the next cut falls into the reconnection.</summary>
+    void ScheduleCut()
+    {
+        nextCut = Now + random.Between(0, random.OneIn(4) ? 3 : Attacker is null ? 300 : 90);
+        Attacker?.IsAttacking = false;
+    }
+
+    /// <summary>Keeps the client on the splash screen until its time-outs are over, and counts what is left.</summary>
+    void CloseEverything()
+    {
+        (line.IsStalled, stalledUntil) = (false, 0);
+        Attacker?.IsAttacking = false;
+        do
+        {
+            line.Cut(DisconnectReasons.Unknown);
+            Pass(0);
+        }
+        while (!game.Shows<SplashView>());
+
+        line.IsStalled = true;
+        for (var i = 0; i < 4; i++)
+            Pass(5);
+        game.Views.Destroy<AlertView>();
+        watchdog.TakeCensus();
+        game.ClearLog();
+    }
+
+    void Pass(float seconds)
+    {
+        server.AdvanceSeconds(seconds);
+        game.Step();
+
+        // The web host answers in real time, which must not decide in which frame an answer counts.
+        while (game.App.Device.Http.Pending > 0)
+        {
+            server.Settle();
+            SpinWait.SpinUntil(() => game.Stage.HasPostedWork);
+            line.RunFrame(game.Stage);
+        }
+
+        Attacker?.IsAttacking |= random.OneIn(25);
+    }
+
+    void Note(string what)
+    {
+        journal.Enqueue($"{Now:F2} {what}");
+        if (journal.Count > JournalLength)
+            journal.Dequeue();
+    }
+
+    static void Collect(Node node, List<Node> shown)
+    {
+        shown.Add(node);
+        foreach (var child in node.Children)
+        {
+            if (child is { IsShown: true, IsStarted: true })
+                Collect(child, shown);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using Zelvendo.Client.Lobby.Home;
+using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Lobby.Salon;
+using Zelvendo.Client.Lobby.SignIn;
+using Zelvendo.Client.Lobby.Splash;
+using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Table.Screen;
+using Zelvendo.Engine.Injection;
+using Zelvendo.Server.Users;
+
+namespace Zelvendo.Client.Tests.Faults;
+
+/// <summary>Knows what may be wrong on screen for a moment but not for long, and what closed screens must not leave behind.</summary>
+sealed class Watchdog(TestGame game)
+{
+    /// <summary>Longer than any time-out of the client.</summary>
+    const float PatienceSeconds = 25;
+
+    /// <summary>Enough for the slowest line that the session plays.</summary>
+    const float CatchUpSeconds = 6;
+
+    readonly Dictionary<string, double> wrongSince = [];
+    (int Services, List<string> Things)? lastCensus;
+
+    /// <summary>Compares the screens with where the server has the user.</summary>
+    public void Inspect(IReadOnlyList<Node> shown, double lastReached)
+    {
+        int Count<T>() => shown.Count(node => node is T);
+
+        var me = game.Get<IGameServerService>().Me;
+        var (isInSalon, isAtTable) = game.Server.Read((OnlineUsers users) =>
+            users.Find(me?.Name) is { } user ? (user.Salon is not null, user.Table is not null) : default);
+        var tableScreens = shown.OfType<View>().Where(BelongsToTable).Select(view => view.GetType().Name).ToList();
+
+        Expect(Count<LoadingView>() == 0, "the wait overlay is stuck", PatienceSeconds);
+        Expect(game.Stage.Time < lastReached + PatienceSeconds, "nothing can be clicked", PatienceSeconds);
+        Expect(Count<SplashView>() + Count<LoginView>() == (me is null ? 1 : 0), "the entry screens do not fit the session");
+        Expect(Count<HomeView>() <= (me is null ? 0 : 1), "there is a home screen too many");
+        Expect(Count<IngameView>() == (isAtTable ? 1 : 0), "the table screen does not fit the user's place");
+        Expect(isAtTable || tableScreens.Count == 0, "a table has left screens behind");
+        Expect(isAtTable || Count<RoomView>() == (isInSalon ? 1 : 0), "the salon screen does not fit the user's place");
+    }
+
+    /// <summary>Call it with every screen closed. It fails when more is left than at the last call.</summary>
+    public void TakeCensus()
+    {
+        wrongSince.Clear();
+        var nodes = game.Stage.Root.Descendants().ToList();
+        var bound = nodes.OfType<ContextView>().SelectMany(view => view.Context!.InjectionBinder.Instances).Distinct().ToList();
+        var services = bound.Count(instance => instance is not SignalBase);
+        List<string> things =
+        [
+            .. nodes.Where(node => node.Closest<LoadingView>() is null).Select(node => $"node {node} of {node.Parent}"),
+            .. bound.OfType<SignalBase>().SelectMany(signal => Enumerable.Repeat($"listener of {signal}", signal.ListenerCount)),
+            .. game.Stage.Tweens.Running.Where(tween => tween.Owner?.Closest<LoadingView>() is null).Select(tween => $"tween of {tween.Owner}"),
+            .. Enumerable.Repeat("routine", game.Stage.Routines.Count),
+        ];
+
+        // A service is made when it is first needed, and listens for good.
+        if (lastCensus is var (servicesThen, thingsThen) && servicesThen == services)
+        {
+            var added = things.ToList();
+            thingsThen.ForEach(thing => added.Remove(thing));
+            Assert.True(added.Count == 0, $"Left behind: {string.Join(", ", added.Distinct())}");
+        }
+
+        lastCensus = (services, things);
+    }
+
+    static bool BelongsToTable(View view) => view.GetType().Namespace!.Split('.') is [_, _, "Table", ..]
+        or [_, _, "Kavro", not ("Dialogs" or "Details"), ..] or [_, _, "Kavro"];
+
+    void Expect(bool isRight, string fault, float withinSeconds = CatchUpSeconds)
+    {
+        if (isRight)
+            wrongSince.Remove(fault);
+        else if (!wrongSince.TryAdd(fault, game.Stage.Time) && game.Stage.Time > wrongSince[fault] + withinSeconds)
+            Assert.Fail($"For {withinSeconds} s now, {fault}.");
+    }
+}

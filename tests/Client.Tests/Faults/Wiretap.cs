@@ -1,0 +1,57 @@
+using Zelvendo.Protocol.Client;
+using Zelvendo.Server.Core;
+using WireFrame = Zelvendo.Protocol.Wire.Frame;
+
+namespace Zelvendo.Client.Tests.Faults;
+
+/// <summary>Stands between the client's socket and the client, where it can hold the server's frames back or forge them.</summary>
+sealed class Wiretap(TestServer server) : FrameRunner
+{
+    readonly List<WireFrame> held = [];
+    ServerLink? link;
+
+    /// <summary>While it is set, whatever the server says waits, as on a slow line.</summary>
+    public bool IsStalled { get; set; }
+
+    /// <summary>Gives the frames that the client gets in place of those that have arrived.</summary>
+    public Func<List<WireFrame>, List<WireFrame>>? Forge { get; set; }
+
+    public override void HandleInput(Action input) => WhileServerWaits(input);
+
+    public override void RunFrame(Stage stage) => WhileServerWaits(() =>
+    {
+        while (link?.Inbox.TryDequeue(out var arrived) == true)
+            held.Add(arrived);
+        if (link is not null && !IsStalled)
+        {
+            (Forge?.Invoke(held) ?? held).ForEach(link.Inbox.Enqueue);
+            held.Clear();
+        }
+
+        stage.Tick();
+    });
+
+    /// <summary>Closes the client's connection from the server's end.</summary>
+    public void Cut(string reason) =>
+        server.Run((Server.Network.Connections connections) => connections.Find(link?.ConnectionId ?? 0)?.Close(reason));
+
+    /// <summary>An answer that came in the middle of a frame would slip past, and a seed would not play the same twice.</summary>
+    void WhileServerWaits(Action action)
+    {
+        ServerLink.Opening += Follow;
+        try
+        {
+            server.Get<GameLoop>().Call(action);
+        }
+        finally
+        {
+            ServerLink.Opening -= Follow;
+        }
+    }
+
+    void Follow(ServerLink opened)
+    {
+        link = opened;
+        held.Clear();
+    }
+}
