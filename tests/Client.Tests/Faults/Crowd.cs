@@ -25,7 +25,9 @@ sealed class Crowd
     /// <summary>Lets one of them do one thing, mostly to the user with that account id.</summary>
     public void Stir(int hero)
     {
-        var peer = Present(random.Next(people.Count));
+        if (Present(random.Next(people.Count)) is not { } peer)
+            return;
+
         var (salon, table) = server.Read((OnlineUsers users) => (users.Find(hero)?.Salon?.Name, users.Find(hero)?.Table?.Name));
         var wanted = salon ?? TakingSeats.Tier;
         if (peer.Table is null && peer.Salon?.Name != wanted)
@@ -94,14 +96,14 @@ sealed class Crowd
             peer.Say(room, $"selam {HostileServer.Tag}");
     }
 
-    /// <summary>Brings one of them back if need be. Somebody new takes the place of one who is banned.</summary>
-    Peer Present(int index)
+    /// <summary>Brings one of them back if need be. Somebody new takes the place of one who is banned, unless everybody is.</summary>
+    Peer? Present(int index)
     {
         if (people[index].Client.MySelf is null)
             people[index].Reconnect();
-        if (people[index].Client.MySelf is null)
-            people[index] = Lively(server.Guest());
-        return people[index];
+        if (people[index].Client.MySelf is null && server.Guest() is { Client.MySelf: not null } newcomer)
+            people[index] = Lively(newcomer);
+        return people[index].Client.MySelf is null ? null : people[index];
     }
 
     Peer Lively(Peer peer)

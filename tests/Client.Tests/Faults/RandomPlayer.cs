@@ -13,7 +13,7 @@ namespace Zelvendo.Client.Tests.Faults;
 /// </summary>
 sealed class RandomPlayer(TestGame game, Random random, Action<string> note)
 {
-    const float GameSeconds = 150, LongestDrag = 500;
+    const float GameSeconds = 240, LongestDrag = 500;
 
     static readonly string[] Texts =
     [
@@ -28,6 +28,9 @@ sealed class RandomPlayer(TestGame game, Random random, Action<string> note)
 
     /// <summary>When it last found a control within reach.</summary>
     public double LastReached { get; private set; }
+
+    /// <summary>Whether it has sat down to play a game out, and would rather be left in peace.</summary>
+    public bool IsAbsorbed => game.Stage.Time < playsUntil;
 
     InputRouter Input => game.Stage.Input;
 
@@ -73,7 +76,7 @@ sealed class RandomPlayer(TestGame game, Random random, Action<string> note)
     {
         var now = game.Stage.Time;
         var waiting = shown.OfType<GameStartingView>().FirstOrDefault();
-        if (now > lastPlayed + 6 * GameSeconds && waiting is not null && TryClick(waiting.StartWithBotButton))
+        if (now > lastPlayed + 3 * GameSeconds && waiting is not null && TryClick(waiting.StartWithBotButton))
         {
             var seats = game.Get<Zelvendo.Client.Session.Rooms.IRoomService>().CurrentGame?.MaxUsers == 2 ? "HR" : "HRRR";
             if (!PotBreakers.TryGetValue(seats.Length, out var deck))
@@ -85,9 +88,9 @@ sealed class RandomPlayer(TestGame game, Random random, Action<string> note)
 
         if (game.CardTable is null || shown.Any(node => node is GameFinishedView))
             playsUntil = 0;
-        if (game.IsMyTurn && (now < playsUntil || random.OneIn(3)))
+        if (game.IsMyTurn && (IsAbsorbed || random.OneIn(3)))
             return TryClick(game.Hand[0], times: 2);
-        return now < playsUntil;
+        return IsAbsorbed;
     }
 
     (Node, Vector2)? LeastUsed(IReadOnlyList<Node> shown)

@@ -1,6 +1,8 @@
+using Zelvendo.Client.App;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Splash;
 using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Web;
 using Zelvendo.Engine.Injection;
 using Zelvendo.Engine.Rendering;
 using Zelvendo.Protocol;
@@ -31,15 +33,17 @@ sealed class RandomSession : IDisposable
     double stalledUntil, nextCut;
     int hero;
 
-    public RandomSession(int seed, bool isHostile = false)
+    public RandomSession(int seed, bool isHostile, bool isWide)
     {
         random = new(seed);
         server = new(seed, new PromotionSettings { Campaign = "spring" });
         crowd = new(server, random, Note);
         Attacker = isHostile ? new(random, Note) : null;
         line = new(server) { Forge = Attacker is null ? null : Attacker.Forge };
-        game = new(random.Pick("tr", "en"), server, frames: line) { KeepsWheel = true };
+        game = new(random.Pick("tr", "en"), server, configure: Configure, frames: line) { KeepsWheel = true };
         (player, watchdog) = (new(game, random, Note), new(game));
+
+        void Configure(BootstrapSettings settings) => settings.Layout = isWide ? WindowLayout.Wide : WindowLayout.Standard;
     }
 
     public HostileServer? Attacker { get; }
@@ -61,7 +65,7 @@ sealed class RandomSession : IDisposable
             {
                 Promote(part: Now / time.TotalSeconds);
                 PlayOneFrame();
-                if (Now >= nextCut)
+                if (Now >= nextCut && !player.IsAbsorbed)
                     Cut();
             }
 
@@ -80,18 +84,23 @@ sealed class RandomSession : IDisposable
             game.Dispose();
     }
 
+    public static Dictionary<string,double> Prof = []; long pt=System.Diagnostics.Stopwatch.GetTimestamp(); void P(string n){Prof[n]=Prof.GetValueOrDefault(n)+System.Diagnostics.Stopwatch.GetElapsedTime(pt).TotalSeconds;pt=System.Diagnostics.Stopwatch.GetTimestamp();} //PROF
     void PlayOneFrame()
     {
+        P("other"); //PROF
         var shown = new List<Node>();
         Collect(game.Stage.Root, shown);
         Reached.UnionWith(shown.OfType<View>().Select(view => view.GetType()));
-        Assert.DoesNotContain(shown.OfType<Label>(), label => label.Rich && label.Text.Contains(HostileServer.Tag));
+        Watchdog.CheckTags(shown);
         if (Attacker is null)
             watchdog.Inspect(shown, player.LastReached);
 
+        P("inspect"); //PROF
         player.Move(shown);
+        P("move"); //PROF
         if (random.OneIn(4))
-            crowd.Stir(hero);
+            crowd.Stir(player.IsAbsorbed ? 0 : hero);
+        P("crowd"); //PROF
         if (random.OneIn(30) && !line.IsStalled)
             stalledUntil = Now + random.Between(0, LongestStallSeconds);
         if (random.OneIn(500))
@@ -99,6 +108,7 @@ sealed class RandomSession : IDisposable
         if (random.OneIn(300))
             Snapshot.Take(game.Stage).Dispose();
 
+        P("snap"); //PROF
         line.IsStalled = Now < stalledUntil;
         Pass(random.Pick(FrameSeconds));
     }
@@ -161,8 +171,10 @@ sealed class RandomSession : IDisposable
     void Pass(float seconds)
     {
         server.AdvanceSeconds(seconds);
+        P("advance"); //PROF
         game.Step();
 
+        P("step"); //PROF
         // The web host answers in real time, which must not decide in which frame an answer counts.
         while (game.App.Device.Http.Pending > 0)
         {
@@ -171,6 +183,7 @@ sealed class RandomSession : IDisposable
             line.RunFrame(game.Stage);
         }
 
+        P("http"); //PROF
         Attacker?.IsAttacking |= random.OneIn(25);
     }
 

@@ -1,4 +1,5 @@
 using Zelvendo.Client.Lobby.Home;
+using Zelvendo.Client.Lobby.Inbox;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Lobby.Salon;
 using Zelvendo.Client.Lobby.SignIn;
@@ -21,6 +22,12 @@ sealed class Watchdog(TestGame game)
 
     readonly Dictionary<string, double> wrongSince = [];
     (int Services, List<string> Things)? lastCensus;
+
+    /// <summary>The message box is left out: the server writes its lines itself, and may style them.</summary>
+    public static void CheckTags(IReadOnlyList<Node> shown) => Assert.Empty(
+        from label in shown.OfType<Label>()
+        where label.Rich && label.Text.Contains(HostileServer.Tag) && label.Closest<MessageBoxView>() is null
+        select $"{label.Closest<View>()} obeys a tag");
 
     /// <summary>Compares the screens with where the server has the user.</summary>
     public void Inspect(IReadOnlyList<Node> shown, double lastReached)

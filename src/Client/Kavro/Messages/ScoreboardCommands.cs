@@ -2,6 +2,7 @@ using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Table.Contract;
+using Zelvendo.Engine.Text;
 
 namespace Zelvendo.Client.Kavro.Messages;
 
@@ -33,7 +34,7 @@ sealed class KavroScoreboardReceivedCommand() : KavroResponseCommand(KavroExtens
     {
         if (Data.ContainsKey("error"))
         {
-            ShowAlert.Dispatch(AlertVO.Notice(Data.GetString("error", "")));
+            ShowAlert.Dispatch(AlertVO.Notice(RichText.Escape(Data.GetString("error"))));
             ScoreboardFailed.Dispatch();
             return true;
         }

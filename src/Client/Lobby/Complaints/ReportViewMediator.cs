@@ -54,7 +54,7 @@ public sealed class ReportViewMediator : ScreenMediator<ReportView>
             return;
         }
 
-        ViewManagerService.ShowLoading();
+        ViewManagerService.ShowLoading(View);
         Await(ReportService.Report(screenshot!, mail, topic, message), delivered => OnReported(), OnReportFailed);
     }
 

@@ -13,7 +13,7 @@ public sealed class MessageBoxViewMediator : ScreenMediator<MessageBoxView>
 
     public override void OnRegister()
     {
-        ViewManagerService.ShowLoading();
+        ViewManagerService.ShowLoading(View);
         Listen(GetMessageSignal, SetMessages);
         OnClick(View.Overlay, OnBackButtonClicked);
         OnClick(View.BackButton, OnBackButtonClicked);

@@ -4,6 +4,9 @@ namespace Zelvendo.Client.Lobby.Loading;
 public sealed class LoadingView : View
 {
     public required Label Text { get; init; }
+
+    /// <summary>The screen whose answer it waits for, if any.</summary>
+    public View? Asker { get; set; }
 }
 
 public sealed class LoadingViewMediator : Mediator<LoadingView>
@@ -13,7 +16,19 @@ public sealed class LoadingViewMediator : Mediator<LoadingView>
 
 public static class WaitOverlay
 {
-    public static void ShowLoading(this IViewManagerService views) => views.Get<LoadingView>(createIfNotExists: true);
+    /// <summary>Name the <paramref name="asker"/> when only that screen would hide the overlay: it may close first.</summary>
+    public static void ShowLoading(this IViewManagerService views, View? asker = null)
+    {
+        if (views.Get<LoadingView>(createIfNotExists: true) is not { } overlay)
+            return;
+
+        overlay.Asker = asker;
+        asker?.Destroyed += () =>
+        {
+            if (overlay.Asker == asker)
+                views.HideLoading();
+        };
+    }
 
     public static void HideLoading(this IViewManagerService views) => views.Destroy<LoadingView>();
 }

@@ -49,6 +49,8 @@ public sealed class GameServerJoinedGameCommand : Command
             return;
 
         ViewManagerService.HideLoading();
+        ViewManagerService.Destroy<IngameView>();
+        ViewManagerService.Destroy<WebGLIngameView>();
         var screen = Settings.Layout == WindowLayout.Wide
             ? ViewManagerService.Create<WebGLIngameView>(WideLayoutConfig.ViewFolder)
             : ViewManagerService.Create<IngameView>();

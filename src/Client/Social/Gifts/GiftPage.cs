@@ -60,7 +60,7 @@ sealed class GiftPage
             return;
         }
 
-        ViewManagerService.ShowLoading();
+        ViewManagerService.ShowLoading(Popup);
         GameServerService.SendExtension(GameServerExtensionCommands.MobileProductList, new() { ["m"] = IsMe, ["g"] = true });
     }
 

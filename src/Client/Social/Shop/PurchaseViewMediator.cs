@@ -38,7 +38,7 @@ public sealed class PurchaseViewMediator : ScreenMediator<PurchaseView>
         View.TabButton.SelectedIndex = (int)purchaseTab;
         ShowTab();
 
-        ViewManagerService.ShowLoading();
+        ViewManagerService.ShowLoading(View);
         if (productList?.ContainsKey(PacksKey) == true)
             OnMobileProductListSignal(productList);
         else

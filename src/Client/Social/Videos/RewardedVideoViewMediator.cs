@@ -44,7 +44,7 @@ public sealed class RewardedVideoViewMediator : ScreenMediator<RewardedVideoView
     void Request()
     {
         isClaiming = false;
-        ViewManagerService.ShowLoading();
+        ViewManagerService.ShowLoading(View);
         Await(VideoService.Ask(force: true), OnAnswer);
     }
 
@@ -108,7 +108,7 @@ public sealed class RewardedVideoViewMediator : ScreenMediator<RewardedVideoView
         }
 
         isClaiming = true;
-        ViewManagerService.ShowLoading();
+        ViewManagerService.ShowLoading(View);
         Play(Sounds.Reward);
         VideoService.Collect(type);
         var home = ViewManagerService.GetOnly<HomeView>();

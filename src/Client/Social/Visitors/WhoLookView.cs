@@ -21,7 +21,7 @@ public sealed class WhoLookViewMediator : ScreenMediator<WhoLookView>
         Listen(WhoLook, OnWhoLookSignal);
         OnClick(View.OverlayButton, Close);
         OnClick(View.WhoLookUserListView.CloseButton, Close);
-        ViewManagerService.ShowLoading();
+        ViewManagerService.ShowLoading(View);
         GameServerService.SendExtension(GameServerExtensionCommands.WhoLook);
     }
 

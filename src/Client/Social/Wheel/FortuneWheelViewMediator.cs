@@ -34,7 +34,7 @@ public sealed class FortuneWheelViewMediator : ScreenMediator<FortuneWheelView>
 
         // The state held at the opening may be the last period's; the spin brings this one's.
         Listen(FortuneWheelTimeUpdated, (time, localTime, bonus, isExtraRollUsed) => extraRollUsed = isExtraRollUsed);
-        ViewManagerService.ShowLoading();
+        ViewManagerService.ShowLoading(View);
         Await(FortuneWheelService.Ask(force: false), OnResponse);
     }
 
@@ -107,7 +107,7 @@ public sealed class FortuneWheelViewMediator : ScreenMediator<FortuneWheelView>
         }
 
         View.HidePanels();
-        ViewManagerService.ShowLoading();
+        ViewManagerService.ShowLoading(View);
         Await(FortuneWheelService.Roll(force: true), OnRolled);
         AnalyticsService.Router.LogCustom("FortuneWheelVideo");
     }

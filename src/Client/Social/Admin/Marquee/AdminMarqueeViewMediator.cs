@@ -9,7 +9,7 @@ public sealed class AdminMarqueeViewMediator : AdminTabMediator<AdminMarqueeView
         if (!IsRoot)
             return;
 
-        ViewManagerService.ShowLoading();
+        ViewManagerService.ShowLoading(View);
         AwaitLatest(AdminService.GetMarqueeMessages(), Show);
     }
 
