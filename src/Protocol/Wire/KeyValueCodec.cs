@@ -8,6 +8,9 @@ internal static class KeyValueCodec
 {
     private const int MaxDepth = 16;
 
+    /// <summary>Far more than any list of the game, and few enough that a client can build a row for each.</summary>
+    private const int MaxEntries = 4_096;
+
     public static void Write(ref MessagePackWriter writer, KeyValue value)
     {
         switch (value.Type)
@@ -45,7 +48,7 @@ internal static class KeyValueCodec
     public static KeyValueObject ReadObject(ref MessagePackReader reader, int depth = 0)
     {
         var entries = new KeyValueObject();
-        for (var left = reader.ReadMapHeader(); left > 0; left--)
+        for (var left = Bounded(reader.ReadMapHeader()); left > 0; left--)
         {
             var key = reader.ReadString() ?? throw new InvalidDataException("A key must be a text.");
             entries[key] = Read(ref reader, depth + 1);
@@ -90,6 +93,9 @@ internal static class KeyValueCodec
         };
     }
 
+    private static int Bounded(int count) =>
+        count <= MaxEntries ? count : throw new InvalidDataException("An object or array has too many entries.");
+
     private static KeyValue ReadInteger(ref MessagePackReader reader)
     {
         var isWide = reader.NextCode is MessagePackCode.Int64 or MessagePackCode.UInt64;
@@ -100,7 +106,7 @@ internal static class KeyValueCodec
     private static KeyValueArray ReadArray(ref MessagePackReader reader, int depth)
     {
         var items = new KeyValueArray();
-        for (var left = reader.ReadArrayHeader(); left > 0; left--)
+        for (var left = Bounded(reader.ReadArrayHeader()); left > 0; left--)
             items.Add(Read(ref reader, depth + 1));
         return items;
     }

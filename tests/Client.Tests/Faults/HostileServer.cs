@@ -15,7 +15,7 @@ sealed class HostileServer
     /// <summary>A label that obeys tags must never be given this one.</summary>
     public const string Tag = "<size=199>";
 
-    const int SamplesOfAKind = 12, HugeCount = 3_000;
+    const int SamplesOfAKind = 12, HugeCount = 1_000;
 
     static readonly KeyValue[] Numbers = [0, 1, 2, 3, 4, 5, -1, 53, 255, 100_000, int.MaxValue, int.MinValue];
 
@@ -56,11 +56,15 @@ sealed class HostileServer
             return arrived;
 
         List<WireFrame> forged = [.. arrived.Select(frame => random.OneIn(3) ? Spoil(frame) : frame)];
-        var again = random.Pick(random.Pick(recorded.Values));
+        for (var left = random.Next(4); left > 0; left--)
+        {
+            var again = random.Pick(random.Pick(recorded.Values));
 
-        // These end the session or begin another, after which there would be little left to attack.
-        if (again.Type is not (FrameType.LoggedIn or FrameType.LoggedOut) || random.OneIn(10))
-            forged.Add(Spoil(again, changes: random.Next(3)));
+            // These end the session or begin another, after which there would be little left to attack.
+            if (again.Type is not (FrameType.LoggedIn or FrameType.LoggedOut) || random.OneIn(10))
+                forged.Add(Spoil(again, changes: random.Next(4)));
+        }
+
         return forged;
     }
 
@@ -112,7 +116,7 @@ sealed class HostileServer
     WireFrame Spoil(WireFrame frame, int changes = 1)
     {
         var body = frame.Body.Clone();
-        var places = Places(body).Where(place => place.Owner != body || place.Key != Field.Command).ToList();
+        var places = Places(body).Where(place => place.Owner != body || IsWorthSpoiling(place.Key)).ToList();
         var told = KindOf(frame);
         for (; changes > 0 && places.Count > 0; changes--)
         {
@@ -128,6 +132,9 @@ sealed class HostileServer
 
         note($"is sent {told}");
         return frame with { Body = body };
+
+        // Spoiling the whole of a command's data hides every other change.
+        bool IsWorthSpoiling(string key) => key != Field.Command && (key != Field.Data || random.OneIn(4));
     }
 
     KeyValue Spoil(KeyValue value) => (random.OneIn(3) ? KeyValueType.Null : value.Type) switch

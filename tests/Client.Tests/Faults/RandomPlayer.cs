@@ -1,4 +1,6 @@
 using System.Collections.Immutable;
+using Zelvendo.Client.Lobby.Complaints;
+using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Table.Rounds;
 using Zelvendo.Engine.Injection;
 using Zelvendo.Engine.Input;
@@ -13,7 +15,8 @@ namespace Zelvendo.Client.Tests.Faults;
 /// </summary>
 sealed class RandomPlayer(TestGame game, Random random, Action<string> note)
 {
-    const float GameSeconds = 240, LongestDrag = 500;
+    const float GameSeconds = 240, LongestDrag = 120;
+    const int ComplaintCost = 100;
 
     static readonly string[] Texts =
     [
@@ -58,6 +61,7 @@ sealed class RandomPlayer(TestGame game, Random random, Action<string> note)
     void Use(Node control, Vector2 point)
     {
         var name = NameOf(control);
+        var wasComplaining = game.Views.Has<ReportView>();
         note($"uses {name}");
         uses[name] = uses.GetValueOrDefault(name) + 1;
         LastReached = game.Stage.Time;
@@ -69,6 +73,10 @@ sealed class RandomPlayer(TestGame game, Random random, Action<string> note)
             Drag(point);
         else
             Click(point, times: random.OneIn(8) ? 2 : 1);
+
+        // The form takes a screenshot, which costs as much as a thousand other clicks.
+        if (!wasComplaining && game.Views.Has<ReportView>())
+            uses[name] += ComplaintCost;
     }
 
     /// <summary>Plays the first card at every turn, from a deck with which that breaks the pot.</summary>
@@ -78,7 +86,7 @@ sealed class RandomPlayer(TestGame game, Random random, Action<string> note)
         var waiting = shown.OfType<GameStartingView>().FirstOrDefault();
         if (now > lastPlayed + 3 * GameSeconds && waiting is not null && TryClick(waiting.StartWithBotButton))
         {
-            var seats = game.Get<Zelvendo.Client.Session.Rooms.IRoomService>().CurrentGame?.MaxUsers == 2 ? "HR" : "HRRR";
+            var seats = game.Get<IRoomService>().CurrentGame?.MaxUsers == 2 ? "HR" : "HRRR";
             if (!PotBreakers.TryGetValue(seats.Length, out var deck))
                 PotBreakers[seats.Length] = deck = Cards.PotBreakingDeck(Side.Odd, seats);
             game.Server.Dealer.Stack(deck);

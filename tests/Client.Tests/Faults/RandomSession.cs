@@ -4,7 +4,6 @@ using Zelvendo.Client.Lobby.Splash;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Web;
 using Zelvendo.Engine.Injection;
-using Zelvendo.Engine.Rendering;
 using Zelvendo.Protocol;
 using Zelvendo.Server.Promotions;
 
@@ -20,7 +19,9 @@ sealed class RandomSession : IDisposable
     const float LongestStallSeconds = 2;
 
     static readonly float[] FrameSeconds = [0, 0, 0.1f, 0.3f, 0.6f, 1.2f];
-    static readonly Vector2[] WindowSizes = [new(1280, 800), new(1024, 768), new(1870, 800), new(640, 400)];
+
+    /// <summary>Small, because the screens are laid out as in a large window and far less has to be painted.</summary>
+    static readonly Vector2[] WindowSizes = [new(320, 200), new(320, 240), new(468, 200)];
 
     readonly Queue<string> journal = [];
     readonly Random random;
@@ -40,7 +41,7 @@ sealed class RandomSession : IDisposable
         crowd = new(server, random, Note);
         Attacker = isHostile ? new(random, Note) : null;
         line = new(server) { Forge = Attacker is null ? null : Attacker.Forge };
-        game = new(random.Pick("tr", "en"), server, configure: Configure, frames: line) { KeepsWheel = true };
+        game = new(random.Pick("tr", "en"), server, WindowSizes[0], Configure, line) { KeepsWheel = true };
         (player, watchdog) = (new(game, random, Note), new(game));
 
         void Configure(BootstrapSettings settings) => settings.Layout = isWide ? WindowLayout.Wide : WindowLayout.Standard;
@@ -84,10 +85,8 @@ sealed class RandomSession : IDisposable
             game.Dispose();
     }
 
-    public static Dictionary<string,double> Prof = []; long pt=System.Diagnostics.Stopwatch.GetTimestamp(); void P(string n){Prof[n]=Prof.GetValueOrDefault(n)+System.Diagnostics.Stopwatch.GetElapsedTime(pt).TotalSeconds;pt=System.Diagnostics.Stopwatch.GetTimestamp();} //PROF
     void PlayOneFrame()
     {
-        P("other"); //PROF
         var shown = new List<Node>();
         Collect(game.Stage.Root, shown);
         Reached.UnionWith(shown.OfType<View>().Select(view => view.GetType()));
@@ -95,20 +94,16 @@ sealed class RandomSession : IDisposable
         if (Attacker is null)
             watchdog.Inspect(shown, player.LastReached);
 
-        P("inspect"); //PROF
         player.Move(shown);
-        P("move"); //PROF
         if (random.OneIn(4))
             crowd.Stir(player.IsAbsorbed ? 0 : hero);
-        P("crowd"); //PROF
         if (random.OneIn(30) && !line.IsStalled)
             stalledUntil = Now + random.Between(0, LongestStallSeconds);
         if (random.OneIn(500))
             game.Stage.ScreenSize = random.Pick(WindowSizes);
-        if (random.OneIn(300))
-            Snapshot.Take(game.Stage).Dispose();
+        if (random.OneIn(20))
+            game.Stage.BuildDrawList();
 
-        P("snap"); //PROF
         line.IsStalled = Now < stalledUntil;
         Pass(random.Pick(FrameSeconds));
     }
@@ -171,10 +166,8 @@ sealed class RandomSession : IDisposable
     void Pass(float seconds)
     {
         server.AdvanceSeconds(seconds);
-        P("advance"); //PROF
         game.Step();
 
-        P("step"); //PROF
         // The web host answers in real time, which must not decide in which frame an answer counts.
         while (game.App.Device.Http.Pending > 0)
         {
@@ -183,7 +176,6 @@ sealed class RandomSession : IDisposable
             line.RunFrame(game.Stage);
         }
 
-        P("http"); //PROF
         Attacker?.IsAttacking |= random.OneIn(25);
     }
 

@@ -74,8 +74,8 @@ sealed class Watchdog(TestGame game)
         lastCensus = (services, things);
     }
 
-    static bool BelongsToTable(View view) => view.GetType().Namespace!.Split('.') is [_, _, "Table", ..]
-        or [_, _, "Kavro", not ("Dialogs" or "Details"), ..] or [_, _, "Kavro"];
+    static bool BelongsToTable(View view) => view is Zelvendo.Client.Kavro.IngameView
+        || view.GetType().Namespace!.Split('.') is [_, _, "Table", ..] or [_, _, "Kavro", "Overlays"];
 
     void Expect(bool isRight, string fault, float withinSeconds = CatchUpSeconds)
     {

@@ -68,6 +68,14 @@ public sealed class FrameTests
     }
 
     [Fact]
+    public void A_list_too_long_to_show_is_refused_although_its_frame_is_small()
+    {
+        var buffer = new ReadOnlySequence<byte>(new Frame(FrameType.Extension, new() { ["l"] = new int[5_000] }).Encode());
+
+        Assert.Throws<InvalidDataException>(() => Frame.TryRead(ref buffer, int.MaxValue, out _));
+    }
+
+    [Fact]
     public void A_missing_or_mistyped_key_reads_as_the_default_and_fails_the_strict_readers()
     {
         var data = new KeyValueObject { ["text"] = "7", ["long"] = 1L << 40, ["mixed"] = new KeyValueArray { 1, "two" } };

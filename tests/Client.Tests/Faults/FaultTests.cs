@@ -1,0 +1,52 @@
+using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Client.Social.Profile;
+using Zelvendo.Testing.Tables;
+
+namespace Zelvendo.Client.Tests.Faults;
+
+/// <summary>To look for new faults, give the sessions other seeds.</summary>
+public sealed class FaultTests
+{
+    [Theory]
+    [InlineData(1, false, 60)]
+    [InlineData(2, true, 10)]
+    public void A_random_player_on_a_bad_line_breaks_nothing_and_leaves_nothing_behind(int seed, bool isWide, int minutes)
+    {
+        using var session = new RandomSession(seed, isHostile: false, isWide);
+
+        session.Run(TimeSpan.FromMinutes(minutes));
+
+        Assert.True(session.Reached.Count > session.Bound.Count() / 2, "The player was trapped in a few screens.");
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void A_hostile_server_crashes_nothing_and_gets_no_tag_obeyed(int seed, bool isWide)
+    {
+        using var session = new RandomSession(seed, isHostile: true, isWide);
+
+        session.Run(TimeSpan.FromMinutes(5));
+
+        Assert.True(session.Attacker!.Spoilt.Count > 30, "Too few kinds of frame were spoilt.");
+    }
+
+    [Fact]
+    public void The_wait_overlay_goes_with_a_screen_that_closes_before_its_answer_has_come()
+    {
+        using var server = new TestServer();
+        var line = new Wiretap(server);
+        using var game = new TestGame(server: server, frames: line);
+        game.CreateTable(TableActions.TwoSeats);
+
+        line.IsStalled = true;
+        game.Get<IRoomService>().LeaveGame();
+        game.Views.Create<ProfileView>()!.SetUser(game.Me, gift: true);
+        game.Find<LoadingView>();
+        line.IsStalled = false;
+
+        game.WaitUntilGone<ProfileView>();
+        game.WaitUntilGone<LoadingView>(limit: 1);
+    }
+}
