@@ -1,3 +1,4 @@
+using Zelvendo.Client.Kavro.Overlays;
 using Zelvendo.Client.Lobby.Home;
 using Zelvendo.Client.Lobby.Inbox;
 using Zelvendo.Client.Lobby.Loading;
@@ -8,6 +9,7 @@ using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Table.Screen;
 using Zelvendo.Engine.Injection;
 using Zelvendo.Server.Users;
+using Zelvendo.Testing.Tables;
 
 namespace Zelvendo.Client.Tests.Faults;
 
@@ -46,6 +48,7 @@ sealed class Watchdog(TestGame game)
         Expect(Count<IngameView>() == (isAtTable ? 1 : 0), "the table screen does not fit the user's place");
         Expect(isAtTable || tableScreens.Count == 0, "a table has left screens behind");
         Expect(isAtTable || Count<RoomView>() == (isInSalon ? 1 : 0), "the salon screen does not fit the user's place");
+        InspectCards(me?.Name);
     }
 
     /// <summary>Call it with every screen closed. It fails when more is left than at the last call.</summary>
@@ -57,9 +60,9 @@ sealed class Watchdog(TestGame game)
         var services = bound.Count(instance => instance is not SignalBase);
         List<string> things =
         [
-            .. nodes.Where(node => node.Closest<LoadingView>() is null).Select(node => $"node {node} of {node.Parent}"),
+            .. nodes.Where(node => !IsKeptForReuse(node)).Select(node => $"node {node} of {node.Parent}"),
             .. bound.OfType<SignalBase>().SelectMany(signal => Enumerable.Repeat($"listener of {signal}", signal.ListenerCount)),
-            .. game.Stage.Tweens.Running.Where(tween => tween.Owner?.Closest<LoadingView>() is null).Select(tween => $"tween of {tween.Owner}"),
+            .. game.Stage.Tweens.Running.Where(tween => !IsKeptForReuse(tween.Owner)).Select(tween => $"tween of {tween.Owner}"),
             .. Enumerable.Repeat("routine", game.Stage.Routines.Count),
         ];
 
@@ -74,8 +77,21 @@ sealed class Watchdog(TestGame game)
         lastCensus = (services, things);
     }
 
+    static bool IsKeptForReuse(Node? node) => node?.Closest<View>() is LoadingView or WaitingView;
+
     static bool BelongsToTable(View view) => view is Zelvendo.Client.Kavro.IngameView
         || view.GetType().Namespace!.Split('.') is [_, _, "Table", ..] or [_, _, "Kavro", "Overlays"];
+
+    void InspectCards(string? userName)
+    {
+        var table = game.Server.Tables().Find(open => userName is not null && open.Occupants.Contains(userName));
+        var seat = table?.Occupants.ToList().IndexOf(userName) + 1 ?? 0;
+        var hand = table is { Game: not null, IsOnBreak: false } ? table.Hand : null;
+        var held = hand?[seat].Held.Select(card => card.Number).Order();
+
+        Expect(held?.SequenceEqual(game.Hand.Select(card => card.Card.Value).Order()) != false, "the hand is wrong", PatienceSeconds);
+        Expect(hand?.ActiveSeat != seat || game.IsMyTurn, "the player has the turn and cannot play", PatienceSeconds);
+    }
 
     void Expect(bool isRight, string fault, float withinSeconds = CatchUpSeconds)
     {

@@ -1,5 +1,7 @@
 using Zelvendo.Protocol.Client;
+using Zelvendo.Protocol.Wire;
 using Zelvendo.Server.Core;
+using Zelvendo.Server.Network;
 using WireFrame = Zelvendo.Protocol.Wire.Frame;
 
 namespace Zelvendo.Client.Tests.Faults;
@@ -25,6 +27,8 @@ sealed class Wiretap(TestServer server) : FrameRunner
         if (link is not null && !IsStalled)
         {
             (Forge?.Invoke(held) ?? held).ForEach(link.Inbox.Enqueue);
+            if (held.Exists(frame => frame.Type == FrameType.Goodbye))
+                link = null;
             held.Clear();
         }
 
@@ -33,7 +37,7 @@ sealed class Wiretap(TestServer server) : FrameRunner
 
     /// <summary>Closes the client's connection from the server's end.</summary>
     public void Cut(string reason) =>
-        server.Run((Server.Network.Connections connections) => connections.Find(link?.ConnectionId ?? 0)?.Close(reason));
+        server.Run((Connections connections) => connections.Find(link?.ConnectionId ?? 0)?.Close(reason));
 
     /// <summary>An answer that came in the middle of a frame would slip past, and a seed would not play the same twice.</summary>
     void WhileServerWaits(Action action)
