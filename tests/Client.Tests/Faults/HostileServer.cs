@@ -49,6 +49,8 @@ sealed class HostileServer
     /// <summary>The kinds of frame that the client has been sent spoilt.</summary>
     public HashSet<string> Spoilt { get; } = [];
 
+    public static string KindOf(WireFrame frame) => frame.Body.GetString(Field.Command) ?? $"{frame.Type}";
+
     public List<WireFrame> Forge(List<WireFrame> arrived)
     {
         arrived.ForEach(Record);
@@ -91,8 +93,6 @@ sealed class HostileServer
             .. pushes.Select(push => Server.Network.Frames.Extension(push.Code, push.Data)),
         ];
     }
-
-    static string KindOf(WireFrame frame) => frame.Body.GetString(Field.Command) ?? $"{frame.Type}";
 
     static byte[] Png(int width, int height)
     {

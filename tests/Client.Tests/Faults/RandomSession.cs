@@ -6,6 +6,8 @@ using Zelvendo.Client.Web;
 using Zelvendo.Engine.Injection;
 using Zelvendo.Protocol;
 using Zelvendo.Server.Promotions;
+using Zelvendo.Server.Users;
+using WireFrame = Zelvendo.Protocol.Wire.Frame;
 
 namespace Zelvendo.Client.Tests.Faults;
 
@@ -15,7 +17,7 @@ namespace Zelvendo.Client.Tests.Faults;
 /// </summary>
 sealed class RandomSession : IDisposable
 {
-    const int JournalLength = 60;
+    const int JournalLength = 100;
     const float LongestStallSeconds = 2;
 
     static readonly float[] FrameSeconds = [0, 0, 0.1f, 0.3f, 0.6f, 1.2f];
@@ -40,7 +42,7 @@ sealed class RandomSession : IDisposable
         server = new(seed, new PromotionSettings { Campaign = "spring" });
         crowd = new(server, random, Note);
         Attacker = isHostile ? new(random, Note) : null;
-        line = new(server) { Forge = Attacker is null ? null : Attacker.Forge };
+        line = new(server) { Forge = Overhear };
         game = new(random.Pick("tr", "en"), server, WindowSizes[0], Configure, line) { KeepsWheel = true };
         (player, watchdog) = (new(game, random, Note), new(game));
 
@@ -111,7 +113,9 @@ sealed class RandomSession : IDisposable
     /// <summary>Makes whoever has signed in rich, and after a third of the time a VIP, and after two thirds root.</summary>
     void Promote(double part)
     {
-        if (game.Get<IGameServerService>().Me is not { } me || me.Id == hero || !server.Read((Server.Users.OnlineUsers users) => users.Find(me.Id) is not null))
+        if (game.Get<IGameServerService>().Me is not { } me || me.Id == hero)
+            return;
+        if (server.Read((OnlineUsers users) => users.Find(me.Id)) is null)
             return;
 
         hero = me.Id;
@@ -177,6 +181,13 @@ sealed class RandomSession : IDisposable
         }
 
         Attacker?.IsAttacking |= random.OneIn(25);
+    }
+
+    List<WireFrame> Overhear(List<WireFrame> arrived)
+    {
+        if (arrived.Count > 0)
+            Note($"is told {string.Join(' ', arrived.Select(HostileServer.KindOf))}");
+        return Attacker?.Forge(arrived) ?? arrived;
     }
 
     void Note(string what)
