@@ -8,6 +8,9 @@ namespace Zelvendo.Protocol.Client;
 /// </summary>
 internal sealed class KnownWorld
 {
+    // The only two sizes of a table. The screens deal and draw by the number of seats, so no other gets through.
+    private const int FewestSeats = 2, MostSeats = 4;
+
     private readonly HashSet<string> _groups = [];
     private readonly HashSet<User> _introduced = [];
 
@@ -57,12 +60,13 @@ internal sealed class KnownWorld
         var id = record.GetInt(Field.Id);
         if (!Rooms.TryGetValue(id, out var room))
         {
+            var (isGame, maxUsers) = (record.GetBool(Field.IsGame), record.GetInt(Field.MaxUsers));
             Rooms[id] = room = new Room(
                 id,
                 record.GetString(Field.Name, ""),
                 record.GetString(Field.Group, ""),
-                record.GetBool(Field.IsGame),
-                record.GetInt(Field.MaxUsers));
+                isGame,
+                isGame && maxUsers != FewestSeats ? MostSeats : maxUsers);
         }
         Count(room, record);
         Replace(room.Variables, record);

@@ -1,5 +1,6 @@
 using Zelvendo.Protocol;
 using Zelvendo.Protocol.Client;
+using Zelvendo.Server.Rooms;
 using Zelvendo.Server.Users;
 using Zelvendo.Testing.Tables;
 using Codes = Zelvendo.Protocol.GameServerExtensionCommands;
@@ -30,6 +31,8 @@ sealed class Crowd
 
         var (salon, table) = server.Read((OnlineUsers users) => (users.Find(hero)?.Salon?.Name, users.Find(hero)?.Table?.Name));
         var wanted = salon ?? TakingSeats.Tier;
+        if (salon is not null && peer.Table is { } elsewhere && elsewhere.GroupId != salon)
+            peer.Leave(elsewhere);
         if (peer.Table is null && peer.Salon?.Name != wanted)
             peer.EnterSalon(wanted);
 
@@ -64,6 +67,7 @@ sealed class Crowd
         var options = random.Pick(TableActions.TwoSeats, TableActions.FourSeats) with
         {
             TurnSeconds = random.Pick(0, 15, 30),
+            Stake = server.Read((Tiers tiers) => tiers.Find(peer.Salon?.Name)?.MinStake ?? 0),
             IsHandOpen = random.OneIn(2),
         };
         return
@@ -77,7 +81,6 @@ sealed class Crowd
 
     (string, Action)[] AtTable(Peer peer, int hero) =>
     [
-        ("leaves", () => peer.Leave(peer.Table)),
         ("leaves", () => peer.Leave(peer.Table)),
         ("invites", () => peer.Send(new InviteUsersRequest([new(hero, $"{hero}")], 10, new() { ["roomName"] = peer.Table!.Name }))),
         ("invites a friend", () => peer.Send(Codes.InviteMyFriend, new() { ["id"] = $"{hero}" })),

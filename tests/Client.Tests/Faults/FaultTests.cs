@@ -1,4 +1,5 @@
 using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Lobby.Salon;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Social.Profile;
 using Zelvendo.Testing.Tables;
@@ -48,5 +49,23 @@ public sealed class FaultTests
 
         game.WaitUntilGone<ProfileView>();
         game.WaitUntilGone<LoadingView>(limit: 1);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_move_between_salons_that_crosses_one_to_a_table_leaves_no_seat_without_its_screen(bool joins)
+    {
+        using var game = new TestGame();
+        game.EnterSalon();
+        game.CreateTable(TableActions.TwoSeats);
+
+        if (joins)
+            game.Get<IRoomService>().JoinRoom(TakingSeats.Tier);
+        else
+            game.Get<IRoomService>().LeaveRoom(TakingSeats.Tier);
+
+        game.RunUntil(() => game.Server.Tables().Count == 0 && game.CardTable is null, limit: 1);
+        Assert.Equal(joins, game.Shows<RoomView>());
     }
 }

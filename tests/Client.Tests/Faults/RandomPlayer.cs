@@ -1,7 +1,10 @@
 using System.Collections.Immutable;
 using Zelvendo.Client.Lobby.Complaints;
+using Zelvendo.Client.Lobby.Home;
+using Zelvendo.Client.Lobby.Salon;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Table.Rounds;
+using Zelvendo.Client.Table.Screen;
 using Zelvendo.Engine.Injection;
 using Zelvendo.Engine.Input;
 using Zelvendo.Server.Rules;
@@ -15,7 +18,7 @@ namespace Zelvendo.Client.Tests.Faults;
 /// </summary>
 sealed class RandomPlayer(TestGame game, Random random, Action<string> note)
 {
-    const float GameSeconds = 240, LongestDrag = 120;
+    const float GameSeconds = 360, LongestDrag = 120;
     const int ComplaintCost = 100;
 
     static readonly string[] Texts =
@@ -27,7 +30,7 @@ sealed class RandomPlayer(TestGame game, Random random, Action<string> note)
     static readonly Dictionary<int, ImmutableArray<Card>> PotBreakers = [];
 
     readonly Dictionary<string, int> uses = [];
-    double playsUntil, lastPlayed = double.NegativeInfinity;
+    double playsUntil, lastPlayed = -GameSeconds * 1.5;
 
     /// <summary>When it last found a control within reach.</summary>
     public double LastReached { get; private set; }
@@ -79,13 +82,18 @@ sealed class RandomPlayer(TestGame game, Random random, Action<string> note)
             uses[name] += ComplaintCost;
     }
 
-    /// <summary>Plays the first card at every turn, from a deck with which that breaks the pot.</summary>
+    /// <summary>Heads for a table, and there plays the first card at every turn, from a deck with which that breaks the pot.</summary>
     bool PlaysOn(IReadOnlyList<Node> shown)
     {
         var now = game.Stage.Time;
-        var waiting = shown.OfType<GameStartingView>().FirstOrDefault();
-        if (now > lastPlayed + 3 * GameSeconds && waiting is not null && TryClick(waiting.StartWithBotButton))
+        var wantsGame = now > lastPlayed + 2 * GameSeconds;
+        var playNow = shown.Select(node => (node as HomeView)?.PlayNowButton ?? (node as RoomView)?.PlayNowButton);
+        if (wantsGame && random.OneIn(4) && playNow.OfType<Button>().Any(button => TryClick(button)))
+            return true;
+
+        if (wantsGame && shown.OfType<GameStartingView>().FirstOrDefault() is { } waiting)
         {
+            TryClick(waiting.StartWithBotButton);
             var seats = game.Get<IRoomService>().CurrentGame?.MaxUsers == 2 ? "HR" : "HRRR";
             if (!PotBreakers.TryGetValue(seats.Length, out var deck))
                 PotBreakers[seats.Length] = deck = Cards.PotBreakingDeck(Side.Odd, seats);
@@ -94,7 +102,7 @@ sealed class RandomPlayer(TestGame game, Random random, Action<string> note)
             note("settles down to a game");
         }
 
-        if (game.CardTable is null || shown.Any(node => node is GameFinishedView))
+        if (!shown.Any(node => node is IngameView) || shown.Any(node => node is GameFinishedView))
             playsUntil = 0;
         if (game.IsMyTurn && (IsAbsorbed || random.OneIn(3)))
             return TryClick(game.Hand[0], times: 2);
@@ -129,7 +137,7 @@ sealed class RandomPlayer(TestGame game, Random random, Action<string> note)
 
     bool TryClick(Node control, int times = 1)
     {
-        if (control is Button { Interactable: false } || PointOn(control) is not { } point)
+        if (control is Button { Interactable: false } or { IsShown: false } || PointOn(control) is not { } point)
             return false;
 
         Click(point, times);

@@ -73,6 +73,8 @@ public sealed class GameServerJoinedRoomCommand : Command
     {
         if (Room.Name != RoomVO.NAME_LOBBY)
         {
+            // When this move has crossed one to a table, the later wins: the salon would hide a seat that is still taken.
+            RoomService.LeaveGame();
             ViewManagerService.Destroy<RoomView>();
             ViewManagerService.Create<RoomView>()?.Room = RoomService.GetRoom(Room.Name);
             Fail();

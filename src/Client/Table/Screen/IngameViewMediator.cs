@@ -178,6 +178,9 @@ public class IngameViewMediator : ScreenMediator<IngameView>
     {
         if (GameServerService.IsItMe(user))
         {
+            // Two moves have crossed, and the salon has gone from under the table. The seat must not outlive its screen.
+            if (!left.IsGame)
+                RoomService.LeaveGame(room);
             Close();
             return;
         }
