@@ -7,7 +7,7 @@ using Codes = Zelvendo.Protocol.GameServerExtensionCommands;
 
 namespace Zelvendo.Client.Tests.Faults;
 
-/// <summary>The other players. They follow the client's user about, and chat, befriend, invite, play, kick, come and go.</summary>
+/// <summary>The other players. They follow the client's user about, and chat, befriend, invite, play, come and go.</summary>
 sealed class Crowd
 {
     static readonly string[] Names = ["Derya", "Emre", "Abdurrahman_Gülmezer", "Nil", "Yonetici"];
@@ -57,7 +57,7 @@ sealed class Crowd
             ("loses the connection", peer.Disconnect),
             ("announces", () => peer.Send(new AdminMessageRequest(HostileServer.Tag))),
             ("wipes the chat", () => peer.Send(Codes.ClearGroupChat)),
-            ("promotes", () => peer.Send(Codes.AdminUpdatePrivilegeLevel, new() { ["name"] = "Nil", ["num"] = random.Next(4, 10) })),
+            ("promotes", () => peer.Send(Codes.AdminUpdatePrivilegeLevel, new() { ["name"] = "Nil", ["num"] = 9 })),
             ("makes the news", () => server.PostMarquee(peer.Id, HostileServer.Tag))),
     ];
 
@@ -82,7 +82,7 @@ sealed class Crowd
     (string, Action)[] AtTable(Peer peer, int hero) =>
     [
         ("leaves", () => peer.Leave(peer.Table)),
-        ("invites", () => peer.Send(new InviteUsersRequest([new(hero, $"{hero}")], 10, new() { ["roomName"] = peer.Table!.Name }))),
+        ("invites", () => peer.Send(new InviteUsersRequest([new(hero, $"{hero}")], 10, NameOfTable(peer)))),
         ("invites a friend", () => peer.Send(Codes.InviteMyFriend, new() { ["id"] = $"{hero}" })),
         ("calls robots", peer.CallRobots),
         ("sits down", () => peer.SitDown(random.Next(1, 5))),
@@ -90,8 +90,10 @@ sealed class Crowd
         ("kicks", () => peer.Kick(random.Pick(peer.Table!.UserList).Name)),
         ("gives a gift", () => peer.SendToTable(
             Codes.SendGiftUserToUser, new() { ["u"] = $"{hero}", ["p"] = "com.zelvendo.kavro.drink1" })),
-        ("closes the table", () => peer.Send(Codes.RoomDeleteRequest, new() { ["zoneName"] = "Kavro", ["roomName"] = peer.Table!.Name })),
+        ("closes the table", () => peer.Send(Codes.RoomDeleteRequest, NameOfTable(peer))),
     ];
+
+    static KeyValueObject NameOfTable(Peer peer) => new() { ["zoneName"] = "Kavro", ["roomName"] = peer.Table!.Name };
 
     static void Say(Peer peer)
     {
@@ -99,7 +101,7 @@ sealed class Crowd
             peer.Say(room, $"selam {HostileServer.Tag}");
     }
 
-    /// <summary>Brings one of them back if need be. Somebody new takes the place of one who is banned, unless everybody is.</summary>
+    /// <summary>Brings one back if need be. Somebody new takes the place of one who is banned, unless everybody is.</summary>
     Peer? Present(int index)
     {
         if (people[index].Client.MySelf is null)
@@ -115,8 +117,13 @@ sealed class Crowd
         peer.PlayByItself();
         peer.On(Codes.FriendRequest, asked => peer.AcceptFriendship(asked.GetString("senderId", "")));
         peer.On(Codes.KickUser, vote => peer.Vote(vote.GetString("kicked", ""), agrees: true));
-        peer.Client.AddEventListener<InvitationEvent>(invited =>
-            peer.Send(new InvitationReplyRequest(invited.Invitation, random.Pick(InvitationReply.ACCEPT, InvitationReply.REFUSE))));
+        peer.On(Codes.GameFinished, result =>
+        {
+            if (peer.Table is { } table)
+                peer.Leave(table);
+        });
+        peer.Client.AddEventListener<InvitationEvent>(invited => peer.Send(
+            new InvitationReplyRequest(invited.Invitation, random.Pick(InvitationReply.ACCEPT, InvitationReply.REFUSE))));
         return peer;
     }
 }

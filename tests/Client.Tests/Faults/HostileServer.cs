@@ -23,14 +23,15 @@ sealed class HostileServer
 
     static readonly KeyValue[] Texts =
     [
-        "", " ", "1", "-", "9-1", "99999999999", "_R", "lobby", "tarnelo", "{0}{9}{", "../..\0\n\u202E?#%", $"{Tag}Ali", $"#123456>{Tag}",
-        new string('W', 100_000), string.Concat(Enumerable.Repeat($"a {Tag}\n", 5_000)),
+        "", " ", "1", "-", "9-1", "99999999999", "_R", "lobby", "tarnelo", "{0}{9}{", "../..\0\n\u202E?#%",
+        $"{Tag}Ali", $"#123456>{Tag}", new string('W', 100_000), string.Concat(Enumerable.Repeat($"a {Tag}\n", 5_000)),
     ];
 
-    static readonly KeyValue[] Pictures = [Array.Empty<byte>(), new byte[1_000_000], Png(1, 1), Png(4000, 1), Png(1, 30_000), Png(99, 99)[..80]];
+    static readonly KeyValue[] Pictures =
+        [Array.Empty<byte>(), new byte[1_000_000], Png(1, 1), Png(4000, 1), Png(1, 30_000), Png(99, 99)[..80]];
 
     static readonly KeyValue[] OfAnyType =
-        [KeyValue.Null, true, 1, 1L, double.NaN, Tag, new byte[1], new KeyValueObject(), new KeyValueArray(), new KeyValueArray { Tag, 1 }];
+        [KeyValue.Null, true, 1, 1L, double.NaN, Tag, new byte[1], new KeyValueObject(), new KeyValueArray(), new[] { Tag }];
 
     readonly Random random;
     readonly Action<string> note;
@@ -57,7 +58,9 @@ sealed class HostileServer
         if (!IsAttacking || arrived.Any(frame => frame.Type == FrameType.Goodbye))
             return arrived;
 
-        List<WireFrame> forged = [.. arrived.Select(frame => random.OneIn(3) ? Spoil(frame) : frame)];
+        // The answers that screens seldom ask for are too precious to let through.
+        List<WireFrame> forged =
+            [.. arrived.Select(frame => IsSeldom(frame) || random.OneIn(4) ? Spoil(frame, random.Next(1, 3)) : frame)];
         for (var left = random.Next(4); left > 0; left--)
         {
             var again = random.Pick(random.Pick(recorded.Values));
@@ -73,18 +76,21 @@ sealed class HostileServer
     /// <summary>What the client reads, but the real server says seldom or never.</summary>
     static IEnumerable<WireFrame> RareFrames()
     {
-        FrameType[] errors =
-            [FrameType.LoginError, FrameType.SubscribeError, FrameType.UnsubscribeError, FrameType.JoinError, FrameType.InvitationError];
+        var errors = Enum.GetValues<FrameType>().Where(type => $"{type}".EndsWith("Error", StringComparison.Ordinal));
         (string Code, KeyValueObject Data)[] pushes =
         [
             (Codes.UserVariableUpdate, new() { ["point"] = 5 }),
             (Codes.RoomSubscribeFailed, new()),
             (Codes.LevelChanged, new() { ["l"] = 2 }),
             (Codes.KickUser, new() { ["kicker"] = "1", ["kicked"] = "2" }),
-            (Codes.GameFinished, new() { ["userName"] = "Nil", ["score"] = 0, ["canak"] = true, ["r"] = 9, ["cid"] = new[] { "6" } }),
+            (Codes.GameFinished, new() { ["userName"] = "Nil", ["score"] = 0, ["r"] = 9, ["cid"] = new[] { "6" } }),
+            (Codes.GamePauseOrPlay, new() { ["isPause"] = true, ["userName"] = "2", ["count"] = 9 }),
             (Codes.SendGiftUserToUser, new() { ["ss"] = 1, ["rs"] = new[] { 2 }, ["ii"] = 5 }),
             (Codes.SystemMessage, new() { ["message"] = "a", ["ecode"] = 1, ["url"] = "https://example.org" }),
             (Codes.SystemMessage, new() { ["message"] = "a", ["code"] = 1 }),
+            (KavroExtensionCommands.MiddleCards, new() { ["mc"] = new[] { 1, 2, 3 } }),
+            (KavroExtensionCommands.GetScoreboard, new() { ["GS"] = new KeyValueArray { new[] { 7, 9 } } }),
+            (KavroExtensionCommands.GetScoreboard, new() { ["error"] = "a" }),
             (KavroExtensionCommands.CardMoveNotAccepted, new() { ["myc"] = new[] { 1, 2 } }),
         ];
         return
@@ -101,6 +107,8 @@ sealed class HostileServer
         return data.ToArray();
     }
 
+    bool IsSeldom(WireFrame frame) => recorded[KindOf(frame)].Count < SamplesOfAKind / 2;
+
     void Record(WireFrame frame)
     {
         if (frame.Type == FrameType.Goodbye)
@@ -113,7 +121,7 @@ sealed class HostileServer
             samples.RemoveAt(random.Next(SamplesOfAKind));
     }
 
-    WireFrame Spoil(WireFrame frame, int changes = 1)
+    WireFrame Spoil(WireFrame frame, int changes)
     {
         var body = frame.Body.Clone();
         var places = Places(body).Where(place => place.Owner != body || IsWorthSpoiling(place.Key)).ToList();

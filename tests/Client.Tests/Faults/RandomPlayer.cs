@@ -82,7 +82,7 @@ sealed class RandomPlayer(TestGame game, Random random, Action<string> note)
             uses[name] += ComplaintCost;
     }
 
-    /// <summary>Heads for a table, and there plays the first card at every turn, from a deck with which that breaks the pot.</summary>
+    /// <summary>Heads for a table, and plays the first card at every turn, from a deck with which that breaks the pot.</summary>
     bool PlaysOn(IReadOnlyList<Node> shown)
     {
         var now = game.Stage.Time;

@@ -18,7 +18,7 @@ namespace Zelvendo.Client.Tests.Faults;
 sealed class RandomSession : IDisposable
 {
     const int JournalLength = 100;
-    const float LongestStallSeconds = 2;
+    const float ShortStallSeconds = 2, LongStallSeconds = 30;
 
     static readonly float[] FrameSeconds = [0, 0, 0.1f, 0.3f, 0.6f, 1.2f];
 
@@ -93,14 +93,16 @@ sealed class RandomSession : IDisposable
         Collect(game.Stage.Root, shown);
         Reached.UnionWith(shown.OfType<View>().Select(view => view.GetType()));
         Watchdog.CheckTags(shown);
-        if (Attacker is null)
+        if (stalledUntil > Now + ShortStallSeconds)
+            watchdog.Forgive();
+        else if (Attacker is null)
             watchdog.Inspect(shown, player.LastReached);
 
         player.Move(shown);
         if (random.OneIn(4))
-            crowd.Stir(player.IsAbsorbed ? 0 : hero);
+            crowd.Stir(player.IsAbsorbed && !random.OneIn(10) ? 0 : hero);
         if (random.OneIn(30) && !line.IsStalled)
-            stalledUntil = Now + random.Between(0, LongestStallSeconds);
+            stalledUntil = Now + random.Between(0, random.OneIn(12) ? LongStallSeconds : ShortStallSeconds);
         if (random.OneIn(500))
             game.Stage.ScreenSize = random.Pick(WindowSizes);
         if (random.OneIn(20))

@@ -13,14 +13,14 @@ using Zelvendo.Testing.Tables;
 
 namespace Zelvendo.Client.Tests.Faults;
 
-/// <summary>Knows what may be wrong on screen for a moment but not for long, and what closed screens must not leave behind.</summary>
+/// <summary>Knows what may be wrong on screen for a moment but not for long, and what closed screens must not leave.</summary>
 sealed class Watchdog(TestGame game)
 {
     /// <summary>Longer than any time-out of the client.</summary>
     const float PatienceSeconds = 25;
 
-    /// <summary>Enough for the slowest line that the session plays.</summary>
-    const float CatchUpSeconds = 6;
+    /// <summary>Enough for a few round trips in long frames.</summary>
+    const float CatchUpSeconds = 8;
 
     readonly Dictionary<string, double> wrongSince = [];
     (int Services, List<string> Things)? lastCensus;
@@ -51,10 +51,13 @@ sealed class Watchdog(TestGame game)
         InspectCards(me?.Name);
     }
 
+    /// <summary>Starts every patience anew: a client that hears nothing cannot be right.</summary>
+    public void Forgive() => wrongSince.Clear();
+
     /// <summary>Call it with every screen closed. It fails when more is left than at the last call.</summary>
     public void TakeCensus()
     {
-        wrongSince.Clear();
+        Forgive();
         var nodes = game.Stage.Root.Descendants().ToList();
         var bound = nodes.OfType<ContextView>().SelectMany(view => view.Context!.InjectionBinder.Instances).Distinct().ToList();
         var services = bound.Count(instance => instance is not SignalBase);
@@ -88,8 +91,9 @@ sealed class Watchdog(TestGame game)
         var seat = table?.Occupants.ToList().IndexOf(userName) + 1 ?? 0;
         var hand = table is { Game: not null, IsOnBreak: false } ? table.Hand : null;
         var held = hand?[seat].Held.Select(card => card.Number).Order();
+        var shownCards = game.Hand.Select(card => card.Card.Value).Order();
 
-        Expect(held?.SequenceEqual(game.Hand.Select(card => card.Card.Value).Order()) != false, "the hand is wrong", PatienceSeconds);
+        Expect(held?.SequenceEqual(shownCards) != false, "the hand is wrong", PatienceSeconds);
         Expect(hand?.ActiveSeat != seat || game.IsMyTurn, "the player has the turn and cannot play", PatienceSeconds);
     }
 

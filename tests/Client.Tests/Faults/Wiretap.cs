@@ -6,7 +6,7 @@ using WireFrame = Zelvendo.Protocol.Wire.Frame;
 
 namespace Zelvendo.Client.Tests.Faults;
 
-/// <summary>Stands between the client's socket and the client, where it can hold the server's frames back or forge them.</summary>
+/// <summary>Stands between the socket and the client, where it can hold the server's frames back or forge them.</summary>
 sealed class Wiretap(TestServer server) : FrameRunner
 {
     readonly List<WireFrame> held = [];
