@@ -27,7 +27,7 @@ static class SalonUpdates
 
         void Scroll()
         {
-            for (var frame = 0; frame < effort.Of(full: 24, brief: 4) * FramesPerSweep; frame++)
+            for (var frame = 0; frame < effort.Of(full: 24, brief: 2) * FramesPerSweep; frame++)
             {
                 var sweep = frame / FramesPerSweep;
                 var point = lists[sweep / 2 % lists.Length].ScreenRect.Center;

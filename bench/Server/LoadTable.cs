@@ -36,6 +36,8 @@ sealed class LoadTable
 
     public int Number { get; }
 
+    public int TimedPlays { get; private set; }
+
     public async Task OpenAsync(IPEndPoint server, string salon)
     {
         await players[0].EnterAsync(server, salon);
@@ -60,7 +62,10 @@ sealed class LoadTable
     public Task PlayAsync(TimeSpan span, Timings timings) => HumanPace.RepeatAsync(span, random, async () =>
     {
         if (Stopwatch.GetElapsedTime(Volatile.Read(ref dealtAt)) > Dealing && await PlayCardAsync() is { } took)
+        {
             timings.Add(took);
+            TimedPlays++;
+        }
     });
 
     public void CheckAndLeave()

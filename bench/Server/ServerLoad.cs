@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Zelvendo.Server.Core;
 using Zelvendo.Server.Rooms;
+using Zelvendo.Server.Tables.Games;
 using static Zelvendo.Bench.Report;
 
 namespace Zelvendo.Bench.Server;
@@ -48,16 +49,29 @@ static class ServerLoad
 
         var loaded = server.ResidentBytes;
         tables.ForEach(table => table.CheckAndLeave());
+        Detail("plays at one table", $"{tables.Min(table => table.TimedPlays)} to {tables.Max(table => table.TimedPlays)}");
         Detail("the server's resident memory", $"{idle / Megabyte:0} MB idle, {loaded / Megabyte:0} MB loaded");
         return loaded - idle;
     }
 
     static string SalonName(int index) => $"salon{(char)('a' + index)}";
 
-    /// <summary>The defaults, but for this: everybody comes from one address, and is a new guest with few chips.</summary>
+    /// <summary>
+    /// Everybody comes from one address, and is a new guest with few chips. The server leaves no time for animations: it would
+    /// owe minutes of them after the head start, and let the tables stand idle at the end of a hand.
+    /// </summary>
     static string Settings() => JsonSerializer.Serialize(new Dictionary<string, object>
     {
         [nameof(Limits)] = new Limits { MaxConnectionsPerAddress = int.MaxValue, LoginAttempts = new(10_000, 10_000) },
+        [nameof(PaceSettings)] = new PaceSettings
+        {
+            FirstDeal = default,
+            Refill = default,
+            Play = default,
+            Take = default,
+            Kavro = default,
+            PerCardTaken = default,
+        },
         [nameof(TierSettings)] = new TierSettings
         {
             SalonCapacity = TablesPerSalon * LoadTable.Seats,
