@@ -33,7 +33,8 @@ sealed class BuiltInServer(string dataFolder) : IDisposable
 
         public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
 
-        void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format)
+        void ILogger.Log<TState>(
+            LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format)
         {
             if (level >= LogLevel.Error && exception is not null)
                 Log.Exception(exception);

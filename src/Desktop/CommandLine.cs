@@ -14,7 +14,8 @@ static class CommandLine
         HelpName = "DIR",
         Description = "The folder for settings, the log and the built-in server's data",
         DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Kavro"),
+            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Kavro"),
     };
 
     static readonly Option<ZelvendoLanguage?> Language = new("--language")
@@ -68,9 +69,10 @@ static class CommandLine
     {
         HelpName = "FINGERPRINT",
         Description = "Trust the host's self-made certificate, by the fingerprint that it printed",
-        CustomParser = result => result.Tokens[0].Value.Replace(":", "") is { Length: 64 } digits && digits.All(char.IsAsciiHexDigit)
-            ? digits
-            : Refuse<string?>(result, "--trust takes a SHA-256 fingerprint of 64 hex digits"),
+        CustomParser = result =>
+            result.Tokens[0].Value.Replace(":", "") is { Length: 64 } digits && digits.All(char.IsAsciiHexDigit)
+                ? digits
+                : Refuse<string?>(result, "--trust takes a SHA-256 fingerprint of 64 hex digits"),
     };
 
     /// <summary>Calls <paramref name="play"/> with the options, or prints help or one line about a bad option.</summary>

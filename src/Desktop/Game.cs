@@ -65,11 +65,12 @@ static class Game
     }
 
     /// <summary>A signal ends the game as the close button does, so that a running game's stakes are given back.</summary>
-    static PosixSignalRegistration CloseOn(PosixSignal signal, GameWindow window) => PosixSignalRegistration.Create(signal, context =>
-    {
-        context.Cancel = true;
-        window.Close();
-    });
+    static PosixSignalRegistration CloseOn(PosixSignal signal, GameWindow window) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            window.Close();
+        });
 
     static (int Width, int Height) NaturalSize(WindowLayout layout) =>
         layout == WindowLayout.Wide ? (WideLayoutConfig.WindowWidth, WideLayoutConfig.WindowHeight) : (1280, 800);
@@ -90,7 +91,8 @@ static class Game
     public static void PreloadArt()
     {
         string[] order = ["Common/background", "Common/", "Entry/", "Icons/", "Tiers/", "Table/", "Cards/"];
-        foreach (var name in order.SelectMany(prefix => LibraryManager.Names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal))))
+        var names = LibraryManager.Names.ToList();
+        foreach (var name in order.SelectMany(prefix => names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal))))
             SpriteHelper.ToSprite(name)?.Preload();
     }
 }

@@ -2,7 +2,9 @@ using Zelvendo.Engine.Rendering;
 
 namespace Zelvendo.Client.Theme;
 
-/// <summary>Green confirms, red cancels, gold is about money, steel does the rest. All show hover, pressed and disabled.</summary>
+/// <summary>
+/// Green confirms, red cancels, gold is about money, steel does the rest. All show hover, pressed and disabled.
+/// </summary>
 public static class Buttons
 {
     public const float Height = 56, CompactHeight = 44;
@@ -27,7 +29,8 @@ public static class Buttons
 
     /// <summary>A square button with a line icon, named after the icon.</summary>
     public static Button Icon(string icon, Finish? finish = null, float size = Height) =>
-        new Button { Name = icon, Layout = Content(padding: 0) }.Sized(size).Dressed(finish ?? Finish.Steel, Art.Icon(icon, MathF.Round(size * 0.57f)));
+        new Button { Name = icon, Layout = Content(padding: 0) }.Sized(size)
+            .Dressed(finish ?? Finish.Steel, Art.Icon(icon, MathF.Round(size * 0.57f)));
 
     /// <summary>The cross in the corner of a dialog or panel.</summary>
     public static Button Close() => Icon("close", Finish.Red, 48);
@@ -81,7 +84,9 @@ public static class Buttons
         return veil;
     }
 
-    /// <summary>Gives a button a raised face of <paramref name="finish"/>, with <paramref name="content"/> written on it.</summary>
+    /// <summary>
+    /// Gives a button a raised face of <paramref name="finish"/>, with <paramref name="content"/> written on it.
+    /// </summary>
     public static T Dressed<T>(this T button, Finish finish, params Graphic[] content)
         where T : Button
     {
@@ -89,7 +94,8 @@ public static class Buttons
         void Restyle(ControlState state)
         {
             var look = state == ControlState.Disabled ? Finish.Disabled : finish;
-            var (light, amount) = state == ControlState.Pressed ? (Color.Black, 0.12f) : (Color.White, state == ControlState.Hovered ? 0.12f : 0);
+            var light = state == ControlState.Pressed ? Color.Black : Color.White;
+            var amount = state is ControlState.Pressed or ControlState.Hovered ? 0.12f : 0;
             var sunk = state == ControlState.Pressed ? Lip - 1 : 0;
             (face.Color, face.BottomColor) = (Color.Lerp(look.Top, light, amount), Color.Lerp(look.Bottom, light, amount));
             (face.Position, face.Shadow) = (new(0, -sunk), new(Color.Black.WithAlpha(0.3f), Blur: 0, Drop: Lip - sunk));

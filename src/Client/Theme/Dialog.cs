@@ -5,7 +5,9 @@ public static class Dialog
 {
     public const float FadeSeconds = 0.5f;
 
-    /// <summary>Makes a view cover the screen on <paramref name="layer"/>, dimming and blocking what is behind its content.</summary>
+    /// <summary>
+    /// Makes a view cover the screen on <paramref name="layer"/>, dimming and blocking what is behind its content.
+    /// </summary>
     public static T Modal<T>(this T view, int layer, Func<T, Node[]> content)
         where T : View
     {

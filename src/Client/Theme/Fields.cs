@@ -18,7 +18,8 @@ public static class Fields
     public static InputField Input(string placeholder = "", InputKind kind = InputKind.Line)
     {
         var multiline = kind == InputKind.Multiline;
-        var input = new InputField(Labels.Body(), Labels.Body(placeholder, 18).Tinted(Palette.MutedInk), new(14, multiline ? 12 : 2), kind);
+        var hint = Labels.Body(placeholder, 18).Tinted(Palette.MutedInk);
+        var input = new InputField(Labels.Body(), hint, padding: new(14, multiline ? 12 : 2), kind);
         var frame = Frame(input);
         void Restyle() => Outline(frame, input.State, input.IsFocused);
         input.StateChanged += _ => Restyle();
@@ -63,7 +64,9 @@ public static class Fields
         return switcher;
     }
 
-    /// <summary>A tick box with its caption; in a <see cref="ToggleGroup"/>, <paramref name="round"/> makes it a radio button.</summary>
+    /// <summary>
+    /// A tick box with its caption; in a <see cref="ToggleGroup"/>, <paramref name="round"/> makes it a radio button.
+    /// </summary>
     public static Toggle Check(string caption, bool round = false)
     {
         var tick = Art.Icon("check", 20).Hidden();
@@ -117,8 +120,8 @@ public static class Fields
         foreach (var (index, option) in dropdown.Options.Index())
         {
             var label = index == dropdown.Value ? Labels.Strong(option).Tinted(Palette.Teal) : Labels.Body(option);
-            var row = list.Content.Add(new Button { Label = label, Layout = new RowLayout(Padding: new(10, 0)) }.Height(RowHeight));
-            row.With(row.Highlight(Palette.Teal), label).Clicked += () => dropdown.Choose(index);
+            var row = list.Content.Add(new Button { Label = label, Layout = new RowLayout(Padding: new(10, 0)) });
+            row.Height(RowHeight).With(row.Highlight(Palette.Teal), label).Clicked += () => dropdown.Choose(index);
         }
 
         return Panels.Paper(Padding, radius: 12).Tinted(Color.White).With(list);

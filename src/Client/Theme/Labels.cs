@@ -38,7 +38,9 @@ public static class Labels
 
         public Label Wrapped() => label.Set(l => l.Wrap = true);
 
-        /// <summary>Obeys rich-text tags. Whatever comes from another user must pass <see cref="RichText.Escape"/> first.</summary>
+        /// <summary>
+        /// Obeys rich-text tags. Whatever comes from another user must pass <see cref="RichText.Escape"/> first.
+        /// </summary>
         public Label WithTags() => label.Set(l => l.Rich = true);
     }
 

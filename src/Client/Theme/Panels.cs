@@ -34,7 +34,8 @@ public static class Panels
     public static Node Header(float height = HeaderHeight, float radius = 24) =>
         Layout.Row(gap: 12, new(16, 0, 16, 4)).Height(height).With(
             new Node { ClipsChildren = true }.Fill(new(0, 0, 0, 2)).With(
-                new Box { Color = Finish.Steel.Top, BottomColor = Finish.Steel.Bottom, Radius = radius - 2 }.Fill(new(0, 0, 0, -radius))),
+                new Box { Color = Finish.Steel.Top, BottomColor = Finish.Steel.Bottom, Radius = radius - 2 }
+                    .Fill(new(0, 0, 0, -radius))),
             new Box { Color = Finish.Gold.Top, BottomColor = Finish.Gold.Bottom }.Dock(Anchor.Bottom, 4));
 
     /// <summary>A thin line across a column on paper.</summary>
@@ -48,7 +49,8 @@ public static class Panels
     /// <summary>A count in a red dot on the top-right corner of its parent.</summary>
     public static Box Badge(Label count)
     {
-        var dot = new Box { Color = Palette.Cancel, Radius = Box.Round, StrokeWidth = 2, StrokeColor = Color.White, MinSize = new(28, 0) };
+        var dot = new Box { Color = Palette.Cancel, Radius = Box.Round, StrokeWidth = 2, StrokeColor = Color.White };
+        dot.MinSize = new(28, 0);
         dot.Layout = new RowLayout(Padding: new(8, 0), Justify: Align.Center);
         return dot.Height(28).At(Anchor.TopRight, 8, 8).Floating().With(count.Light());
     }

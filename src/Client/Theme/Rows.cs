@@ -10,7 +10,8 @@ public static class Rows
         where T : Node
     {
         node.Layout = new RowLayout(Gap: 12, new(12, 0));
-        return node.Height(height).With(new Box { Radius = 14, StrokeWidth = 1, StrokeColor = Palette.Line.WithAlpha(0.7f) }.Fill());
+        var card = new Box { Radius = 14, StrokeWidth = 1, StrokeColor = Palette.Line.WithAlpha(0.7f) };
+        return node.Height(height).With(card.Fill());
     }
 
     /// <summary>Colours the card of a row made by <see cref="AsRow"/>.</summary>
@@ -24,7 +25,9 @@ public static class Rows
         new Box { Color = Palette.Confirm, Radius = Box.Round, StrokeWidth = 3, StrokeColor = Color.White }
             .Sized(20).At(Anchor.BottomRight, 2, -2);
 
-    /// <summary>Makes a whole row clickable. Add it before the row's other children, so that their own buttons stay on top.</summary>
+    /// <summary>
+    /// Makes a whole row clickable. Add it before the row's other children, so that their own buttons stay on top.
+    /// </summary>
     public static Button Hit()
     {
         var button = new Button().Fill();

@@ -1,6 +1,8 @@
 namespace Zelvendo.Client.Theme;
 
-/// <summary>A scrolling list with its bar. Add rows to <see cref="Content"/>. It needs a height, or to grow in a column.</summary>
+/// <summary>
+/// A scrolling list with its bar. Add rows to <see cref="Content"/>. It needs a height, or to grow in a column.
+/// </summary>
 public sealed class ScrollList : Node, IUpdatable
 {
     const float BarWidth = 16;

@@ -2,7 +2,9 @@ using Zelvendo.Engine.Diagnostics;
 
 namespace Zelvendo.Engine.Injection;
 
-/// <summary>One context's map from signals to commands: <c>commandBinder.On&lt;FooSignal&gt;().Run&lt;FooCommand&gt;()</c>.</summary>
+/// <summary>
+/// One context's map from signals to commands: <c>commandBinder.On&lt;FooSignal&gt;().Run&lt;FooCommand&gt;()</c>.
+/// </summary>
 public sealed class CommandBinder(InjectionBinder injectionBinder)
 {
     readonly List<CommandBinding> bindings = [];
@@ -10,7 +12,9 @@ public sealed class CommandBinder(InjectionBinder injectionBinder)
     /// <summary>Every binding that this context has made, in order.</summary>
     public IReadOnlyList<CommandBinding> Bindings => bindings;
 
-    /// <summary>The signal's binding in this context, new or existing. A signal that is not bound yet becomes a local singleton.</summary>
+    /// <summary>
+    /// The signal's binding in this context, new or existing. A signal that is not bound yet becomes a local singleton.
+    /// </summary>
     public CommandBinding On<TSignal>()
         where TSignal : SignalBase
     {
@@ -92,7 +96,8 @@ public sealed class CommandBinding
     {
         try
         {
-            var command = Injector.Inject((Command)Activator.CreateInstance(type, nonPublic: true)!, signal.ArgumentTypes, arguments);
+            var command = (Command)Activator.CreateInstance(type, nonPublic: true)!;
+            Injector.Inject(command, signal.ArgumentTypes, arguments);
             command.Execute();
             return command;
         }

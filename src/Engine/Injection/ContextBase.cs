@@ -5,11 +5,13 @@ namespace Zelvendo.Engine.Injection;
 /// <summary>The node at the top of a context's part of the scene. It is injectable as <see cref="ContextView"/>.</summary>
 public class ContextView : Node
 {
-    public ContextView() => this.Fill();
+    public ContextView()
+    {
+        this.Fill();
+        Destroyed += () => Context?.InjectionBinder.Dispose();
+    }
 
     public ContextBase? Context { get; internal set; }
-
-    protected override void OnStart() => Destroyed += () => Context?.InjectionBinder.Dispose();
 }
 
 public enum ContextStartup
@@ -21,7 +23,9 @@ public enum ContextStartup
     Manual,
 }
 
-/// <summary>Three binders over one part of the scene. The stage's first context is the root, and later ones join it as children.</summary>
+/// <summary>
+/// Three binders over one part of the scene. The stage's first context is the root, and later ones join it as children.
+/// </summary>
 public abstract class ContextBase
 {
     readonly ContextBase? parent;

@@ -4,7 +4,9 @@ using Zelvendo.Engine.Diagnostics;
 
 namespace Zelvendo.Engine.Injection;
 
-/// <summary>One context's map from types to objects. What it does not bind itself it takes from the family's shared bindings.</summary>
+/// <summary>
+/// One context's map from types to objects. What it does not bind itself it takes from the family's shared bindings.
+/// </summary>
 public sealed class InjectionBinder : IDisposable
 {
     static readonly ConcurrentDictionary<Type, PropertyInfo[]> InjectionPoints = new();

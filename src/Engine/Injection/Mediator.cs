@@ -3,7 +3,9 @@ using Zelvendo.Engine.Tweening;
 
 namespace Zelvendo.Engine.Injection;
 
-/// <summary>The logic of one view. What it sets up with <c>Listen</c>, <c>Await</c> and <c>After</c> ends with the view.</summary>
+/// <summary>
+/// The logic of one view. What it sets up with <c>Listen</c>, <c>Await</c> and <c>After</c> ends with the view.
+/// </summary>
 public abstract class Mediator : LogComponent
 {
     readonly List<Action> cleanups = [];
@@ -37,7 +39,8 @@ public abstract class Mediator : LogComponent
 
     public void Listen<T1, T2, T3>(Signal<T1, T2, T3> signal, Action<T1, T2, T3> listener) => Subscribe(signal, listener);
 
-    public void Listen<T1, T2, T3, T4>(Signal<T1, T2, T3, T4> signal, Action<T1, T2, T3, T4> listener) => Subscribe(signal, listener);
+    public void Listen<T1, T2, T3, T4>(Signal<T1, T2, T3, T4> signal, Action<T1, T2, T3, T4> listener) =>
+        Subscribe(signal, listener);
 
     /// <summary>Takes a promise's outcome, unless the view has gone by then.</summary>
     public void Await<T>(Promise<T> promise, Action<T> onSuccess, Action<Exception>? onFailure = null) =>

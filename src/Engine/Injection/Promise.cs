@@ -2,7 +2,9 @@ using Zelvendo.Engine.Diagnostics;
 
 namespace Zelvendo.Engine.Injection;
 
-/// <summary>A result that comes later, on the main thread. It settles once; a listener added afterwards is called at once.</summary>
+/// <summary>
+/// A result that comes later, on the main thread. It settles once; a listener added afterwards is called at once.
+/// </summary>
 public sealed class Promise<T>
 {
     readonly List<Action<T>> onSuccess = [];

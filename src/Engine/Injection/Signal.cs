@@ -2,7 +2,9 @@ using Zelvendo.Engine.Diagnostics;
 
 namespace Zelvendo.Engine.Injection;
 
-/// <summary>An event with a type of its own. A dispatch calls the listeners, then the once-listeners, then each context's commands.</summary>
+/// <summary>
+/// An event with a type of its own. A dispatch calls the listeners, then the once-listeners, then each context's commands.
+/// </summary>
 public abstract class SignalBase
 {
     private protected SignalBase()
@@ -16,7 +18,9 @@ public abstract class SignalBase
     internal abstract Type[] ArgumentTypes { get; }
 }
 
-/// <summary>Listeners may be added and removed during a dispatch: a new one waits for the next, a removed one is not called.</summary>
+/// <summary>
+/// Listeners may be added and removed during a dispatch: a new one waits for the next, a removed one is not called.
+/// </summary>
 public abstract class SignalBase<TListener> : SignalBase
     where TListener : Delegate
 {
@@ -29,7 +33,8 @@ public abstract class SignalBase<TListener> : SignalBase
     internal override Type[] ArgumentTypes => Types;
 
     /// <summary>Adds a listener, unless it is listening already.</summary>
-    public void AddListener(TListener listener) => listeners = listeners.Contains(listener) ? listeners : [.. listeners, listener];
+    public void AddListener(TListener listener) =>
+        listeners = listeners.Contains(listener) ? listeners : [.. listeners, listener];
 
     public void AddOnce(TListener listener) =>
         onceListeners = onceListeners.Contains(listener) ? onceListeners : [.. onceListeners, listener];
@@ -40,7 +45,8 @@ public abstract class SignalBase<TListener> : SignalBase
         onceListeners = Without(onceListeners, listener);
     }
 
-    private protected void Dispatch<TArguments>(TArguments arguments, Action<TListener, TArguments> call, Func<TArguments, object?[]> box)
+    private protected void Dispatch<TArguments>(
+        TArguments arguments, Action<TListener, TArguments> call, Func<TArguments, object?[]> box)
     {
         var (lasting, once) = (listeners, onceListeners);
         foreach (var listener in lasting)

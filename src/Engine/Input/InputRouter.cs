@@ -40,7 +40,8 @@ public sealed class InputRouter(Stage stage)
 
             field = value;
             Tell<IKeyboardHandler, bool>(old, false, static (handler, focused) => handler.OnFocusChanged(focused));
-            Tell<IKeyboardHandler, bool>(value, true, static (handler, focused) => handler.OnFocusChanged(focused));
+            if (field == value)
+                Tell<IKeyboardHandler, bool>(value, true, static (handler, focused) => handler.OnFocusChanged(focused));
         }
     }
 
@@ -94,8 +95,8 @@ public sealed class InputRouter(Stage stage)
             Tell<IPressHandler>(target, static (handler, pointer) => handler.OnClick(pointer));
     }
 
-    public void TurnWheel(float notches) =>
-        Tell<IWheelHandler, float>(Nearest<IWheelHandler>(HitTest(PointerPosition)), notches, static (handler, by) => handler.OnWheel(by));
+    public void TurnWheel(float notches) => Tell<IWheelHandler, float>(
+        Nearest<IWheelHandler>(HitTest(PointerPosition)), notches, static (handler, by) => handler.OnWheel(by));
 
     public void PressKey(KeyEvent key)
     {

@@ -14,7 +14,8 @@ public sealed record GridLayout(int Columns, Vector2 Cell, float Gap = 0, Insets
             return (this with { Columns = ColumnsIn(maxWidth) }).Measure(node, maxWidth);
 
         var rows = (node.LaidOutChildren().Length + Columns - 1) / Columns;
-        return Vector2.Max(new Vector2(Columns, rows) * (Cell + new Vector2(Gap)) - new Vector2(Gap), Vector2.Zero) + Padding.Total;
+        var cells = new Vector2(Columns, rows) * (Cell + new Vector2(Gap)) - new Vector2(Gap);
+        return Vector2.Max(cells, Vector2.Zero) + Padding.Total;
     }
 
     public void Arrange(Node node, Vector2 size)
@@ -29,7 +30,10 @@ public sealed record GridLayout(int Columns, Vector2 Cell, float Gap = 0, Insets
         var width = Cell.X > 0 ? Cell.X : (room + Gap) / Columns - Gap;
         var left = Padding.Left + (room + Gap - Columns * (width + Gap)) / 2;
         foreach (var (i, child) in node.LaidOutChildren().Index())
-            child.Geometry.Slot = new(left + i % Columns * (width + Gap), Padding.Top + i / Columns * (Cell.Y + Gap), width, Cell.Y);
+        {
+            var (row, column) = Math.DivRem(i, Columns);
+            child.Geometry.Slot = new(left + column * (width + Gap), Padding.Top + row * (Cell.Y + Gap), width, Cell.Y);
+        }
     }
 
     int ColumnsIn(float width) =>

@@ -24,7 +24,8 @@ public enum Align
 
 static class LayoutHelpers
 {
-    public static Node[] LaidOutChildren(this Node node) => [.. node.Children.Where(child => child.Active && !child.IgnoresLayout)];
+    public static Node[] LaidOutChildren(this Node node) =>
+        [.. node.Children.Where(child => child.Active && !child.IgnoresLayout)];
 
     public static float Offset(this Align align, float room) => align switch
     {

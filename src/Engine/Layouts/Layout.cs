@@ -8,7 +8,8 @@ public static class Layout
     public static Node Row(float gap = 0, Insets padding = default, Align align = Align.Center, Align justify = Align.Start) =>
         new() { Layout = new RowLayout(gap, padding, align, justify) };
 
-    public static Node Column(float gap = 0, Insets padding = default, Align align = Align.Stretch, Align justify = Align.Start) =>
+    public static Node Column(
+        float gap = 0, Insets padding = default, Align align = Align.Stretch, Align justify = Align.Start) =>
         new() { Layout = new ColumnLayout(gap, padding, align, justify) };
 
     public static Node Grid(int columns, Vector2 cell, float gap = 0, Insets padding = default) =>

@@ -78,8 +78,11 @@ public sealed record RowLayout(float Gap = 0, Insets Padding = default, Align Al
     }
 }
 
-/// <summary>Top to bottom. <paramref name="Align"/> places the children horizontally and <paramref name="Justify"/> vertically.</summary>
-public sealed record ColumnLayout(float Gap = 0, Insets Padding = default, Align Align = Align.Stretch, Align Justify = Align.Start)
+/// <summary>
+/// Top to bottom. <paramref name="Align"/> places the children horizontally and <paramref name="Justify"/> vertically.
+/// </summary>
+public sealed record ColumnLayout(
+    float Gap = 0, Insets Padding = default, Align Align = Align.Stretch, Align Justify = Align.Start)
     : StackLayout(Gap, Padding, Align, Justify)
 {
     public override Vector2 Measure(Node node, float maxWidth)
@@ -105,7 +108,8 @@ public sealed record ColumnLayout(float Gap = 0, Insets Padding = default, Align
         }
     }
 
-    float[] Heights(Node[] children, float room) => [.. children.Select(child => child.Geometry.PreferredHeight(Width(child, room)))];
+    float[] Heights(Node[] children, float room) =>
+        [.. children.Select(child => child.Geometry.PreferredHeight(Width(child, room)))];
 
     float Width(Node child, float room) => Align == Align.Stretch && child.SizeDelta.X <= 0
         ? Math.Min(room, child.MaxSize.X)

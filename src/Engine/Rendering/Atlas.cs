@@ -36,7 +36,9 @@ internal sealed class AtlasPage : Texture
     }
 }
 
-/// <summary>White glyphs and rounded corners at the pixel sizes in use, packed together so that most of a screen is one batch.</summary>
+/// <summary>
+/// White glyphs and rounded corners at the pixel sizes in use, packed together so that most of a screen is one batch.
+/// </summary>
 internal sealed class Atlas
 {
     /// <summary>A glyph is drawn at this many horizontal offsets within a pixel, so that spacing stays even.</summary>
@@ -65,7 +67,9 @@ internal sealed class Atlas
             ? found
             : glyphs[(font, glyph, pixelSize, subpixel)] = PaintGlyph(font, glyph, pixelSize, subpixel);
 
-    /// <summary>A rounded square for nine-slicing: filled, or an outline of <paramref name="stroke"/> pixels, or blurred.</summary>
+    /// <summary>
+    /// A rounded square for nine-slicing: filled, or an outline of <paramref name="stroke"/> pixels, or blurred.
+    /// </summary>
     public TextureRegion Shape(int radius, float stroke, int blur) => shapes.TryGetValue((radius, stroke, blur), out var found)
         ? found
         : shapes[(radius, stroke, blur)] = PaintShape(radius, stroke, blur);
@@ -93,7 +97,8 @@ internal sealed class Atlas
         return Add(side, side, canvas =>
         {
             using var filter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur / 2.5f) : null;
-            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, MaskFilter = filter, IsStroke = stroke > 0, StrokeWidth = stroke };
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, MaskFilter = filter };
+            (paint.IsStroke, paint.StrokeWidth) = (stroke > 0, stroke);
             var (inset, round) = (margin + stroke / 2, Math.Max(radius - stroke / 2, 0));
             canvas.DrawRoundRect(new(inset, inset, side - inset, side - inset), round, round, paint);
         });

@@ -11,7 +11,9 @@ internal record struct DisplayEntry(Node Node, Rect Rect, Matrix3x2 ToScreen, Re
     public (int Order, long RaisedAt, int Index) Depth { get; set; }
 }
 
-/// <summary>What is on screen, back to front. Drawing and hit-testing both read it, so input goes to what is drawn on top.</summary>
+/// <summary>
+/// What is on screen, back to front. Drawing and hit-testing both read it, so input goes to what is drawn on top.
+/// </summary>
 internal sealed class DisplayList(Stage stage)
 {
     readonly List<DisplayEntry> entries = [];
@@ -66,7 +68,8 @@ internal sealed class DisplayList(Stage stage)
     void Visit(Node node, in DisplayEntry parent)
     {
         var placed = node.Geometry.ResolveIn(parent.Rect);
-        var entry = parent with { Node = node, Rect = placed.Rect, ToScreen = placed.ToParent * parent.ToScreen, Alpha = parent.Alpha * node.Alpha };
+        var entry = parent with { Node = node, Rect = placed.Rect, ToScreen = placed.ToParent * parent.ToScreen };
+        entry.Alpha *= node.Alpha;
 
         // The rows of a long list that are scrolled out of sight cost no more than this.
         var bounds = entry.Rect.Transform(entry.ToScreen);

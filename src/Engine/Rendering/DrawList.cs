@@ -36,7 +36,9 @@ internal sealed class DrawList
     /// <summary>The scale for which to rasterise small things. It moves in steps, so that a zoom reuses a few sizes.</summary>
     public float RasterScale { get; private set; }
 
-    /// <summary>Whether texels can be laid exactly on pixels: the node is upright and drawn at <see cref="RasterScale"/>.</summary>
+    /// <summary>
+    /// Whether texels can be laid exactly on pixels: the node is upright and drawn at <see cref="RasterScale"/>.
+    /// </summary>
     public bool IsPixelExact { get; private set; }
 
     public void Build(DisplayList display, Vector2 screenSize)
@@ -50,8 +52,10 @@ internal sealed class DrawList
             if (entry.Node is not Graphic graphic || entry.Alpha <= 0)
                 continue;
 
-            (toWindow, clip, alpha, CanvasScale) = (entry.ToScreen * flip, entry.Clip.Transform(flip), entry.Alpha, entry.CanvasScale);
-            Zoom = Math.Max(new Vector2(toWindow.M11, toWindow.M12).Length(), new Vector2(toWindow.M21, toWindow.M22).Length()) / CanvasScale;
+            (toWindow, clip) = (entry.ToScreen * flip, entry.Clip.Transform(flip));
+            (alpha, CanvasScale) = (entry.Alpha, entry.CanvasScale);
+            var (across, up) = (new Vector2(toWindow.M11, toWindow.M12), new Vector2(toWindow.M21, toWindow.M22));
+            Zoom = Math.Max(across.Length(), up.Length()) / CanvasScale;
             RasterScale = CanvasScale * Math.Clamp(MathF.Round(Zoom * 10) / 10, 0.3f, 3);
             IsPixelExact = Math.Abs(toWindow.M11 - RasterScale) < 1e-4f && Math.Abs(toWindow.M22 + RasterScale) < 1e-4f;
             graphic.Draw(this, entry.Rect);
@@ -77,15 +81,21 @@ internal sealed class DrawList
 
     public Rect Snap(Rect rect) => new(Snap(rect.Min), Snap(rect.Max));
 
-    /// <summary>The whole region over <paramref name="rect"/>, together with the <paramref name="pad"/> texels around it.</summary>
+    /// <summary>
+    /// The whole region over <paramref name="rect"/>, together with the <paramref name="pad"/> texels around it.
+    /// </summary>
     public void Region(in TextureRegion region, Rect rect, Color color, int pad = 0)
     {
         var margin = rect.Size / new Vector2(region.Width, region.Height) * pad;
-        Quad(region.Texture, new(rect.Min - margin, rect.Max + margin), region.Uv(-pad, -pad), region.Uv(region.Width + pad, region.Height + pad), color, color);
+        var (topLeft, bottomRight) = (region.Uv(-pad, -pad), region.Uv(region.Width + pad, region.Height + pad));
+        Quad(region.Texture, new(rect.Min - margin, rect.Max + margin), topLeft, bottomRight, color, color);
     }
 
-    /// <summary>Stretches the middle of a region and keeps its <paramref name="texels"/> frame at <paramref name="units"/>.</summary>
-    public void NineSlice(in TextureRegion region, Rect rect, Insets texels, Insets units, Color top, Color bottom, bool hollow = false)
+    /// <summary>
+    /// Stretches the middle of a region and keeps its <paramref name="texels"/> frame at <paramref name="units"/>.
+    /// </summary>
+    public void NineSlice(
+        in TextureRegion region, Rect rect, Insets texels, Insets units, Color top, Color bottom, bool hollow = false)
     {
         var fit = Vector2.Min(Vector2.One, rect.Size / Vector2.Max(units.Total, new(0.001f)));
         ReadOnlySpan<float> xs = [rect.Min.X, rect.Min.X + units.Left * fit.X, rect.Max.X - units.Right * fit.X, rect.Max.X];
@@ -99,8 +109,9 @@ internal sealed class DrawList
             for (var column = 0; column < 3; column++)
             {
                 var cell = new Rect(new(xs[column], ys[row + 1]), new(xs[column + 1], ys[row]));
+                var (topLeft, bottomRight) = (region.Uv(us[column], vs[row]), region.Uv(us[column + 1], vs[row + 1]));
                 if (cell.Width > 0 && cell.Height > 0 && !(hollow && row == 1 && column == 1))
-                    Quad(region.Texture, cell, region.Uv(us[column], vs[row]), region.Uv(us[column + 1], vs[row + 1]), upper, lower);
+                    Quad(region.Texture, cell, topLeft, bottomRight, upper, lower);
             }
         }
     }

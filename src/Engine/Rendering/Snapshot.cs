@@ -59,7 +59,8 @@ public sealed class Snapshot : IDisposable
 
     static void Draw(SKCanvas canvas, Batch batch, Vertex[] vertices, SKImage image)
     {
-        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        using var shader = image.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
         using var paint = new SKPaint { Shader = shader };
         using var mesh = SKVertices.CreateCopy(
             SKVertexMode.Triangles,

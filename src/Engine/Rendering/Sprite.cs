@@ -32,12 +32,16 @@ public sealed class Sprite
     /// <summary>Reads the program's own art: SVG, PNG or JPEG. Null when it is none of them.</summary>
     public static Sprite? Decode(byte[] bytes) => DecodeBitmap(bytes) ?? DecodeSvg(bytes);
 
-    /// <summary>Reads a PNG or JPEG, as for pictures from the network. Null when it is neither, is damaged or is too large.</summary>
+    /// <summary>
+    /// Reads a PNG or JPEG, as for pictures from the network. Null when it is neither, is damaged or is too large.
+    /// </summary>
     public static Sprite? DecodeBitmap(byte[] bytes)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = bytes.Length > 0 ? SKCodec.Create(data) : null;
-        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg, Info: { Width: <= MaxSide, Height: <= MaxSide } })
+        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg })
+            return null;
+        if (codec.Info.Width > MaxSide || codec.Info.Height > MaxSide)
             return null;
 
         using var probe = SKBitmap.Decode(codec);
@@ -55,7 +59,9 @@ public sealed class Sprite
     /// <summary>Parses the picture now, on any thread, so that its first frame need not.</summary>
     public void Preload() => _ = painter.Value;
 
-    /// <summary>The picture at a pixel size. Unless it is opaque, a clear texel all round smooths its edges when it turns.</summary>
+    /// <summary>
+    /// The picture at a pixel size. Unless it is opaque, a clear texel all round smooths its edges when it turns.
+    /// </summary>
     internal TextureRegion At(Vector2 pixels, bool opaque = false)
     {
         var (width, height) = (Side(pixels.X), Side(pixels.Y));
@@ -111,7 +117,8 @@ public sealed class Sprite
     TextureRegion Rasterise(int width, int height, bool opaque)
     {
         var pad = opaque ? 0 : 1;
-        var texture = new Texture(width + 2 * pad, height + 2 * pad, canvas => painter.Value(canvas, SKRect.Create(pad, pad, width, height)), opaque);
+        var area = SKRect.Create(pad, pad, width, height);
+        var texture = new Texture(width + 2 * pad, height + 2 * pad, canvas => painter.Value(canvas, area), opaque);
         return new(texture, pad, pad, width, height);
     }
 }

@@ -4,18 +4,16 @@ using Zelvendo.Engine.Scene;
 namespace Zelvendo.Engine.Routines;
 
 /// <summary>What a routine yields to say when it wants to go on.</summary>
-public readonly record struct Wait(float Delay, Func<bool>? Condition, bool AtEndOfFrame)
+public readonly record struct Wait(float Delay, bool AtEndOfFrame)
 {
     public static Wait NextFrame => default;
 
-    public static Wait EndOfFrame => new(0, null, true);
+    public static Wait EndOfFrame => new(0, AtEndOfFrame: true);
 
-    public static Wait Seconds(float seconds) => new(seconds, null, false);
-
-    public static Wait Until(Func<bool> condition) => new(0, condition, false);
+    public static Wait Seconds(float seconds) => new(seconds, AtEndOfFrame: false);
 }
 
-/// <summary>A method that runs over several frames. It ends with its owner.</summary>
+/// <summary>A method that runs over several frames. It ends with its owner, or when it throws.</summary>
 public sealed class Routine
 {
     readonly Node owner;
@@ -30,20 +28,28 @@ public sealed class Routine
 
     public void Stop() => stopped = true;
 
+    internal bool IsDue(bool endOfFrame)
+    {
+        if (!IsRunning || steps.Current.AtEndOfFrame != endOfFrame)
+            return false;
+
+        var stage = Stage.Current;
+        return endOfFrame || (stage.FrameCount > waitingFrame && stage.Time >= waitingSince + steps.Current.Delay);
+    }
+
     internal void Step()
     {
         (waitingSince, waitingFrame) = (Stage.Current.Time, Stage.Current.FrameCount);
-        stopped |= !steps.MoveNext();
-    }
-
-    internal void StepIfDue(bool endOfFrame)
-    {
-        if (!IsRunning || steps.Current.AtEndOfFrame != endOfFrame)
-            return;
-
-        var (stage, wait) = (Stage.Current, steps.Current);
-        if (endOfFrame || (stage.FrameCount > waitingFrame && stage.Time >= waitingSince + wait.Delay && wait.Condition?.Invoke() != false))
-            Step();
+        try
+        {
+            if (!steps.MoveNext())
+                Stop();
+        }
+        catch (Exception exception)
+        {
+            Stop();
+            Log.Exception(exception);
+        }
     }
 }
 
@@ -58,31 +64,20 @@ public sealed class RoutineRunner
     {
         var routine = new Routine(owner, steps.GetEnumerator());
         routines.Add(routine);
-        Run(routine, endOfFrame: null);
+        if (routine.IsRunning)
+            routine.Step();
         return routine;
     }
 
     internal void Resume(bool endOfFrame)
     {
         for (int i = 0, count = routines.Count; i < count; i++)
-            Run(routines[i], endOfFrame);
-        routines.RemoveAll(static routine => !routine.IsRunning);
-    }
+        {
+            if (routines[i].IsDue(endOfFrame))
+                routines[i].Step();
+        }
 
-    static void Run(Routine routine, bool? endOfFrame)
-    {
-        try
-        {
-            if (endOfFrame is { } phase)
-                routine.StepIfDue(phase);
-            else
-                routine.Step();
-        }
-        catch (Exception exception)
-        {
-            routine.Stop();
-            Log.Exception(exception);
-        }
+        routines.RemoveAll(static routine => !routine.IsRunning);
     }
 }
 

@@ -1,6 +1,8 @@
 namespace Zelvendo.Engine.Scene;
 
-/// <summary>The top of a tree of screens: it covers the window, scaled so that it is never smaller than its reference size.</summary>
+/// <summary>
+/// The top of a tree of screens: it covers the window, scaled so that it is never smaller than its reference size.
+/// </summary>
 public class Canvas : Node, IUpdatable
 {
     public Canvas()

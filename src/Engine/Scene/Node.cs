@@ -133,7 +133,9 @@ public class Node : SceneObject
             node.SetParent(this);
     }
 
-    /// <summary>Makes the node the last child of <paramref name="parent"/>, keeping its local values or its place on screen.</summary>
+    /// <summary>
+    /// Makes the node the last child of <paramref name="parent"/>, keeping its local values or its place on screen.
+    /// </summary>
     public void SetParent(Node? parent, bool keepScreenPlace = false)
     {
         if (IsDestroyed)

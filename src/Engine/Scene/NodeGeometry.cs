@@ -6,14 +6,18 @@ internal readonly record struct Placed(Rect Rect, Matrix3x2 ToParent)
     public Vector2 Size => Rect.Size;
 }
 
-/// <summary>Works out one node's rectangle, and remembers what is costly: its measured content and its children's slots.</summary>
+/// <summary>
+/// Works out one node's rectangle, and remembers what is costly: its measured content and its children's slots.
+/// </summary>
 internal sealed class NodeGeometry(Node node)
 {
     // A layout asks twice: for the natural width, then for the height at the width that it grants.
     Measurement recent = Measurement.None, older = Measurement.None;
     Vector2? arrangedFor;
 
-    /// <summary>The place that the parent's layout gave the node, from the parent's top-left corner with Y pointing down.</summary>
+    /// <summary>
+    /// The place that the parent's layout gave the node, from the parent's top-left corner with Y pointing down.
+    /// </summary>
     public Rect Slot { get; set; }
 
     public void Invalidate()

@@ -1,6 +1,8 @@
 namespace Zelvendo.Engine.Scene;
 
-/// <summary>Converts between the spaces of nodes and the screen (pixels from the bottom-left corner), and searches the tree.</summary>
+/// <summary>
+/// Converts between the spaces of nodes and the screen (pixels from the bottom-left corner), and searches the tree.
+/// </summary>
 public static class NodeSpace
 {
     extension(Node node)
@@ -37,7 +39,16 @@ public static class NodeSpace
         public Vector2 PointOf(Node other) => node.FromScreen(other.ScreenPosition);
 
         /// <summary>The node itself and everything below it, depth first.</summary>
-        public IEnumerable<Node> Descendants() => node.Children.SelectMany(child => child.Descendants()).Prepend(node);
+        public IEnumerable<Node> Descendants()
+        {
+            var waiting = new Stack<Node>([node]);
+            while (waiting.TryPop(out var next))
+            {
+                yield return next;
+                for (var i = next.Children.Count - 1; i >= 0; i--)
+                    waiting.Push(next.Children[i]);
+            }
+        }
 
         /// <summary>The node itself or the nearest one above it that is a <typeparamref name="T"/>.</summary>
         public T? Closest<T>()

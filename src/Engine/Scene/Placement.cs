@@ -6,7 +6,9 @@ public static class Placement
     extension<T>(T node)
         where T : Node
     {
-        /// <summary>Pins the node's <paramref name="anchor"/> point to the same point of its parent, plus an offset (Y up).</summary>
+        /// <summary>
+        /// Pins the node's <paramref name="anchor"/> point to the same point of its parent, plus an offset (Y up).
+        /// </summary>
         public T At(Vector2 anchor, float x = 0, float y = 0) => node.At(anchor, anchor, x, y);
 
         /// <summary>Pins the node's <paramref name="pivot"/> point to its parent's <paramref name="anchor"/> point.</summary>

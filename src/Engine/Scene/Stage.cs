@@ -90,7 +90,9 @@ public sealed class Stage : IDisposable
     /// <summary>Runs <paramref name="action"/> on the main thread in the next frame. Safe from any thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 
-    /// <summary>Calls <paramref name="target"/> in every frame in which <paramref name="owner"/> is shown, until it is destroyed.</summary>
+    /// <summary>
+    /// Calls <paramref name="target"/> in every frame in which <paramref name="owner"/> is shown, until it is destroyed.
+    /// </summary>
     public void AddUpdate(SceneObject owner, IUpdatable target) => updates.Add((owner, target));
 
     public void Invalidate() => Revision++;

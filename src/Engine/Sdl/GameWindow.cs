@@ -38,7 +38,8 @@ public sealed unsafe class GameWindow : IShell, IDisposable
         }
 
         (width, height) = FitToDesktop(width, height);
-        window = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        window = SDL_CreateWindow(
+            title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         var handle = window is null ? null : SDL_CreateRenderer(window, (byte*)null);
         if (handle is null)
             throw new WindowException($"cannot open a window: {SDL_GetError()}");
@@ -90,7 +91,8 @@ public sealed unsafe class GameWindow : IShell, IDisposable
     public void SetIcon(Sprite icon)
     {
         using var pixels = icon.At(new(IconSide), opaque: true).Texture.Paint();
-        var surface = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
+        var surface = SDL_CreateSurfaceFrom(
+            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
         SDL_SetWindowIcon(window, surface);
         SDL_DestroySurface(surface);
     }
@@ -124,7 +126,8 @@ public sealed unsafe class GameWindow : IShell, IDisposable
                     stage.ScreenSize = PixelSize;
                     stage.Invalidate();
                     break;
-                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                    or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     SetMinimised(stage, e.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
                     break;
                 case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
@@ -139,8 +142,7 @@ public sealed unsafe class GameWindow : IShell, IDisposable
         }
 
         input.Follow(stage.Input);
-        if (keptAwake != stage.KeepsScreenAwake)
-            _ = (keptAwake = stage.KeepsScreenAwake).Value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        KeepAwake(stage.KeepsScreenAwake);
     }
 
     /// <summary>Draws the stage, unless it looks as it did last time or the window is minimised or out of sight.</summary>
@@ -159,6 +161,18 @@ public sealed unsafe class GameWindow : IShell, IDisposable
         renderer.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
+    }
+
+    void KeepAwake(bool awake)
+    {
+        if (keptAwake == awake)
+            return;
+
+        keptAwake = awake;
+        if (awake)
+            SDL_DisableScreenSaver();
+        else
+            SDL_EnableScreenSaver();
     }
 
     void SetMinimised(Stage stage, bool value)

@@ -4,7 +4,9 @@ using static SDL.SDL3;
 
 namespace Zelvendo.Engine.Sdl;
 
-/// <summary>Turns the window's pointer and key events into the engine's, and shows the cursor and text input that it asks for.</summary>
+/// <summary>
+/// Turns the window's pointer and key events into the engine's, and shows the cursor and text input that it asks for.
+/// </summary>
 internal sealed unsafe class SdlInput(SDL_Window* window)
 {
     readonly Dictionary<Cursor, nint> cursors = [];
@@ -49,7 +51,10 @@ internal sealed unsafe class SdlInput(SDL_Window* window)
         if (typing != (input.Focus is not null || !SDL_HasScreenKeyboardSupport()))
         {
             typing = !typing;
-            _ = typing ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+            if (typing)
+                SDL_StartTextInput(window);
+            else
+                SDL_StopTextInput(window);
         }
 
         if (cursor == input.Cursor)

@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace Zelvendo.Engine.Sdl;
 
-/// <summary>Draws a <see cref="DrawList"/> into the window. Textures that have not been used for a while are given back.</summary>
+/// <summary>
+/// Draws a <see cref="DrawList"/> into the window. Textures that have not been used for a while are given back.
+/// </summary>
 internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer) : IDisposable
 {
     const double UnusedSeconds = 45;
@@ -33,7 +35,8 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer) : IDisposable
                 var (min, max) = (Vector2.Round(batch.Clip.Min), Vector2.Round(batch.Clip.Max));
                 var clip = new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)(max.X - min.X), h = (int)(max.Y - min.Y) };
                 SDL_SetRenderClipRect(renderer, &clip);
-                SDL_RenderGeometry(renderer, Upload(batch.Texture, now), (SDL_Vertex*)(vertices + batch.Start), batch.Count, null, 0);
+                SDL_RenderGeometry(
+                    renderer, Upload(batch.Texture, now), (SDL_Vertex*)(vertices + batch.Start), batch.Count, null, 0);
             }
         }
 
@@ -105,7 +108,8 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer) : IDisposable
     SDL_Texture* Create(Texture texture)
     {
         var handle = SDL_CreateTexture(
-            renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, texture.Width, texture.Height);
+            renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC,
+            texture.Width, texture.Height);
         SDL_SetTextureBlendMode(handle, texture.IsOpaque ? SDL_BlendMode.SDL_BLENDMODE_NONE
             : needsStraightAlpha ? SDL_BlendMode.SDL_BLENDMODE_BLEND
             : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);

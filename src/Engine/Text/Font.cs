@@ -29,7 +29,8 @@ internal sealed class Font
     Font(FontWeight weight)
     {
         using var data = SKData.Create(typeof(Font).Assembly.GetManifestResourceStream($"Fonts/OpenSans-{weight}"));
-        font = new(SKTypeface.FromData(data), MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        var typeface = SKTypeface.FromData(data);
+        font = new(typeface, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
     }
 
     public static Font Of(FontWeight weight) => Loaded[(int)weight] ??= new(weight);

@@ -9,7 +9,9 @@ namespace Zelvendo.Engine.Text;
 /// <summary>One character or inline picture with its style. <paramref name="Index"/> is its place in the source text.</summary>
 internal readonly record struct TextAtom(int Index, Rune Rune, Font Font, float Size, Color? Color, Sprite? Sprite = null);
 
-/// <summary>The tags <c>color</c>, <c>size</c>, <c>b</c> and <c>sprite</c>. Anything else, or a malformed tag, is shown as text.</summary>
+/// <summary>
+/// The tags <c>color</c>, <c>size</c>, <c>b</c> and <c>sprite</c>. Anything else, or a malformed tag, is shown as text.
+/// </summary>
 public static partial class RichText
 {
     /// <summary>No label shows more characters than this, whatever it is given.</summary>
@@ -24,8 +26,8 @@ public static partial class RichText
     public static string Escape(string? text) => text?.Replace("<", "< ") ?? "";
 
     /// <summary>The text as it reads on screen, without its tags.</summary>
-    public static string Strip(string text) =>
-        string.Concat(Parse(text, rich: true, FontWeight.Regular, 1).Where(atom => atom.Sprite is null).Select(atom => atom.Rune));
+    public static string Strip(string text) => string.Concat(
+        Parse(text, rich: true, FontWeight.Regular, 1).Where(atom => atom.Sprite is null).Select(atom => atom.Rune));
 
     internal static List<TextAtom> Parse(string text, bool rich, FontWeight weight, float size)
     {
@@ -50,7 +52,14 @@ public static partial class RichText
         return atoms;
     }
 
-    [GeneratedRegex("""\G<(?:(?<close>/)(?<name>color|size|b)|(?<name>b)|(?<name>color|size)="?(?<value>[#\w.]{1,9})"?|(?<name>sprite)(?:="\w{1,40}")? name="(?<value>[\w-]{1,40})")>""")]
+    [GeneratedRegex(
+        """
+        \G<(?: (?<close>/)(?<name>color|size|b)
+             | (?<name>b)
+             | (?<name>color|size)="?(?<value>[\#\w.]{1,9})"?
+             | (?<name>sprite)(?:="\w{1,40}")?[ ]name="(?<value>[\w-]{1,40})" )>
+        """,
+        RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex Tag();
 
     sealed class Style(FontWeight weight, float size)
@@ -81,7 +90,8 @@ public static partial class RichText
                 case ("color", false) when value.StartsWith('#') && Color.TryParseHex(value.AsSpan(1), out var color):
                     colors.Push(color);
                     return true;
-                case ("size", false) when float.TryParse(value, CultureInfo.InvariantCulture, out var points) && float.IsFinite(points):
+                case ("size", false) when float.TryParse(value, CultureInfo.InvariantCulture, out var points)
+                    && float.IsFinite(points):
                     sizes.Push(Math.Clamp(points, SmallestSize, LargestSize));
                     return true;
                 case ("color", true):

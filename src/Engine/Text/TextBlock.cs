@@ -5,7 +5,9 @@ namespace Zelvendo.Engine.Text;
 /// <summary>An atom on its line. <paramref name="X"/> counts from the line's start; sizes include any shrinking.</summary>
 internal readonly record struct PlacedAtom(TextAtom Atom, ushort Glyph, float X, float Advance, float Size);
 
-/// <summary>The atoms from <paramref name="Start"/> up to <paramref name="End"/>. <paramref name="Top"/> counts downwards.</summary>
+/// <summary>
+/// The atoms from <paramref name="Start"/> up to <paramref name="End"/>. <paramref name="Top"/> counts downwards.
+/// </summary>
 internal readonly record struct TextLine(int Start, int End, float Width, float Top, float FontSize)
 {
     public float Height => FontSize * Font.LineHeight;
@@ -20,7 +22,9 @@ internal sealed class TextBlock
 
     static readonly Rune Ellipsis = new('…');
 
-    /// <summary>Breaks at line feeds, and after spaces (or within a word that is too long) at <paramref name="wrapWidth"/>.</summary>
+    /// <summary>
+    /// Breaks at line feeds, and after spaces (or within a word that is too long) at <paramref name="wrapWidth"/>.
+    /// </summary>
     public TextBlock(List<TextAtom> atoms, float emptyLineSize, float scale, float wrapWidth)
     {
         var start = 0;

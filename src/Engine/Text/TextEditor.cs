@@ -28,7 +28,9 @@ internal sealed class TextEditor
 
     public void Select(int from, int to) => (Mark, Caret) = (from, to);
 
-    /// <summary>Replaces the selection by as much of <paramref name="text"/> as <paramref name="limit"/> leaves room for.</summary>
+    /// <summary>
+    /// Replaces the selection by as much of <paramref name="text"/> as <paramref name="limit"/> leaves room for.
+    /// </summary>
     public void Insert(string text, int limit)
     {
         var room = Math.Clamp(limit - Text.Length + End - Start, 0, text.Length);

@@ -41,26 +41,29 @@ public static class NodeTweens
             return t => node.Rotation = from + degrees * t;
         });
 
-        /// <summary>Jolts the node to and fro, <paramref name="vibrato"/> times a second and ever more weakly, back to where it was.</summary>
-        public Tween Shake(float duration, float strength, int vibrato = 10, float randomness = 90) => Tween.Of(node, duration, () =>
-        {
-            var random = Stage.Current.Random;
-            var stops = new Vector2[Math.Max((int)(vibrato * duration), 2) + 1];
-            var (home, angle) = (node.Position, random.NextSingle() * 360);
-            for (var i = 1; i < stops.Length - 1; i++)
+        /// <summary>
+        /// Jolts the node to and fro, <paramref name="vibrato"/> times a second and ever more weakly, back to where it was.
+        /// </summary>
+        public Tween Shake(float duration, float strength, int vibrato = 10, float randomness = 90) =>
+            Tween.Of(node, duration, () =>
             {
-                angle += 180 + (random.NextSingle() * 2 - 1) * randomness;
-                var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
-                stops[i] = new Vector2(cos, sin) * strength * (1 - (i - 1f) / (stops.Length - 1));
-            }
+                var random = Stage.Current.Random;
+                var stops = new Vector2[Math.Max((int)(vibrato * duration), 2) + 1];
+                var (home, angle) = (node.Position, random.NextSingle() * 360);
+                for (var i = 1; i < stops.Length - 1; i++)
+                {
+                    angle += 180 + (random.NextSingle() * 2 - 1) * randomness;
+                    var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
+                    stops[i] = new Vector2(cos, sin) * strength * (1 - (i - 1f) / (stops.Length - 1));
+                }
 
-            return t =>
-            {
-                var at = t * (stops.Length - 1);
-                var i = Math.Min((int)at, stops.Length - 2);
-                node.Position = home + Vector2.Lerp(stops[i], stops[i + 1], at - i);
-            };
-        }).Eased(Ease.Linear);
+                return t =>
+                {
+                    var at = t * (stops.Length - 1);
+                    var i = Math.Min((int)at, stops.Length - 2);
+                    node.Position = home + Vector2.Lerp(stops[i], stops[i + 1], at - i);
+                };
+            }).Eased(Ease.Linear);
 
         /// <summary>A delayed call that is dropped when the node goes.</summary>
         public Tween After(float seconds, Action action) => Tween.After(seconds, action).OwnedBy(node);

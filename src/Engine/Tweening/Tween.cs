@@ -20,7 +20,7 @@ public sealed class Tween
     readonly bool inTurn;
     readonly float duration;
     Action<float>? apply;
-    Action? started, updated, looped, completed;
+    Action? started, looped, completed;
     Ease ease = Ease.OutQuad;
     float delay;
     int loops = 1, loopsDone;
@@ -45,7 +45,12 @@ public sealed class Tween
 
     double Length => delay + (loops == Forever ? double.PositiveInfinity : loops * (double)duration);
 
-    /// <summary>The general form: <paramref name="begin"/> reads the start values and returns what applies a progress of 0 to 1.</summary>
+    /// <summary>The time that the finished loops took. A sequence with an endless part never finishes its first.</summary>
+    double Played => loopsDone == 0 ? 0 : loopsDone * (double)duration;
+
+    /// <summary>
+    /// The general form: <paramref name="begin"/> reads the start values and returns what applies a progress of 0 to 1.
+    /// </summary>
     public static Tween Of(Node? owner, float duration, Func<Action<float>> begin) => new(owner, duration, begin);
 
     public static Tween Value(float from, float to, float duration, Action<float> set) =>
@@ -61,33 +66,62 @@ public sealed class Tween
     public static Tween Wait(float seconds) => new(null, seconds, null);
 
     /// <summary>Runs freshly made tweens one after another. It belongs to the first of their owners.</summary>
-    public static Tween Sequence(params Tween[] parts) => new(OwnerOf(parts), (float)parts.Sum(part => part.Length), null, parts, true);
+    public static Tween Sequence(params Tween[] parts) =>
+        new(OwnerOf(parts), (float)parts.Sum(part => part.Length), null, parts, true);
 
     /// <summary>Runs freshly made tweens side by side, and ends with the longest.</summary>
     public static Tween Together(params Tween[] parts) => new(OwnerOf(parts), (float)parts.Max(part => part.Length), null, parts);
 
-    public Tween OwnedBy(Node owner) => With(Owner = owner);
+    public Tween OwnedBy(Node owner)
+    {
+        Owner = owner;
+        return this;
+    }
 
-    public Tween Delay(float seconds) => With(delay = seconds);
+    public Tween Delay(float seconds)
+    {
+        delay = seconds;
+        return this;
+    }
 
-    public Tween Eased(Ease curve) => With(ease = curve);
+    public Tween Eased(Ease curve)
+    {
+        ease = curve;
+        return this;
+    }
 
-    /// <summary>Plays <paramref name="count"/> times in all; with <paramref name="yoyo"/> a single tween runs every other loop backwards.</summary>
-    public Tween Loops(int count, bool yoyo = false) => With((loops, this.yoyo) = (count, yoyo));
+    /// <summary>
+    /// Plays <paramref name="count"/> times in all; with <paramref name="yoyo"/> a single tween runs every other loop backwards.
+    /// </summary>
+    public Tween Loops(int count, bool yoyo = false)
+    {
+        (loops, this.yoyo) = (count, yoyo);
+        return this;
+    }
 
     /// <summary>Called when the delay is over.</summary>
-    public Tween OnStart(Action action) => With(started += action);
+    public Tween OnStart(Action action)
+    {
+        started += action;
+        return this;
+    }
 
-    public Tween OnUpdate(Action action) => With(updated += action);
+    public Tween OnLoop(Action action)
+    {
+        looped += action;
+        return this;
+    }
 
-    public Tween OnLoop(Action action) => With(looped += action);
-
-    public Tween OnComplete(Action action) => With(completed += action);
+    public Tween OnComplete(Action action)
+    {
+        completed += action;
+        return this;
+    }
 
     /// <summary>Stops the tween: where it is, or at its end with its callbacks when <paramref name="complete"/> is set.</summary>
     public void Kill(bool complete = false)
     {
-        if (complete && loops != Forever)
+        if (complete && double.IsFinite(Length))
             Seek(double.PositiveInfinity);
         ended = true;
     }
@@ -114,21 +148,24 @@ public sealed class Tween
         while (IsRunning && loopsDone < due)
             FinishLoop();
         if (IsRunning && duration > 0)
-            Show((float)Math.Max((time - Tolerance) / duration - loopsDone, 0));
+        {
+            var intoLoop = Math.Max(time - Tolerance - Played, 0);
+            Show((float)(intoLoop / duration), intoLoop);
+        }
     }
 
     static Node? OwnerOf(Tween[] parts) => parts.Select(part => part.Owner).FirstOrDefault(owner => owner is not null);
 
-    Tween With<T>(T _) => this;
-
     void FinishLoop()
     {
-        Show(1);
+        Show(progress: 1, time: double.MaxValue);
         if (!IsRunning)
             return;
 
         // Ended before the callbacks run, so that one of them may kill this tween, or its owner's, without calling itself again.
-        var last = ended = ++loopsDone == loops;
+        loopsDone++;
+        var last = loopsDone == loops;
+        ended = last;
         Guard.Run(looped);
         if (last)
             Guard.Run(completed);
@@ -145,16 +182,13 @@ public sealed class Tween
         }
     }
 
-    void Show(float progress)
+    void Show(float progress, double time)
     {
         apply?.Invoke(ease.At(yoyo && loopsDone % 2 == 1 ? 1 - progress : progress));
-        var time = progress < 1 ? (double)progress * duration : double.MaxValue;
         for (var i = 0; i < parts.Length && IsRunning; i++)
         {
             parts[i].Seek(time);
             time -= inTurn ? parts[i].Length : 0;
         }
-
-        Guard.Run(updated);
     }
 }

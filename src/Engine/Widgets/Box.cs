@@ -3,7 +3,9 @@ using Zelvendo.Engine.Scene;
 
 namespace Zelvendo.Engine.Widgets;
 
-/// <summary>A shadow under a <see cref="Box"/>: dropped by <paramref name="Drop"/> units, and crisp when it has no blur.</summary>
+/// <summary>
+/// A shadow under a <see cref="Box"/>: dropped by <paramref name="Drop"/> units, and crisp when it has no blur.
+/// </summary>
 public readonly record struct Shadow(Color Color, float Blur, float Drop);
 
 /// <summary>A rounded rectangle with an optional gradient, outline and shadow: the stuff of panels, buttons and rows.</summary>

@@ -11,7 +11,10 @@ public enum ControlState
     Disabled,
 }
 
-/// <summary>Something to click. It has no look of its own: whoever builds it adds children and restyles them on <see cref="StateChanged"/>.</summary>
+/// <summary>
+/// Something to click. It has no look of its own: whoever builds it adds children and restyles them on
+/// <see cref="StateChanged"/>.
+/// </summary>
 public class Button : Node, IPressHandler, IHoverHandler
 {
     public Button() => CatchesPointer = true;

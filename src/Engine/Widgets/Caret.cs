@@ -3,7 +3,9 @@ using Zelvendo.Engine.Text;
 
 namespace Zelvendo.Engine.Widgets;
 
-/// <summary>Holds the text of an <see cref="InputField"/>: marks its selection, blinks its caret and keeps the caret in view.</summary>
+/// <summary>
+/// Holds the text of an <see cref="InputField"/>: marks its selection, blinks its caret and keeps the caret in view.
+/// </summary>
 internal sealed class Caret : Node, IUpdatable
 {
     /// <summary>Room for the caret beside the first and the last letter.</summary>
@@ -14,17 +16,19 @@ internal sealed class Caret : Node, IUpdatable
     static readonly Color SelectionColor = Color.Rgb(0x3D9BE0).WithAlpha(0.35f);
 
     readonly Label text;
+    readonly TextEditor editor;
     readonly Node marks = new();
     readonly Box bar = new() { Active = false };
     double? blinkingSince;
+    Vector2 placedFor;
 
-    public Caret(Label text)
+    public Caret(Label text, TextEditor editor)
     {
-        this.text = text;
+        (this.text, this.editor) = (text, editor);
         Add(text.Fill().With(marks, bar));
     }
 
-    public void Show(TextEditor editor, bool focused)
+    public void Show(bool focused)
     {
         marks.DestroyChildren();
         (blinkingSince, bar.Active) = (focused ? Stage.Current.Time : null, focused);
@@ -34,6 +38,7 @@ internal sealed class Caret : Node, IUpdatable
             return;
         }
 
+        placedFor = Size;
         var place = text.CaretAt(editor.Caret);
         bar.Color = text.Color;
         bar.At(place.Center.X, place.Center.Y).Sized(Thickness, place.Height * 0.85f);
@@ -48,7 +53,12 @@ internal sealed class Caret : Node, IUpdatable
 
     public void Update()
     {
-        if (blinkingSince is { } since)
+        if (blinkingSince is not { } since)
+            return;
+
+        if (Size != placedFor)
+            Show(focused: true);
+        else
             bar.Active = (int)((Stage.Current.Time - since) / BlinkSeconds) % 2 == 0;
     }
 
@@ -62,7 +72,8 @@ internal sealed class Caret : Node, IUpdatable
         {
             var left = y == first.Min.Y ? first.Min.X : room.Min.X;
             var right = y < last.Min.Y + 1 ? last.Min.X : room.Max.X;
-            marks.Add(new Box { Color = SelectionColor }.At(Anchor.Center, Anchor.BottomLeft, left, y).Sized(right - left, first.Height));
+            var mark = marks.Add(new Box { Color = SelectionColor });
+            mark.At(Anchor.Center, Anchor.BottomLeft, left, y).Sized(right - left, first.Height);
         }
     }
 }

@@ -3,7 +3,9 @@ using Zelvendo.Engine.Scene;
 
 namespace Zelvendo.Engine.Widgets;
 
-/// <summary>A button that shows one of its options and opens the list of all. <paramref name="buildList"/> gives the list its look.</summary>
+/// <summary>
+/// A button that shows one of its options and opens the list of all. <paramref name="buildList"/> gives the list its look.
+/// </summary>
 public class Dropdown(Func<Dropdown, Node> buildList) : Button
 {
     const int ListOrder = 10_000;

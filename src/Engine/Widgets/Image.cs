@@ -8,7 +8,9 @@ public enum ImageFit
     /// <summary>As large as fits, keeping the proportions.</summary>
     Contain,
 
-    /// <summary>Covers the rectangle, keeping the proportions; what sticks out is still drawn unless the image is round.</summary>
+    /// <summary>
+    /// Covers the rectangle, keeping the proportions; what sticks out is still drawn unless the image is round.
+    /// </summary>
     Cover,
 
     /// <summary>Fills the rectangle; a sprite with a border keeps its frame.</summary>
@@ -24,7 +26,9 @@ public enum FillMethod
     Radial,
 }
 
-/// <summary>A sprite or a downloaded picture, tinted by <see cref="Graphic.Color"/>. Without a size it takes the sprite's.</summary>
+/// <summary>
+/// A sprite or a downloaded picture, tinted by <see cref="Graphic.Color"/>. Without a size it takes the sprite's.
+/// </summary>
 public class Image : Graphic
 {
     const int FanSteps = 64;
@@ -102,7 +106,9 @@ public class Image : Graphic
     void DrawFan(DrawList list, TextureRegion region, Rect area, Vector2 reach)
     {
         Vertex At(Vector2 offset) => list.Corner(
-            area.Center + offset, region.Uv((0.5f + offset.X / area.Width) * region.Width, (0.5f - offset.Y / area.Height) * region.Height), Color);
+            area.Center + offset,
+            region.Uv((0.5f + offset.X / area.Width) * region.Width, (0.5f - offset.Y / area.Height) * region.Height),
+            Color);
 
         Vertex Rim(int step)
         {

@@ -27,7 +27,7 @@ public class InputField : Button, IKeyboardHandler, IDragHandler
         text.Overflows = true;
         text.Wrap = placeholder.Wrap = kind == InputKind.Multiline;
         text.VerticalAlign = placeholder.VerticalAlign = kind == InputKind.Multiline ? Align.Start : Align.Center;
-        caret = new(text);
+        caret = new(text, editor);
         Add(new Node { ClipsChildren = true }.Fill(padding).With(placeholder.Fill(Caret.Margin), caret.Fill(Caret.Margin)));
     }
 
@@ -68,6 +68,8 @@ public class InputField : Button, IKeyboardHandler, IDragHandler
 
     public override Cursor Cursor => Interactable ? Cursor.Text : Cursor.Arrow;
 
+    bool IsCovered => Stage.Current.Input.HitTest(this.ScreenRect.Center)?.IsWithin(this) == false;
+
     public override void OnPointerDown(PointerEvent pointer)
     {
         base.OnPointerDown(pointer);
@@ -96,9 +98,16 @@ public class InputField : Button, IKeyboardHandler, IDragHandler
         if (key.Key == Key.Tab)
             FocusNeighbour(key.Shift ? -1 : 1);
         else if (Interactable && key.Key == Key.Return && !BreaksLine(key))
-            Submitted?.Invoke();
+            Submit();
         else if (Interactable)
             Edit(() => Apply(key));
+    }
+
+    /// <summary>A field keeps the focus under a dialog or a wait overlay, but its form must not be sent from there.</summary>
+    void Submit()
+    {
+        if (!IsCovered)
+            Submitted?.Invoke();
     }
 
     bool BreaksLine(KeyEvent key) => Kind == InputKind.Multiline && (key.Shift || Submitted is null);
@@ -122,7 +131,8 @@ public class InputField : Button, IKeyboardHandler, IDragHandler
                 break;
             case Key.Up or Key.Down:
                 var here = Label!.CaretAt(editor.Caret);
-                editor.MoveTo(Label.IndexAt(here.Center + new Vector2(0, key.Key == Key.Up ? here.Height : -here.Height)), key.Shift);
+                var there = here.Center + new Vector2(0, key.Key == Key.Up ? here.Height : -here.Height);
+                editor.MoveTo(Label.IndexAt(there), key.Shift);
                 break;
             case Key.Home or Key.End:
                 editor.MoveTo(key.Key == Key.Home ? 0 : Text.Length, key.Shift);
@@ -162,7 +172,7 @@ public class InputField : Button, IKeyboardHandler, IDragHandler
     {
         Label!.Text = Kind == InputKind.Password ? new('•', Text.Length) : Text;
         placeholder.Active = Text.Length == 0;
-        caret.Show(editor, IsFocused && Interactable);
+        caret.Show(IsFocused && Interactable);
     }
 
     int IndexAt(PointerEvent pointer) => Label!.IndexAt(Label.FromScreen(pointer.Position));
@@ -172,7 +182,7 @@ public class InputField : Button, IKeyboardHandler, IDragHandler
     {
         var input = Stage.Current.Input;
         var fields = Stage.Current.Root.Descendants().OfType<InputField>()
-            .Where(other => other == this || (other is { IsShown: true, Interactable: true } && input.HitTest(other.ScreenRect.Center) == other))
+            .Where(other => other == this || (other.Interactable && input.HitTest(other.ScreenRect.Center) == other))
             .ToList();
         input.Focus = fields[(fields.IndexOf(this) + step + fields.Count) % fields.Count];
     }

@@ -6,7 +6,9 @@ using Zelvendo.Engine.Text;
 
 namespace Zelvendo.Engine.Widgets;
 
-/// <summary>Text. When its rectangle is too small it shrinks, down to <see cref="MinFontSize"/>, and then ends in an ellipsis.</summary>
+/// <summary>
+/// Text. When its rectangle is too small it shrinks, down to <see cref="MinFontSize"/>, and then ends in an ellipsis.
+/// </summary>
 public class Label : Graphic
 {
     const float ShrinkStep = 0.95f, LargestGlyph = 400;
@@ -24,7 +26,9 @@ public class Label : Graphic
 
     public FontWeight Weight { get; set => Restyle(ref field, value); }
 
-    /// <summary>Whether the tags of <see cref="RichText"/> are obeyed. Off by default, so that a name is only ever a name.</summary>
+    /// <summary>
+    /// Whether the tags of <see cref="RichText"/> are obeyed. Off by default, so that a name is only ever a name.
+    /// </summary>
     public bool Rich { get; set => Restyle(ref field, value); }
 
     public bool Wrap { get; set => Restyle(ref field, value); }
@@ -50,7 +54,9 @@ public class Label : Graphic
         return size with { X = Math.Min(MathF.Ceiling(size.X), maxWidth) };
     }
 
-    /// <summary>The caret before the character at <paramref name="index"/>: a rectangle without width, in the label's space.</summary>
+    /// <summary>
+    /// The caret before the character at <paramref name="index"/>: a rectangle without width, in the label's space.
+    /// </summary>
     internal Rect CaretAt(int index)
     {
         var (rect, text) = (Rect, Fit(Size));
@@ -114,13 +120,15 @@ public class Label : Graphic
         if (region.Width == 0)
             return;
 
-        var area = new Rect(pen.X + offset.X / scale, pen.Y - (offset.Y + region.Height) / scale, region.Width / scale, region.Height / scale);
+        var area = new Rect(
+            pen.X + offset.X / scale, pen.Y - (offset.Y + region.Height) / scale, region.Width / scale, region.Height / scale);
         list.Region(region, area, placed.Atom.Color is { } tagged ? tagged.WithAlpha(tagged.A * Color.A) : Color);
     }
 
     /// <summary>The top-left corner of a line.</summary>
-    Vector2 Origin(Rect rect, TextBlock text, TextLine line) =>
-        new(rect.Min.X + Align.Offset(rect.Width - line.Width), rect.Max.Y - VerticalAlign.Offset(rect.Height - text.Size.Y) - line.Top);
+    Vector2 Origin(Rect rect, TextBlock text, TextLine line) => new(
+        rect.Min.X + Align.Offset(rect.Width - line.Width),
+        rect.Max.Y - VerticalAlign.Offset(rect.Height - text.Size.Y) - line.Top);
 
     TextBlock Break(float scale, float width)
     {

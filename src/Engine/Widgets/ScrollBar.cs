@@ -42,7 +42,8 @@ public class ScrollBar : Button, IDragHandler, IUpdatable
         dragFrom = Value;
     }
 
-    public void OnDrag(PointerEvent pointer) => Value = dragFrom + (Along(pointer.Position) - Along(pointer.PressPosition)) / Travel();
+    public void OnDrag(PointerEvent pointer) =>
+        Value = dragFrom + (Along(pointer.Position) - Along(pointer.PressPosition)) / Travel();
 
     float Travel() => Math.Max(1 - ThumbLength, 0.001f);
 

@@ -45,15 +45,15 @@ public class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
 
     public void StopGliding() => velocity = 0;
 
-    public void ScrollToStart() => (velocity, Offset) = (0, 0);
-
     public void ScrollToEnd() => (velocity, Offset) = (0, MaxOffset);
 
     /// <summary>Scrolls just far enough to show a node of the content whole.</summary>
     public void Reveal(Node node)
     {
         var (own, area) = (Rect, new Rect(this.FromScreen(node.ScreenRect.Min), this.FromScreen(node.ScreenRect.Max)));
-        var (before, after) = IsHorizontal ? (own.Min.X - area.Min.X, area.Max.X - own.Max.X) : (area.Max.Y - own.Max.Y, own.Min.Y - area.Min.Y);
+        var (before, after) = IsHorizontal
+            ? (own.Min.X - area.Min.X, area.Max.X - own.Max.X)
+            : (area.Max.Y - own.Max.Y, own.Min.Y - area.Min.Y);
         (velocity, Offset) = (0, Offset + (before > 0 ? -before : Math.Max(after, 0)));
     }
 
@@ -68,6 +68,8 @@ public class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
         {
             var left = velocity * MathF.Exp(-Friction * seconds);
             (Offset, velocity) = (Offset + (velocity - left) / Friction, left);
+            if (velocity > 0 ? Offset >= MaxOffset : Offset <= 0)
+                StopGliding();
         }
         else
         {

@@ -10,8 +10,6 @@ public class ToggleGroup : Box
 
     public IReadOnlyList<Toggle> Toggles => toggles;
 
-    public Toggle? Selected => toggles.Find(toggle => toggle.IsOn);
-
     /// <summary>The index of the toggle that is on, or −1.</summary>
     public int SelectedIndex
     {

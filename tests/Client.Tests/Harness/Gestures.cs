@@ -9,14 +9,19 @@ public static class Gestures
 
     extension(TestGame game)
     {
-        /// <summary>Clicks a node once it can be reached, scrolling to it if need be. Fails when something keeps covering it.</summary>
+        /// <summary>
+        /// Clicks a node once it can be reached, scrolling to it if need be. Fails when something keeps covering it.
+        /// </summary>
         public void Click(Node node) => game.ClickAt(game.Reach(node));
 
-        /// <summary>Clicks the reachable button that reads as the Turkish <paramref name="text"/> does in the game's language.</summary>
+        /// <summary>
+        /// Clicks the reachable button that reads as the Turkish <paramref name="text"/> does in the game's language.
+        /// </summary>
         public void Click(string text)
         {
             Button? Match() => game.FindAll<Button>()
-                .LastOrDefault(button => (button.Text == _(text) || button.Text == text) && game.ReachablePoint(button) is not null);
+                .Where(button => button.Text == _(text) || button.Text == text)
+                .LastOrDefault(button => game.ReachablePoint(button) is not null);
             game.RunUntil(() => Match() is not null, PatienceSeconds, $"a button \"{text}\"");
             game.Click(Match()!);
         }

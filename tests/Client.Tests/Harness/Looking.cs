@@ -17,7 +17,8 @@ public static class Looking
 
     extension(TestGame game)
     {
-        public List<T> FindAll<T>() => [.. game.Stage.Root.Descendants().Where(node => node.IsShown && node.IsStarted).OfType<T>()];
+        public List<T> FindAll<T>() =>
+            [.. game.Stage.Root.Descendants().Where(node => node.IsShown && node.IsStarted).OfType<T>()];
 
         public bool Shows<T>() => game.FindAll<T>().Count > 0;
 
@@ -30,14 +31,15 @@ public static class Looking
 
         public void WaitUntilGone<T>(float limit = 30) => game.RunUntil(() => !game.Shows<T>(), limit, $"{typeof(T).Name} to go");
 
-        public List<string> VisibleTexts() => [.. game.FindAll<Label>().Select(label => label.PlainText).Where(text => text.Length > 0)];
+        public List<string> VisibleTexts() =>
+            [.. game.FindAll<Label>().Select(label => label.PlainText).Where(text => text.Length > 0)];
 
         /// <summary>Whether any shown label contains <paramref name="text"/>.</summary>
         public bool Reads(string text) => game.VisibleTexts().Any(shown => shown.Contains(text, StringComparison.Ordinal));
 
         /// <summary>
-        /// Lets animations settle, then saves artifacts/screens/&lt;language&gt;/&lt;name&gt;.png for people to look at. It fails when
-        /// a text had to be cut short, unless <paramref name="mayTruncate"/> is set.
+        /// Lets animations settle, then saves artifacts/screens/&lt;language&gt;/&lt;name&gt;.png for people to look at.
+        /// It fails when a text had to be cut short, unless <paramref name="mayTruncate"/> is set.
         /// </summary>
         public void SavePicture(string name, float settleSeconds = 0.6f, bool mayTruncate = false)
         {

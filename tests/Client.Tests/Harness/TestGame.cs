@@ -38,12 +38,16 @@ public sealed class TestGame : IDisposable
         Launch();
     }
 
-    /// <summary>For a theory that runs in both languages: <c>[MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]</c>.</summary>
+    /// <summary>
+    /// For a theory that runs in both languages: <c>[MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]</c>.
+    /// </summary>
     public static TheoryData<string> Languages => ["tr", "en"];
 
     public string Language { get; }
 
-    /// <summary>The home screen opens the fortune wheel over itself. Unless this is set, the wheel is taken away unseen.</summary>
+    /// <summary>
+    /// The home screen opens the fortune wheel over itself. Unless this is set, the wheel is taken away unseen.
+    /// </summary>
     public bool KeepsWheel { get; set; }
 
     public TestServer Server { get; }
@@ -90,7 +94,9 @@ public sealed class TestGame : IDisposable
         ThrowIfFaulted();
     }
 
-    /// <summary>Lets game time pass, as for an animation or a time-out. To wait for something, use <see cref="RunUntil"/>.</summary>
+    /// <summary>
+    /// Lets game time pass, as for an animation or a time-out. To wait for something, use <see cref="RunUntil"/>.
+    /// </summary>
     public void Run(float seconds)
     {
         for (var frames = MathF.Ceiling(seconds / FrameSeconds); frames > 0; frames--)
@@ -107,7 +113,9 @@ public sealed class TestGame : IDisposable
         }
     }
 
-    /// <summary>Moves the clock by hours or days in long frames, short enough for the client to keep its connection alive.</summary>
+    /// <summary>
+    /// Moves the clock by hours or days in long frames, short enough for the client to keep its connection alive.
+    /// </summary>
     public void Skip(TimeSpan time)
     {
         var longFrame = TimeSpan.FromSeconds(10);

@@ -14,7 +14,8 @@ public class AlertTests
         game.SavePicture(nameof(LoadingView));
 
         game.Get<ShowAlertSignal>().Dispatch(new(
-            """<b>Derya</b>: <size=30><color=#14683B>250.000</color></size> <sprite="EmojiZelvendo" name="vq"> = 40 <sprite name="diamond">""",
+            """<b>Derya</b>: <size=30><color=#14683B>250.000</color></size> """
+            + """<sprite="EmojiZelvendo" name="vq"> = 40 <sprite name="diamond">""",
             AlertButtonVO.Green("Tamam"),
             new AlertButtonVO()));
         game.Views.ShowLoading();

@@ -131,8 +131,6 @@ public sealed class SalonUsersTests
         {
             game.Stage.Input.TurnWheel(notches);
             game.RunUntil(() => list.Offset == end);
-            list.ScrollToStart();
-            list.Offset = end;
         }
     }
 }

@@ -11,7 +11,8 @@ public class SceneTests : StageTest
     [InlineData(2560, 1600, 2, 1280, 800)]
     [InlineData(1920, 800, 1, 1920, 800)]
     [InlineData(640, 800, 0.5, 1280, 1600)]
-    public void The_canvas_is_never_smaller_than_its_reference_size(int width, int height, float scale, float unitsX, float unitsY)
+    public void The_canvas_is_never_smaller_than_its_reference_size(
+        int width, int height, float scale, float unitsX, float unitsY)
     {
         var corner = Canvas.Add(new Node().At(Anchor.TopRight, -10, -20).Sized(100, 50));
         Stage.ScreenSize = new(width, height);
@@ -79,8 +80,9 @@ public class SceneTests : StageTest
     [Fact]
     public void A_frame_in_which_nothing_changes_allocates_nothing_and_lays_nothing_out()
     {
-        var list = new ScrollView(Layout.Column().With([.. Enumerable.Range(0, 50).Select(i => new Label { Text = $"{i}", Wrap = true })]));
-        Canvas.Add(Layout.Row().Sized(600, 400).With(new Label { Text = "Kavro" }, list.Grow().Height(300), new ScrollBar(list, new Box())));
+        var rows = Enumerable.Range(0, 50).Select(i => new Label { Text = $"{i}", Wrap = true });
+        var list = new ScrollView(Layout.Column().With([.. rows])).Grow().Height(300);
+        Canvas.Add(Layout.Row().Sized(600, 400).With(new Label { Text = "Kavro" }, list, new ScrollBar(list, new Box())));
         Stage.Input.MovePointer(new(640, 400));
         Run(0.1);
         Stage.BuildDrawList();

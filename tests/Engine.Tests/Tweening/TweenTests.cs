@@ -72,6 +72,41 @@ public class TweenTests : StageTest
     }
 
     [Fact]
+    public void A_sequence_may_end_in_an_endless_tween()
+    {
+        Tween.Sequence(node.MoveXTo(100, 0.2f), node.FadeTo(0, 1).Eased(Ease.Linear).Loops(Tween.Forever, yoyo: true));
+
+        Run(1.7);
+        node.KillTweens(complete: true);
+
+        Assert.Equal(100, node.Position.X);
+        Assert.Equal(0.5, node.Alpha, 3);
+    }
+
+    [Fact]
+    public void A_routine_may_stop_itself_and_none_starts_on_a_destroyed_owner()
+    {
+        Routine? routine = null;
+        IEnumerable<Wait> Steps()
+        {
+            while (true)
+            {
+                Calls.Add("step");
+                routine?.Stop();
+                yield return Wait.NextFrame;
+            }
+        }
+
+        routine = node.StartRoutine(Steps());
+        Run(1);
+        Assert.Equal(2, Calls.Count);
+
+        node.Destroy();
+        node.StartRoutine(Steps());
+        Assert.Equal(2, Calls.Count);
+    }
+
+    [Fact]
     public void Routines_and_repeated_calls_keep_their_times_and_end_with_their_owner()
     {
         IEnumerable<Wait> Steps()

@@ -14,7 +14,8 @@ public class WidgetTests : StageTest
     [Fact]
     public void A_list_scrolls_by_drag_and_wheel_and_a_drag_is_no_click()
     {
-        var rows = Enumerable.Range(0, 20).Select(i => new Button().Height(100).Set(row => row.Clicked += () => Calls.Add($"{i}")));
+        var rows = Enumerable.Range(0, 20)
+            .Select(i => new Button().Height(100).Set(row => row.Clicked += () => Calls.Add($"{i}")));
         var list = Canvas.Add(new ScrollView(Layout.Column().With([.. rows])).Sized(300));
         Run();
 
@@ -44,6 +45,67 @@ public class WidgetTests : StageTest
         Assert.Equal((50, 200), (OffsetAfterLine(), OffsetAfterLine()));
         chat.Offset = 20;
         Assert.Equal(20, OffsetAfterLine());
+
+        chat.OnWheel(-10);
+        Run(0.2);
+        Assert.Equal(500, OffsetAfterLine());
+    }
+
+    [Fact]
+    public void A_list_spun_hard_against_its_end_answers_the_next_notch_back()
+    {
+        var list = Canvas.Add(new ScrollView(new Node()).Sized(100));
+        list.Content.Height(300);
+        Run();
+
+        list.OnWheel(-100);
+        Run(0.1);
+        list.OnWheel(1);
+        Run(2);
+
+        Assert.Equal(120, list.Offset, tolerance: 1f);
+    }
+
+    [Fact]
+    public void The_return_key_does_not_submit_a_form_that_a_dialog_covers()
+    {
+        var field = FocusedField(InputKind.Line);
+        field.Submitted += () => Calls.Add("submitted");
+        var dialog = Canvas.Add(new Box { CatchesPointer = true }.Fill());
+
+        Stage.Input.PressKey(new(Key.Return));
+        Assert.Empty(Calls);
+
+        dialog.Destroy();
+        Stage.Input.PressKey(new(Key.Return));
+        Assert.Single(Calls);
+    }
+
+    [Fact]
+    public void The_caret_stays_at_its_letter_when_the_field_changes_width()
+    {
+        var field = FocusedField(InputKind.Line);
+        Stage.Input.Type("Derya");
+        float CaretFromLeft() => field.Descendants().OfType<Box>().Single().ScreenPosition.X - field.ScreenRect.Min.X;
+        var before = CaretFromLeft();
+
+        field.Width(600);
+        Run();
+
+        Assert.Equal(before, CaretFromLeft(), tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void A_field_is_not_told_that_it_has_the_focus_when_the_one_before_took_it_back()
+    {
+        var first = FocusedField(InputKind.Line);
+        var second = Canvas.Add(new InputField(new(), new(), padding: 0));
+        first.FocusChanged += _ => first.IsFocused = true;
+        second.FocusChanged += focused => Assert.False(focused);
+
+        second.IsFocused = true;
+
+        Assert.True(first.IsFocused);
     }
 
     [Fact]
@@ -102,7 +164,9 @@ public class WidgetTests : StageTest
     [Fact]
     public void Art_fills_radially_and_only_a_sound_bitmap_is_taken_from_the_network()
     {
-        var svg = """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#fff"/></svg>"""u8.ToArray();
+        var svg = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="10" height="10" fill="#fff"/></svg>
+            """u8.ToArray();
         Canvas.Add(new Image(Sprite.Decode(svg)) { FillMethod = FillMethod.Radial, FillAmount = 0.25f }.Sized(200));
 
         using var picture = Snapshot.Take(Stage);
