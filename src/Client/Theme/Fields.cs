@@ -67,14 +67,15 @@ public static class Fields
     /// <summary>
     /// A tick box with its caption; in a <see cref="ToggleGroup"/>, <paramref name="round"/> makes it a radio button.
     /// </summary>
-    public static Toggle Check(string caption, bool round = false)
+    public static Toggle Check(string caption, bool round = false, bool onDark = false)
     {
         var tick = Art.Icon("check", 20).Hidden();
-        var box = new Box { Radius = round ? Box.Round : 8, StrokeWidth = 2, StrokeColor = Palette.Teal }.Sized(28).With(tick);
-        var label = Labels.Caption(caption, 18);
+        var accent = onDark ? Palette.Snow : Palette.Teal;
+        var box = new Box { Radius = round ? Box.Round : 8, StrokeWidth = 2, StrokeColor = accent }.Sized(28).With(tick);
+        var label = Labels.Caption(caption, 18).Tinted(onDark ? Palette.Snow : Palette.Ink);
         var toggle = new Toggle { Label = label, Layout = new RowLayout(Gap: 10, new(8, 0)) }.Height(44);
         toggle.Changed += on => (tick.Active, box.Color) = (on, on ? Palette.Teal : Color.White);
-        return toggle.With(toggle.Highlight(Palette.Teal), box, label);
+        return toggle.With(toggle.Highlight(accent), box, label);
     }
 
     public static Slider Slider(float min, float max, bool wholeNumbers = true)

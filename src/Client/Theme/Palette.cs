@@ -5,7 +5,7 @@ public static class Palette
 {
     public static readonly Color Night = Color.Rgb(0x0F2638);
     public static readonly Color Steel = Color.Rgb(0x2B5878);
-    public static readonly Color Teal = Color.Rgb(0x17707F);
+    public static readonly Color Teal = Color.Rgb(0x146978);
     public static readonly Color Felt = Color.Rgb(0x17745D);
     public static readonly Color Gold = Color.Rgb(0xF2B843);
     public static readonly Color Paper = Color.Rgb(0xFBF3E2);
@@ -43,7 +43,7 @@ public static class Palette
 /// <summary>The gradient of a button or header, and the colour of what is written on it.</summary>
 public sealed record Finish(Color Top, Color Bottom, Color Content)
 {
-    public static readonly Finish Green = new(Color.Rgb(0x27A05C), Color.Rgb(0x146F3C), Palette.Snow);
+    public static readonly Finish Green = new(Color.Rgb(0x1F8F50), Color.Rgb(0x136839), Palette.Snow);
     public static readonly Finish Red = new(Color.Rgb(0xDB5246), Color.Rgb(0xAB2F2A), Palette.Snow);
     public static readonly Finish Gold = new(Color.Rgb(0xFFD875), Color.Rgb(0xE09E2B), Palette.OnGold);
     public static readonly Finish Steel = new(Color.Rgb(0x35688C), Color.Rgb(0x214763), Palette.Snow);
@@ -53,5 +53,5 @@ public sealed record Finish(Color Top, Color Bottom, Color Content)
     public static readonly Finish OddSide = new(Color.Rgb(0x1B3F5C), Palette.Night, Palette.Snow);
     public static readonly Finish EvenSide = new(Color.Rgb(0x53283C), Color.Rgb(0x341626), Palette.Snow);
 
-    public static readonly Finish Disabled = new(Color.Rgb(0x737C86), Color.Rgb(0x5C646E), Color.Rgb(0xE4E8EC));
+    public static readonly Finish Disabled = new(Color.Rgb(0x68717B), Color.Rgb(0x535B65), Color.Rgb(0xE9EDF1));
 }

@@ -1,7 +1,7 @@
 namespace Zelvendo.Engine.Scene;
 
 /// <summary>
-/// The top of a tree of screens: it covers the window, scaled so that it is never smaller than its reference size.
+/// The top of a tree of screens: it covers the window, by default scaled so that its reference size just fits.
 /// </summary>
 public class Canvas : Node, IUpdatable
 {
@@ -37,10 +37,14 @@ public class Canvas : Node, IUpdatable
 
     public virtual void Update() => Fit();
 
+    /// <summary>The greatest scale at which <paramref name="size"/> still fits.</summary>
+    protected float ScaleToFit(Vector2 size) => Math.Min(PixelSize.X / size.X, PixelSize.Y / size.Y);
+
+    protected virtual float PixelsPerUnit() => ScaleToFit(ReferenceSize);
+
     void Fit()
     {
-        var ratio = PixelSize / ReferenceSize;
-        var scale = Math.Max(Math.Min(ratio.X, ratio.Y), 0.01f);
+        var scale = Math.Max(PixelsPerUnit(), 0.01f);
         Scale = new(scale);
         SizeDelta = PixelSize / scale;
         Position = (Viewport.Center - Anchor.Center) * Stage.Current.ScreenSize;

@@ -11,7 +11,7 @@ namespace Zelvendo.Engine.Widgets;
 /// </summary>
 public class Label : Graphic
 {
-    const float ShrinkStep = 0.95f, LargestGlyph = 400;
+    const float ShrinkStep = 0.95f, LargestGlyph = 400, DigitGroupGap = 0.22f;
 
     List<TextAtom>? atoms;
     TextBlock? block;
@@ -36,6 +36,9 @@ public class Label : Graphic
     /// <summary>Lets the text run past the rectangle instead of shrinking.</summary>
     public bool Overflows { get; set => Restyle(ref field, value); }
 
+    /// <summary>Sets the thousands of every number a little apart, without changing the text.</summary>
+    public bool GroupsDigits { get; set => Restyle(ref field, value); }
+
     public Align Align { get; set => Change(ref field, value); }
 
     public Align VerticalAlign { get; set => Change(ref field, value); } = Align.Center;
@@ -46,7 +49,7 @@ public class Label : Graphic
     /// <summary>Whether part of the text has had to give way to an ellipsis.</summary>
     public bool IsTruncated => Fit(Size).IsTruncated;
 
-    List<TextAtom> Atoms => atoms ??= RichText.Parse(Text, Rich, Weight, FontSize);
+    List<TextAtom> Atoms => atoms ??= Parse();
 
     protected internal override Vector2 MeasureContent(float maxWidth)
     {
@@ -123,6 +126,19 @@ public class Label : Graphic
         var area = new Rect(
             pen.X + offset.X / scale, pen.Y - (offset.Y + region.Height) / scale, region.Width / scale, region.Height / scale);
         list.Region(region, area, placed.Atom.Color is { } tagged ? tagged.WithAlpha(tagged.A * Color.A) : Color);
+    }
+
+    List<TextAtom> Parse()
+    {
+        var parsed = RichText.Parse(Text, Rich, Weight, FontSize);
+        for (int i = parsed.Count - 1, digits = 0; GroupsDigits && i >= 0; i--)
+        {
+            digits = parsed[i].Rune.Value is >= '0' and <= '9' ? digits + 1 : 0;
+            if (digits > 1 && digits % 3 == 1)
+                parsed[i] = parsed[i] with { Gap = DigitGroupGap };
+        }
+
+        return parsed;
     }
 
     /// <summary>The top-left corner of a line.</summary>

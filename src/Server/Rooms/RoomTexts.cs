@@ -10,7 +10,7 @@ internal static class RoomTexts
         new("Bu salona yalnızca yöneticiler girebilir.", "This salon is for the staff only.");
 
     public static readonly Text TooFewChips =
-        new("Bu salona girmek için en az {0:N0} VQ gerekir.", "You need at least {0:N0} VQ to enter this salon.");
+        new("Bu salona girmek için en az {0:N0} VQ gerekir.", "You need at least {0:N0} chips to enter this salon.");
 
     public static readonly Text SalonFull =
         new("Bu salon dolu. Yalnızca VIP üyeler girebilir.", "This salon is full. Only VIP members can enter.");

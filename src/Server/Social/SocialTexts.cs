@@ -34,7 +34,7 @@ internal static class SocialTexts
 
     public static readonly Text GiftRefused = new("Bu oyuncuya hediye gönderilemiyor.", "This player cannot be sent a gift.");
 
-    public static readonly Text GiftReceived = new("{0} size {1:N0} VQ gönderdi.", "{0} sent you {1:N0} VQ.");
+    public static readonly Text GiftReceived = new("{0} size {1:N0} VQ gönderdi.", "{0} sent you {1:N0} chips.");
 
     public static readonly Text AlreadyAtTable = new("{0} zaten bu masada.", "{0} is at this table already.");
 

@@ -8,10 +8,10 @@ internal static class TableTexts
 
     public static readonly Text StakeOutOfRange = new(
         "Bu salonda masa puanı {0:N0} ile {1:N0} VQ arasında olmalıdır.",
-        "Stakes in this salon run from {0:N0} to {1:N0} VQ.");
+        "Stakes in this salon run from {0:N0} to {1:N0} chips.");
 
     public static readonly Text TooFewChips =
-        new("Oynamak için en az {0:N0} VQ gerekir.", "You need at least {0:N0} VQ to play.");
+        new("Oynamak için en az {0:N0} VQ gerekir.", "You need at least {0:N0} chips to play.");
 
     public static readonly Text AlreadyAtTable = new("Zaten bir masadasınız.", "You are at a table already.");
 
@@ -47,7 +47,7 @@ internal static class TableTexts
     public static readonly Text Deserted = new("Oyuncular ayrıldığı için masa kapandı.", "The players have left the table.");
 
     public static readonly Text CannotPayStake =
-        new("VQ'nuz masa puanına yetmediği için masadan ayrıldınız.", "You left the table: your VQ no longer cover its stake.");
+        new("VQ'nuz masa puanına yetmediği için masadan ayrıldınız.", "You left the table: your chips no longer cover its stake.");
 
     public static readonly Text TimedOut =
         new("Sürenizde oynamadığınız için masadan çıkarıldınız.", "You were removed from the table for not playing in time.");
@@ -74,5 +74,5 @@ internal static class TableTexts
     public static readonly Text SpectatorChatOff =
         new("Bu masada izleyici sohbeti kapalı.", "Spectators cannot chat at this table.");
 
-    public static readonly Text PotBroken = new("{0}, {1:N0} VQ değerindeki çanağı kırdı!", "{0} broke a pot of {1:N0} VQ!");
+    public static readonly Text PotBroken = new("{0}, {1:N0} VQ değerindeki çanağı kırdı!", "{0} broke a pot of {1:N0} chips!");
 }

@@ -54,7 +54,7 @@ public sealed class GiftTests
         foreach (var (index, tab) in panel.TabButton.Toggles.Index())
         {
             game.Click(tab);
-            game.SavePicture($"{nameof(GiftPanelView)}-{index}");
+            game.SavePicture(index == 0 ? nameof(GiftPanelView) : $"{nameof(GiftPanelView)}-{index}");
             tiles.AddRange(game.FindAll<PurchaseItemView>());
         }
 

@@ -26,7 +26,7 @@ public sealed class ShopTests
         var home = game.SignIn();
         game.Server.SetChips(game.AccountId, 2_000_000_000);
         var shop = Open(game, home);
-        game.SavePicture("PurchaseView-money");
+        game.SavePicture(nameof(PurchaseView));
         game.Click(shop.WithGemButton);
 
         foreach (var (tab, packs) in Enum.GetValues<ZelvendoPurchaseTab>().Zip([5, 6, 7, 4]))
@@ -64,7 +64,7 @@ public sealed class ShopTests
         Assert.Equal(("Not on sale", false), (game.Tile("product1").PriceText.Text, game.Shows<AlertView>()));
 
         game.Click(shop.WithGemButton);
-        Assert.Equal("100.000 VQ added to your account. Enjoy!", Buy(game, "product1"));
+        Assert.Equal("100.000 Chips added to your account. Enjoy!", Buy(game, "product1"));
         Assert.StartsWith("You do not have enough gems", Buy(game, "product1"));
         Assert.Equal((StartingChips + 100_000, StartingGems - 20, "5"), (game.Chips, game.Gems, shop.GemsText.Text));
 

@@ -20,6 +20,7 @@ public class ControlTests : FrameFixture
         Run();
 
         Assert.Equal((ratio, new(referenceWidth, 800)), (CanvasRatioManager.ratio, canvas.ReferenceSize));
+        Assert.InRange(Math.Min(canvas.Size.X / 1280, canvas.Size.Y / 800), 0.999, 1.06);
     }
 
     [Fact]

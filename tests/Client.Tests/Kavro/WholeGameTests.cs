@@ -21,7 +21,7 @@ public class WholeGameTests
     [InlineData(4, 4)]
     public void A_whole_game_is_played_by_tapping_and_pays_the_winners(int seats, int seat)
     {
-        using var table = new TableFixture(seed: 10 * seats + seat);
+        using var table = new TableFixture(seed: 10 * seats + seat, language: seat % 2 == 0 ? "en" : "tr");
         var (game, chips) = (table.Game, UserHelper.Points(table.Game.Me));
         table.Sit(TwoSeats with { SeatCount = seats }, seat);
 
@@ -33,7 +33,7 @@ public class WholeGameTests
         Assert.Equal(chips + (hasWon ? 1000 : -1000), UserHelper.Points(game.Me));
         Assert.Contains(hasWon ? "Win" : "Lose", table.Heard);
         table.AssertScreenMatchesServer();
-        game.SavePicture($"{nameof(GameFinishedDetailsView)}-{(hasWon ? "won" : "lost")}", settleSeconds: 1.2f);
+        game.SavePicture(nameof(GameFinishedDetailsView) + (hasWon ? "" : "-lost"), settleSeconds: 1.2f);
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public sealed class HowToTests
         for (var page = 0; page < 5; page++)
         {
             Assert.Equal((page > 0, page < 4), (rules.PreviousButton.Interactable, rules.NextButton.Interactable));
-            game.SavePicture($"{nameof(HowToView)}-{page + 1}");
+            game.SavePicture(page == 0 ? nameof(HowToView) : $"{nameof(HowToView)}-{page + 1}");
             game.Click(rules.NextButton);
         }
 

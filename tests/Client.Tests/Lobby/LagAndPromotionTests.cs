@@ -9,10 +9,11 @@ public sealed class LagAndPromotionTests
 {
     const string StorePage = "https://store.example/fendra";
 
-    [Fact]
-    public void The_lag_shows_from_300_ms_on_until_the_next_good_reading()
+    [Theory]
+    [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void The_lag_shows_from_300_ms_on_until_the_next_good_reading(string language)
     {
-        using var game = new TestGame();
+        using var game = new TestGame(language);
         game.SignIn();
         var view = game.Find<LagView>();
         (int Lag, string Text, int Icon)[] readings =

@@ -41,10 +41,11 @@ public sealed class SignInTests
         Assert.Equal(account, game.AccountId);
     }
 
-    [Fact]
-    public void A_stopped_server_brings_the_splash_screen_and_a_restarted_one_signs_in_again()
+    [Theory]
+    [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void A_stopped_server_brings_the_splash_screen_and_a_restarted_one_signs_in_again(string language)
     {
-        using var game = new TestGame();
+        using var game = new TestGame(language);
         game.SignIn();
         var account = game.AccountId;
         game.Get<ShowAlertSignal>().Dispatch(AlertVO.Notice("Open when the server stops"));

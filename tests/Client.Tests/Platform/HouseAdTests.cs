@@ -18,7 +18,7 @@ public sealed class HouseAdTests
 
         ads.ShowRewardedAd(AdPlacements.RewardedVideo).Then(results.Add);
         for (var scene = 1; scene <= 3; scene++)
-            game.SavePicture($"{nameof(HouseAdView)}-{scene}", settleSeconds: 2.7f);
+            game.SavePicture(scene == 1 ? nameof(HouseAdView) : $"{nameof(HouseAdView)}-{scene}", settleSeconds: 2.7f);
         Assert.False(ads.IsAvailable(AdPlacements.RewardedVideo));
         Assert.Empty(results);
         game.RunUntil(() => results.Count == 1);

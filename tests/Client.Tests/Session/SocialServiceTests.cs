@@ -125,7 +125,7 @@ public sealed class SocialServiceTests : IDisposable
 
         Assert.Equal(
             [(true, "plain", "#000000"), (true, "red", "#FF0000"), (true, "titreşim gönderdi.", ""), (false, "reply", ""),
-                (false, "sent a vibration.", "")],
+                (false, "sent a nudge.", "")],
             Chat.GetPrivateChat(other)!.Messages.Select(line => (line.User.IsItMe, line.Message, line.Color)));
         Assert.Equal(Enumerable.Repeat(other, 5), partners);
     }

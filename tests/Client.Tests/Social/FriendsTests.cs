@@ -183,7 +183,7 @@ public sealed class FriendsTests : SocialTest
         Game.Click(Game.Find<MessageBoxItemView>().DeleteButton);
         Game.SavePicture(nameof(MessageBoxView));
         Assert.Equal([1, 1, 0.2f], Game.FindAll<MessageBoxItemView>().Select(row => row.Alpha));
-        Assert.True(Game.Reads(language == "tr" ? "Kerem size 500 VQ gönderdi." : "Kerem sent you 500 VQ."));
+        Assert.True(Game.Reads(language == "tr" ? "Kerem size 500 VQ gönderdi." : "Kerem sent you 500 chips."));
 
         Game.Click(Game.Find<MessageBoxView>().BackButton);
         Game.Click(badge.Button);

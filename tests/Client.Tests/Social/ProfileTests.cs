@@ -21,7 +21,7 @@ public sealed class ProfileTests : SocialTest
         var figures = profile.Figures;
         Game.SavePicture(nameof(ProfileView));
         Assert.Equal(("3.0K", "7.0K"), (figures.WinCountText.Text, figures.TotalGameCountText.Text));
-        Assert.Equal(("57", "%43"), (figures.LevelText.Text, figures.SuccessAvarageText.Text));
+        Assert.Equal(("57", language == "tr" ? "%43" : "43%"), (figures.LevelText.Text, figures.SuccessAvarageText.Text));
         Assert.Equal(("41", "1.23M"), (figures.PotCountText.Text, figures.BiggestPotText.Text));
         Assert.False(profile.RightMe.IsShown || profile.AdminPanelButton.IsShown);
 
@@ -73,7 +73,7 @@ public sealed class ProfileTests : SocialTest
         var home = Start(language);
         Game.Click(home.UserInfoPanel);
         var profile = LoadedProfile();
-        Assert.Equal("%0", profile.Figures.SuccessAvarageText.Text);
+        Assert.Equal(language == "tr" ? "%0" : "0%", profile.Figures.SuccessAvarageText.Text);
         Assert.False(profile.WhoLookButton.Interactable || profile.Right.IsShown);
         Game.SavePicture($"{nameof(ProfileView)}-new");
 

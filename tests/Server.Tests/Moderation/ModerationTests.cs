@@ -112,7 +112,7 @@ public sealed class ModerationTests : TableTest
 
         var line = Assert.Single(root.Ask("$GTM").GetObjects("m"));
         Assert.Equal((vip.ScreenName, 0), (line.GetString("un"), line.GetInt("v")));
-        Assert.Equal($"{vip.ScreenName} broke a pot of 200 VQ!", line.GetString("m"));
+        Assert.Equal($"{vip.ScreenName} broke a pot of 200 chips!", line.GetString("m"));
 
         root.Send("$VTM", new() { ["id"] = line["id"] });
         root.Send("$VTM", new() { ["id"] = line["id"], ["s"] = 1 });

@@ -50,7 +50,7 @@ public class EntryTests : TableTest
 
         broke.Send("$PN");
         broke.Send("$PNR");
-        Assert.Equal(Enumerable.Repeat("You need at least 1.500 VQ to play.", 2), broke.SystemMessages);
+        Assert.Equal(Enumerable.Repeat("You need at least 1.500 chips to play.", 2), broke.SystemMessages);
         Assert.Null(broke.Table);
     }
 
@@ -106,7 +106,7 @@ public class EntryTests : TableTest
     [InlineData("taken", "This seat is not free.")]
     [InlineData("no such seat", "This seat is not free.")]
     [InlineData("no such table", "This table is no longer open.")]
-    [InlineData("poor", "You need at least 3.000 VQ to play.")]
+    [InlineData("poor", "You need at least 3.000 chips to play.")]
     [InlineData("uninvited", "Only invited players can sit at this table.")]
     [InlineData("elsewhere", "You are at a table already.")]
     [InlineData("watching", "This table has no room for spectators.")]

@@ -144,7 +144,7 @@ public class WholeGameTests : TableTest
             Assert.Equal((Start + Stake + 200, 1, 400), (account.Chips, account.PotsBroken, account.HighestPot));
             Assert.Equal((14, 2), (account.LevelPoints, player.Last("$LC").GetInt("l")));
         });
-        Assert.Equal([$"{players[1].ScreenName} broke a pot of 400 VQ!"], bystander.SystemMessages);
+        Assert.Equal([$"{players[1].ScreenName} broke a pot of 400 chips!"], bystander.SystemMessages);
         Assert.Equal("chat", bystander.Last("$SM").GetString("type"));
     }
 

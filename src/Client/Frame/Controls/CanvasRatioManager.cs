@@ -3,6 +3,8 @@ namespace Zelvendo.Client.Frame.Controls;
 /// <summary>A canvas whose reference size follows the window's shape. No screen has less than 1280 × 800 units.</summary>
 public sealed class CanvasRatioManager : Canvas
 {
+    static readonly Vector2 LeastSize = new(1280, 800);
+
     float lastAspect;
 
     public CanvasRatioManager() => Update();
@@ -27,5 +29,12 @@ public sealed class CanvasRatioManager : Canvas
         }
 
         base.Update();
+    }
+
+    /// <summary>Width and height weigh alike: fitting the whole reference width would leave a 4:3 window half empty.</summary>
+    protected override float PixelsPerUnit()
+    {
+        var stretch = PixelSize / ReferenceSize;
+        return Math.Min(MathF.Sqrt(stretch.X * stretch.Y), ScaleToFit(LeastSize));
     }
 }

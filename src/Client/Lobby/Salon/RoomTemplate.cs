@@ -15,7 +15,7 @@ static class RoomTemplate
     public static RoomView Build() => new RoomView
     {
         TitleText = Labels.Title().Set(title => title.Align = Align.Start),
-        StakesText = Labels.Strong(size: 18).Tinted(Palette.LightGold),
+        StakesText = Labels.Strong(size: 18).Grouped().Tinted(Palette.LightGold),
         BackButton = Buttons.Icon("back"),
         AdminButton = Buttons.Icon("shield"),
         ReportButton = Buttons.Steel(_("Şikayet"), "flag"),
@@ -30,7 +30,7 @@ static class RoomTemplate
         ChatActivateButton = Rows.Hit(),
         ChatInput = Fields.ChatInput(),
         ChatSendButton = Buttons.Steel(_("Gönder")).Height(Fields.Height),
-        NotificationToggle = Fields.Check(_("Uyarılar")).Set(toggle => toggle.Label!.Light()),
+        NotificationToggle = Fields.Check(_("Uyarılar"), onDark: true),
         ChatMessageContainer = Panels.Paper(padding: 0, gap: 0),
         ChatScroller = new ChatList(_("Henüz kimse yazmadı. İlk selamı siz verin!")),
     }.Fill().Compose(view =>

@@ -5,6 +5,9 @@ sealed class CarouselFrame : Node, IUpdatable
 {
     const float RowHeight = CarouselSlots.FrontLift + TierCards.Height, Margin = 16, LargestScale = 1.35f;
 
+    /// <summary>Three whole cards, and enough of the next two to show that the row goes on.</summary>
+    const float LeastRowWidth = 1160;
+
     readonly LobbyContainerView carousel;
     readonly Node row = new();
     readonly Node dots = new() { Layout = new RowLayout(Gap: 8) };
@@ -18,7 +21,7 @@ sealed class CarouselFrame : Node, IUpdatable
 
     public void Update()
     {
-        var scale = Math.Min((Size.Y - 2 * Margin) / RowHeight, LargestScale);
+        var scale = Math.Min(Math.Min((Size.Y - 2 * Margin) / RowHeight, Size.X / LeastRowWidth), LargestScale);
         (row.Scale, row.SizeDelta) = (new(scale), new(Size.X / scale, RowHeight));
 
         while (dots.Children.Count < carousel.Children.Count)

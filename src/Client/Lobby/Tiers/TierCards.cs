@@ -22,24 +22,24 @@ static class TierCards
     static LobbyItemView Card(string picture, string title) => new LobbyItemView
     {
         Button = new Button().Fill(),
-        BetRangeText = Labels.Title().Set(label => label.FontSize = 26),
-        MinEntryText = Labels.Strong(size: 18).Light(),
-        UserCountText = Labels.Strong(size: 18).Light(),
-        CreateGameButton = Buttons.Gold(_("Masa Aç"), "plus").Sized(216, 52),
+        BetRangeText = Labels.Title().Grouped().Set(label => label.FontSize = 26),
+        MinEntryText = Labels.Strong(size: 19).Light().Grouped(),
+        UserCountText = Labels.Strong(size: 19).Light(),
+        CreateGameButton = Buttons.Gold(_("Masa Aç"), "plus").Sized(224, 56),
     }.Sized(Width, Height).Compose(card =>
     [
         new Box { Color = Palette.Night, Radius = Radius, Shadow = Palette.SoftShadow }.Fill(1),
         card.Button.With(Art.Picture($"Tiers/{picture}", Width, Height), Rim(card.Button)),
         Labels.Title(title).Set(label => label.FontSize = 34).Sized(280, 48).At(Anchor.Top, 0, -16),
         Layout.Column(align: Align.Center).Width(288).At(Anchor.Bottom, 0, 22).With(
-            Labels.Strong(_("BAHİS MİKTARI"), 17).Tinted(Palette.LightGold),
-            card.BetRangeText.Width(288),
-            Layout.Row(gap: 6, new(0, 2, 0, 10)).With(
-                Labels.Note(_("En az"), 18).Light(),
+            Labels.Strong(_("BAHİS MİKTARI"), 19).Tinted(Palette.LightGold),
+            card.BetRangeText.Sized(272, 36),
+            Layout.Row(gap: 6, new(0, 0, 0, 6)).With(
+                Labels.Note(_("En az"), 19).Light(),
                 Art.Picture("Common/chip", 20, 20),
                 card.MinEntryText),
             card.CreateGameButton),
-        new Box { Color = Palette.Night, Radius = Box.Round, StrokeWidth = 2, StrokeColor = Palette.Gold }.Height(34).At(0, -32)
+        new Box { Color = Palette.Night, Radius = Box.Round, StrokeWidth = 2, StrokeColor = Palette.Gold }.Height(34).At(0, -28)
             .Set(plate => plate.Layout = new RowLayout(Gap: 6, new(14, 0, 16, 0)))
             .With(Art.Icon("friends", 20, Palette.Mist), card.UserCountText),
     ]);

@@ -52,7 +52,7 @@ public sealed class ProfileFigures : Node
         WinCountText.Text = profile.WonGames.ToCasual(full: false);
         TotalGameCountText.Text = profile.PlayedGames.ToCasual(full: false);
         var percentWon = profile.PlayedGames < 1 ? 0 : MathF.Ceiling(profile.WonGames * 100f / profile.PlayedGames);
-        SuccessAvarageText.Text = $"%{percentWon}";
+        SuccessAvarageText.Text = _("%{0}", percentWon);
         PotCountText.Text = profile.CanakCount.ToCasual(full: false);
         BiggestPotText.Text = profile.HighestCanak.ToCasual(full: false);
         FriendCountText.Text = profile.FriendsCount.ToCasual(full: false);

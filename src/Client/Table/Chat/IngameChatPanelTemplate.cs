@@ -13,7 +13,7 @@ static class IngameChatPanelTemplate
         TabSwitcher = Tabs.Row(_("Masa Sohbeti"), _("Salon Sohbeti"), _("Masa Listesi")).Set(Shrink),
         GameChatScroller = Lines(_("Masada henüz kimse yazmadı.")),
         RoomChatScroller = Lines(_("Salonda yeni mesaj yok.")),
-        HideChat = Fields.Check(_("Masa sohbetini gizle")).Set(toggle => toggle.Label!.Light()),
+        HideChat = Fields.Check(_("Masa sohbetini gizle"), onDark: true),
         TableHiddenText = Labels.Note(_("Masa sohbetiniz gizli!"), 20).Centered().Wrapped(),
         ChatInputContainer = Layout.Column(gap: 6),
         AutoButton = [.. QuickMessages().Select(QuickButton)],

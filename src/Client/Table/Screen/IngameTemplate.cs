@@ -33,7 +33,7 @@ static class IngameTemplate
         view.RoomUserListContainer.Dock(Anchor.Left, UserListWidth),
         view.ChatPanel.Dock(Anchor.Right, IngameChatPanelTemplate.Width + ShadowRoom).With(
             IngameChatPanelTemplate.Build().Fill(new(ShadowRoom, 0, 0, 0)),
-            view.ReportButton.At(Anchor.TopLeft, Anchor.TopRight, 0, -TopMargin).Hidden()));
+            view.ReportButton.At(Anchor.BottomLeft, Anchor.BottomRight, 0, Margin).Hidden()));
 
     public static NotificationUserItemView Notification()
     {

@@ -35,7 +35,7 @@ public sealed record Pack(string ProductId, Text Name, int GemPrice = 0, int Chi
     public static Pack? Find(string? productId) => All.FirstOrDefault(pack => pack.ProductId == productId);
 
     private static Pack OfChips(string product, int chips, int gems) =>
-        new(ProductIds.Of(product), new Text("{0:N0} VQ", "{0:N0} VQ").With(chips), gems, Chips: chips);
+        new(ProductIds.Of(product), new Text("{0:N0} VQ", "{0:N0} Chips").With(chips), gems, Chips: chips);
 
     private static Pack OfGems(string product, int gems) =>
         new(ProductIds.Of(product), new Text("{0:N0} Elmas", "{0:N0} Gems").With(gems));

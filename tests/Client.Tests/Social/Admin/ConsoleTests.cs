@@ -19,7 +19,7 @@ public sealed class ConsoleTests : StaffTest
     [InlineData(9, "Ban, IP Ban, Kullanıcı, Salon", false)]
     public void The_console_opens_on_bans_with_the_tabs_of_the_rank_and_is_not_translated(int rank, string tabs, bool isRoot)
     {
-        Open(rank, "en");
+        Open(rank, isRoot ? "tr" : "en");
 
         Assert.Equal(tabs, string.Join(", ", Game.FindAll<AdminTabButton>().Select(tab => tab.Text)));
         Assert.Equal([console.TabBan], console.Tabs.Select(tab => tab.Page).Where(page => page.IsShown));

@@ -23,7 +23,7 @@ static class RoomListItemTemplate
     [
         Panels.Glass(radius: 20).Fill(),
         Art.Picture("Table/table", 340, 182).At(0, 4),
-        Layout.Row(gap: 18).At(0, 10).With(
+        Panels.Glass(radius: Box.Round).Set(plate => plate.Layout = new RowLayout(Gap: 12, new(6, 2, 12, 2))).At(0, 14).With(
             Rows.Amount("Common/chip", view.ChipsText, size: 24),
             Rows.Amount("Common/pot", view.PotText, size: 28)),
         Layout.Column(align: Align.Start).At(Anchor.TopLeft, 16, -8).With(
