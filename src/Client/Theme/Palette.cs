@@ -10,7 +10,7 @@ public static class Palette
     public static readonly Color Gold = Color.Rgb(0xF2B843);
     public static readonly Color Paper = Color.Rgb(0xFBF3E2);
     public static readonly Color Confirm = Color.Rgb(0x23975A);
-    public static readonly Color Cancel = Color.Rgb(0xC8453C);
+    public static readonly Color Cancel = Color.Rgb(0xBF3C34);
 
     /// <summary>Tracks and wells sunk into paper.</summary>
     public static readonly Color Sand = Color.Rgb(0xE9DEC6);

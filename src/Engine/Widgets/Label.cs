@@ -11,7 +11,7 @@ namespace Zelvendo.Engine.Widgets;
 /// </summary>
 public class Label : Graphic
 {
-    const float ShrinkStep = 0.95f, LargestGlyph = 400, DigitGroupGap = 0.22f;
+    const float ShrinkStep = 0.95f, LargestGlyph = 400, DigitGroupGap = 0.2f, RangeGap = 0.3f;
 
     List<TextAtom>? atoms;
     TextBlock? block;
@@ -36,7 +36,7 @@ public class Label : Graphic
     /// <summary>Lets the text run past the rectangle instead of shrinking.</summary>
     public bool Overflows { get; set => Restyle(ref field, value); }
 
-    /// <summary>Sets the thousands of every number a little apart, without changing the text.</summary>
+    /// <summary>Sets the thousands of a number, and the two ends of a range, a little apart without changing the text.</summary>
     public bool GroupsDigits { get; set => Restyle(ref field, value); }
 
     public Align Align { get; set => Change(ref field, value); }
@@ -134,7 +134,9 @@ public class Label : Graphic
         for (int i = parsed.Count - 1, digits = 0; GroupsDigits && i >= 0; i--)
         {
             digits = parsed[i].Rune.Value is >= '0' and <= '9' ? digits + 1 : 0;
-            if (digits > 1 && digits % 3 == 1)
+            if (parsed[i].Rune.Value == '-' || (i + 1 < parsed.Count && parsed[i + 1].Rune.Value == '-'))
+                parsed[i] = parsed[i] with { Gap = RangeGap };
+            else if (digits > 1 && digits % 3 == 1)
                 parsed[i] = parsed[i] with { Gap = DigitGroupGap };
         }
 

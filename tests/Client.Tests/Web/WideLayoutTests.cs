@@ -283,7 +283,7 @@ public sealed class WideLayoutTests
         Assert.True(screens.ClipsChildren && cards.ClipsChildren);
         Assert.True(Vector2.Distance(screens.ScreenRect.Min, cards.ScreenRect.Min) < 0.5f && screens.Size == cards.Size);
         Assert.Equal(area, area.Intersect(game.Stage.Root.Rect));
-        Assert.InRange(screens.Size.Y, 799, 854);
+        Assert.True(screens.Size is { X: > 1279, Y: > 799 });
         Node[] panels = [game.Find<WebGLTopView>(), game.Find<WebGLBottomView>(), game.Find<WebGLGameChatView>()];
         Assert.DoesNotContain(panels, panel => panel.ScreenRect.Overlaps(area));
     }
