@@ -47,7 +47,7 @@ internal static class TableTexts
     public static readonly Text Deserted = new("Oyuncular ayrıldığı için masa kapandı.", "The players have left the table.");
 
     public static readonly Text CannotPayStake =
-        new("VQ'nuz masa puanına yetmediği için masadan ayrıldınız.", "You left the table: your chips no longer cover its stake.");
+        new("VQ'nuz masa puanına yetmediği için masadan ayrıldınız.", "You left the table: too few chips for its stake.");
 
     public static readonly Text TimedOut =
         new("Sürenizde oynamadığınız için masadan çıkarıldınız.", "You were removed from the table for not playing in time.");
