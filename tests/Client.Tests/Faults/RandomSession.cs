@@ -34,7 +34,7 @@ sealed class RandomSession : IDisposable
     readonly RandomPlayer player;
     readonly Watchdog watchdog;
     double stalledUntil, nextCut;
-    int hero;
+    int hero, framesBetweenStalls;
 
     public RandomSession(int seed, bool isHostile, bool isWide)
     {
@@ -101,8 +101,8 @@ sealed class RandomSession : IDisposable
         player.Move(shown);
         if (random.OneIn(4))
             crowd.Stir(player.IsAbsorbed && !random.OneIn(10) ? 0 : hero);
-        if (random.OneIn(30) && !line.IsStalled)
-            stalledUntil = Now + random.Between(0, random.OneIn(12) ? LongStallSeconds : ShortStallSeconds);
+        if (random.OneIn(framesBetweenStalls) && !line.IsStalled)
+            stalledUntil = Now + random.Between(0, random.OneIn(25) ? LongStallSeconds : ShortStallSeconds);
         if (random.OneIn(500))
             game.Stage.ScreenSize = random.Pick(WindowSizes);
         if (random.OneIn(20))
@@ -142,10 +142,11 @@ sealed class RandomSession : IDisposable
         ScheduleCut();
     }
 
-    /// <summary>Now and then the next cut falls into the reconnection.</summary>
+    /// <summary>Now and then the next cut falls into the reconnection, and some lines are much slower than others.</summary>
     void ScheduleCut()
     {
         nextCut = Now + random.Between(0, random.OneIn(4) ? 3 : Attacker is null ? 300 : 90);
+        framesBetweenStalls = random.Pick(4, 40, 40);
         Attacker?.IsAttacking = false;
     }
 

@@ -103,7 +103,7 @@ public sealed class HomeViewMediator : ScreenMediator<HomeView>
         OnClick(View.ReportButton, OpenOverCarousel<ReportView>);
         View.SignupButton.Clicked += () => ViewManagerService.Create<ZelvendoSignupView>();
         View.PlayNowButton.Clicked += OnPlayNowClicked;
-        View.AdminVendoButton.Clicked += () => RoomService.SubscribeRoom(AdminTier);
+        View.AdminVendoButton.Clicked += EnterAdminTier;
         View.UserInfoPanel.Clicked += () => ViewManagerService.Create<ProfileView>()?.SetUser(GameServerService.Me!, gift: false);
     }
 
@@ -133,6 +133,12 @@ public sealed class HomeViewMediator : ScreenMediator<HomeView>
     {
         if (screensOverCarousel.Contains(destroyed.GetType()))
             View.LobbyContainer.Interactable = true;
+    }
+
+    void EnterAdminTier()
+    {
+        ViewManagerService.ShowLoading();
+        RoomService.SubscribeRoom(AdminTier);
     }
 
     void LogOut()

@@ -60,6 +60,10 @@ public sealed class RoomListItemViewMediator : ScreenMediator<RoomListItemView>
 
     void Spectate(Room table)
     {
+        // Until the last table has been left no request goes out, and nothing would lift the wait overlay.
+        if (RoomService.CurrentGame is not null)
+            return;
+
         ZRManager.nextReset();
         if (GameRoomHelper.Settings(table)?.SpectatingOffered != true && !PrivilegeCapabilities.IsOP(GameServerService.Me))
         {

@@ -41,7 +41,7 @@ public sealed class RoomSeatViewMediator : ScreenMediator<RoomSeatView>, ILazyUI
 
     void Sit()
     {
-        if (View.Seat is not { } seat)
+        if (View.Seat is not { } seat || RoomService.CurrentGame is not null)
             return;
 
         ZRManager.nextReset();
