@@ -25,6 +25,7 @@ sealed class HostileServer
     [
         "", " ", "1", "-", "9-1", "99999999999", "_R", "lobby", "tarnelo", "{0}{9}{", "../..\0\n\u202E?#%",
         $"{Tag}Ali", $"#123456>{Tag}", new string('W', 100_000), string.Concat(Enumerable.Repeat($"a {Tag}\n", 5_000)),
+        string.Concat(Enumerable.Range(1, 9_000).Select(code => (char)code)),
     ];
 
     static readonly KeyValue[] Pictures =
