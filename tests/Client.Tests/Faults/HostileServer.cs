@@ -82,6 +82,7 @@ sealed class HostileServer
         [
             (Codes.UserVariableUpdate, new() { ["point"] = 5 }),
             (Codes.RoomSubscribeFailed, new()),
+            (Codes.WatchVideoCompleted, new() { ["cmd"] = "wtv" }),
             (Codes.LevelChanged, new() { ["l"] = 2 }),
             (Codes.KickUser, new() { ["kicker"] = "1", ["kicked"] = "2" }),
             (Codes.GameFinished, new() { ["userName"] = "Nil", ["score"] = 0, ["r"] = 9, ["cid"] = new[] { "6" } }),
@@ -89,6 +90,7 @@ sealed class HostileServer
             (Codes.SendGiftUserToUser, new() { ["ss"] = 1, ["rs"] = new[] { 2 }, ["ii"] = 5 }),
             (Codes.SystemMessage, new() { ["message"] = "a", ["ecode"] = 1, ["url"] = "https://example.org" }),
             (Codes.SystemMessage, new() { ["message"] = "a", ["code"] = 1 }),
+            (KavroExtensionCommands.LastCardWinner, new() { ["slotId"] = 1 }),
             (KavroExtensionCommands.MiddleCards, new() { ["mc"] = new[] { 1, 2, 3 } }),
             (KavroExtensionCommands.GetScoreboard, new() { ["GS"] = new KeyValueArray { new[] { 7, 9 } } }),
             (KavroExtensionCommands.GetScoreboard, new() { ["error"] = "a" }),

@@ -137,7 +137,7 @@ sealed class RandomSession : IDisposable
         else if (random.OneIn(12))
             server.Restart();
         else
-            line.Cut(random.Pick(DisconnectReasons.Unknown, DisconnectReasons.Kick, DisconnectReasons.Idle));
+            line.Cut(random.Pick(DisconnectReasons.Unknown, DisconnectReasons.Kick, DisconnectReasons.Idle, HostileServer.Tag));
         hero = 0;
         ScheduleCut();
     }
