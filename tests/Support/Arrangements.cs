@@ -46,7 +46,8 @@ public static class Arrangements
         return peer;
     }
 
-    private static void Update(this TestServer server, int accountId, string assignment, object value) =>
+    /// <summary>Sets columns of an account, as in <c>"won_games = 3, screen_name = @value"</c>.</summary>
+    public static void Update(this TestServer server, int accountId, string assignment, object? value = null) =>
         server.Run((Database database) =>
         {
             database.Execute($"UPDATE accounts SET {assignment} WHERE id = @accountId", new { accountId, value });

@@ -24,7 +24,7 @@ public static class Moderating
     public static void Hide(this TestServer server, Peer peer)
     {
         server.MakeVip(peer.Id);
-        peer.Send(GameServerExtensionCommands.SetUserSettings, new() { [UserSettings.VisibleKey] = 0 });
+        peer.SwitchOff(UserSettings.VisibleKey);
     }
 
     /// <summary>No minutes lift the ban.</summary>

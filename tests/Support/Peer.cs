@@ -58,6 +58,9 @@ public sealed class Peer
     public List<string> SystemMessages =>
         [.. All(GameServerExtensionCommands.SystemMessage).Select(data => data.GetString("message", ""))];
 
+    /// <summary>The texts of the public lines received.</summary>
+    public List<string> Heard => [.. All<PublicMessageEvent>().Select(line => line.Message)];
+
     /// <summary>The codes of the extension responses received.</summary>
     public List<string> Commands => [.. All<ExtensionResponseEvent>().Select(response => response.Command)];
 

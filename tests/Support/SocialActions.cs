@@ -1,4 +1,5 @@
 using Zelvendo.Protocol;
+using Zelvendo.Protocol.Client;
 using Codes = Zelvendo.Protocol.GameServerExtensionCommands;
 
 namespace Zelvendo.Testing;
@@ -29,6 +30,10 @@ public static class SocialActions
     public static void SendDailyGift(this Peer peer, string name) => peer.Send(Codes.SendVQ, new() { ["receiverId"] = name });
 
     public static void Nudge(this Peer peer, string name) => peer.Send(Codes.SendVibration, new() { ["receiver"] = name });
+
+    public static void Say(this Peer peer, Room? room, string text) => peer.Send(new PublicMessageRequest(text, new(), room!));
+
+    public static void SwitchOff(this Peer peer, string setting) => peer.Send(Codes.SetUserSettings, new() { [setting] = 0 });
 
     private static void SendFriendRequest(this Peer peer, string name, string status, string type) =>
         peer.Send(Codes.FriendRequest, new() { ["receiverId"] = name, ["status"] = status, ["type"] = type });

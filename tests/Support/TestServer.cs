@@ -21,7 +21,6 @@ namespace Zelvendo.Testing;
 public sealed class TestServer : IDisposable
 {
     private const int SpareThreads = 64;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan LongestStep = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan DefaultWait = TimeSpan.FromMinutes(30);
     private static readonly Rate Unlimited = new(PerSecond: 1_000_000, Burst: 1_000_000);
@@ -237,7 +236,7 @@ public sealed class TestServer : IDisposable
         while (!(_server is null ? _watch.IsQuiet(null) : Get<GameLoop>().Call(_isQuiet)))
         {
             var waited = Stopwatch.GetElapsedTime(started);
-            if (waited > Patience)
+            if (waited > RealTime.Patience)
                 throw new TimeoutException("The network did not settle.");
 
             // A round trip takes far less than the shortest sleep.

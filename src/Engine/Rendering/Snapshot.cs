@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Zelvendo.Engine.Scene;
 
@@ -6,28 +7,28 @@ namespace Zelvendo.Engine.Rendering;
 /// <summary>A picture of the stage as it is now. It is drawn on the processor, so it needs no window.</summary>
 public sealed class Snapshot : IDisposable
 {
+    /// <summary>The screen is painted in bands of this many rows, side by side on all cores.</summary>
+    const int BandHeight = 100;
+
+    static readonly ConditionalWeakTable<Texture, SKImage> KeptArt = [];
+
     readonly SKBitmap bitmap;
 
     Snapshot(SKBitmap bitmap) => this.bitmap = bitmap;
 
-    public static Snapshot Take(Stage stage)
+    /// <param name="keepArt">Spends memory to spare later snapshots the painting of the same art.</param>
+    public static Snapshot Take(Stage stage, bool keepArt = false)
     {
-        var list = stage.BuildDrawList();
-        var screen = new Texture((int)stage.ScreenSize.X, (int)stage.ScreenSize.Y, canvas =>
+        var screen = new Texture((int)stage.ScreenSize.X, (int)stage.ScreenSize.Y, paint: null).Paint();
+        using var drawing = Record(stage.BuildDrawList(), screen.Info.Rect, keepArt);
+        Parallel.For(0, (screen.Height + BandHeight - 1) / BandHeight, band =>
         {
+            using var canvas = new SKCanvas(screen);
+            canvas.ClipRect(SKRect.Create(0, band * BandHeight, screen.Width, BandHeight));
             canvas.Clear(SKColors.Black);
-            var images = new Dictionary<Texture, SKImage>();
-            foreach (var batch in list.Batches)
-            {
-                if (!images.TryGetValue(batch.Texture, out var image))
-                    images[batch.Texture] = image = ToImage(batch.Texture);
-                Draw(canvas, batch, list.Vertices.Slice(batch.Start, batch.Count).ToArray(), image);
-            }
-
-            foreach (var image in images.Values)
-                image.Dispose();
+            canvas.DrawPicture(drawing);
         });
-        return new(screen.Paint());
+        return new(screen);
     }
 
     /// <summary>The colour at a point on screen, counted from the bottom-left corner.</summary>
@@ -47,6 +48,26 @@ public sealed class Snapshot : IDisposable
     }
 
     public void Dispose() => bitmap.Dispose();
+
+    static SKPicture Record(DrawList list, SKRect screen, bool keepArt)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(screen);
+        var passing = new Dictionary<Texture, SKImage>();
+        foreach (var batch in list.Batches)
+        {
+            SKImage? image;
+            if (keepArt && batch.Texture is not AtlasPage)
+                image = KeptArt.GetValue(batch.Texture, ToImage);
+            else if (!passing.TryGetValue(batch.Texture, out image))
+                passing[batch.Texture] = image = ToImage(batch.Texture);
+            Draw(canvas, batch, list.Vertices.Slice(batch.Start, batch.Count).ToArray(), image);
+        }
+
+        foreach (var image in passing.Values)
+            image.Dispose();
+        return recorder.EndRecording();
+    }
 
     static SKImage ToImage(Texture texture)
     {

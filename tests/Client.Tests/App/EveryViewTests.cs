@@ -75,8 +75,7 @@ public sealed class EveryViewTests
         var friend = game.Server.Person("Derya", Tier, "f");
         friend.CreateTable(TableActions.TwoSeats);
         friend.ProfileOf(game.Me.Name);
-        friend.AskFriendship(game.Me.Name);
-        game.Click("KABUL ET");
+        game.Befriend(friend);
         game.EnterSalon();
         return game.JoinTable(friend.Table!.Name, seat: 2).Room!.UserList.Single(user => user.Name == friend.Name);
     }

@@ -37,11 +37,9 @@ static class EconomySteps
         /// <summary>Waits for an alert with nothing covering the game but itself, closes it and returns its text.</summary>
         public string CloseAlert()
         {
-            var text = game.Find<AlertView>().Text.PlainText;
+            game.Find<AlertView>();
             Assert.False(game.Shows<LoadingView>());
-            game.Click("KAPAT");
-            game.WaitUntilGone<AlertView>();
-            return text;
+            return game.AnswerAlert();
         }
     }
 }

@@ -4,7 +4,6 @@ using Zelvendo.Client.Social.Gifts;
 using Zelvendo.Client.Social.Profile;
 using Zelvendo.Client.Social.Shop;
 using Zelvendo.Client.Table.Seats;
-using Zelvendo.Client.Tests.Table;
 using Zelvendo.Protocol;
 using Zelvendo.Testing.Tables;
 using static Zelvendo.Client.Tests.Economy.EconomySteps;

@@ -17,9 +17,9 @@ public sealed class RewardedVideoTests
         var view = Open(game);
         game.SavePicture(nameof(RewardedVideoView));
 
-        Press(game, view.VQWatchButton);
+        game.ClickWhenReady(view.VQWatchButton);
         game.SkipAdvert();
-        Press(game, view.VQWatchButton);
+        game.ClickWhenReady(view.VQWatchButton);
         Assert.Equal(StartingChips, game.Chips);
         game.WatchAdvert();
 
@@ -28,7 +28,7 @@ public sealed class RewardedVideoTests
         Assert.Equal((StartingChips + 2500, false), (game.Chips, view.GemWatchButton.IsShown));
         game.RunUntil(() => game.Reads("00:00:20"));
         game.RunUntil(() => game.Reads("00:00:19"), limit: 1.5f);
-        Press(game, view.VQWatchButton);
+        game.ClickWhenReady(view.VQWatchButton);
         game.WatchAdvert();
         game.RunUntil(() => game.Chips == StartingChips + 5000 && game.Reads("00:00:25"));
     }
@@ -41,9 +41,9 @@ public sealed class RewardedVideoTests
         using var game = new TestGame(language, server);
         var view = Open(game);
 
-        Press(game, view.GemWatchButton);
+        game.ClickWhenReady(view.GemWatchButton);
         game.WatchAdvert();
-        Press(game, view.GemWatchButton);
+        game.ClickWhenReady(view.GemWatchButton);
         Assert.Equal((StartingGems, _("{0} Reklam İzle", 1)), (game.Gems, view.GemLeftText.Text));
         game.WatchAdvert();
         game.RunUntil(() => game.Reads("00:04:55"));
@@ -65,7 +65,7 @@ public sealed class RewardedVideoTests
     {
         using var game = new TestGame("en");
         var view = Open(game);
-        Press(game, view.VQWatchButton);
+        game.ClickWhenReady(view.VQWatchButton);
         game.Server.Run((Database database) => database.Execute(
             "INSERT INTO video_rewards VALUES (@AccountId, @now, 1, 0, NULL)",
             new { game.AccountId, now = game.Server.Time.GetUtcNow() }));
@@ -90,13 +90,7 @@ public sealed class RewardedVideoTests
 
     static RewardedVideoView Open(TestGame game)
     {
-        Press(game, game.SignIn().RewardedVideoButton.Button);
+        game.ClickWhenReady(game.SignIn().RewardedVideoButton.Button);
         return game.Find<RewardedVideoView>();
-    }
-
-    static void Press(TestGame game, Button button)
-    {
-        game.RunUntil(() => button is { IsShown: true, Interactable: true }, limit: 40);
-        game.Click(button);
     }
 }

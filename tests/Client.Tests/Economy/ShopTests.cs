@@ -8,7 +8,6 @@ using Zelvendo.Client.Session.Users;
 using Zelvendo.Client.Social.Profile;
 using Zelvendo.Client.Social.Shop;
 using Zelvendo.Client.Table.Contract;
-using Zelvendo.Client.Tests.Table;
 using Zelvendo.Protocol;
 using Zelvendo.Testing.Tables;
 using static Zelvendo.Client.Frame.ZRManager;

@@ -179,7 +179,7 @@ sealed class RandomSession : IDisposable
         while (game.App.Device.Http.Pending > 0)
         {
             server.Settle();
-            SpinWait.SpinUntil(() => game.Stage.HasPostedWork);
+            RealTime.WaitUntil(() => game.Stage.HasPostedWork);
             line.RunFrame(game.Stage);
         }
 

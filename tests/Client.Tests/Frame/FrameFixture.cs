@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Time.Testing;
 using Zelvendo.Client.App;
 using Zelvendo.Client.Frame.Routines;
@@ -14,7 +15,7 @@ public abstract class FrameFixture : IDisposable
     const float FrameSeconds = 0.02f;
 
     readonly FakeTimeProvider clock = new();
-    readonly List<LogEntry> log = [];
+    readonly ConcurrentQueue<LogEntry> log = [];
     readonly HttpService http;
 
     protected FrameFixture()
@@ -24,7 +25,7 @@ public abstract class FrameFixture : IDisposable
         Binder.Instance(Settings);
         Binder.Instance(http = new HttpService(Stage.Post));
         Configure(RoutineRunnerServiceConfig.Configure);
-        Log.Written += log.Add;
+        Log.Written += log.Enqueue;
     }
 
     protected Stage Stage { get; }
@@ -41,7 +42,7 @@ public abstract class FrameFixture : IDisposable
     {
         Stage.Dispose();
         http.Dispose();
-        Log.Written -= log.Add;
+        Log.Written -= log.Enqueue;
         Directory.Delete(Settings.DataFolder, recursive: true);
         Assert.Empty(log.Select(entry => entry.Exception).OfType<Exception>());
     }
@@ -63,7 +64,7 @@ public abstract class FrameFixture : IDisposable
     {
         while (http.Pending > 0)
         {
-            SpinWait.SpinUntil(() => Stage.HasPostedWork);
+            RealTime.WaitUntil(() => Stage.HasPostedWork);
             Run();
         }
 

@@ -12,7 +12,7 @@ public sealed partial class TranslationTests
     [Fact]
     public void Every_text_has_an_English_entry_with_the_same_placeholders()
     {
-        var sources = Path.Combine(RepositoryRoot(), "src", "Client");
+        var sources = Path.Combine(Repository.Root, "src", "Client");
         var (english, turkish) = (Load("English"), Load("Turkish"));
 
         var faults =
@@ -67,14 +67,6 @@ public sealed partial class TranslationTests
 
     static Catalogue Load(string language) =>
         Catalogue.Read(typeof(ISocialNetwork).Assembly.GetManifestResourceStream($"Languages/{language}")!);
-
-    static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Kavro.slnx")))
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
-        return folder.FullName;
-    }
 
     /// <summary>A lookup whose leading arguments are literals, sums of literals, or a choice between two literals.</summary>
     [GeneratedRegex(

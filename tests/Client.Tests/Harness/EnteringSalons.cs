@@ -7,7 +7,7 @@ using Zelvendo.Protocol.Client;
 
 namespace Zelvendo.Client.Tests.Harness;
 
-/// <summary>The way from the home screen into a salon, and what the people there do.</summary>
+/// <summary>The way from the home screen into a salon.</summary>
 public static class EnteringSalons
 {
     extension(TestGame game)
@@ -43,15 +43,5 @@ public static class EnteringSalons
             game.Restart();
             game.SignIn();
         }
-    }
-
-    extension(Peer peer)
-    {
-        public void Say(Room? room, string text) => peer.Send(new PublicMessageRequest(text, new(), room!));
-
-        /// <summary>The texts of the public lines that have reached the peer.</summary>
-        public List<string> Heard => [.. peer.All<PublicMessageEvent>().Select(line => line.Message)];
-
-        public void SwitchOff(string setting) => peer.Send(GameServerExtensionCommands.SetUserSettings, new() { [setting] = 0 });
     }
 }

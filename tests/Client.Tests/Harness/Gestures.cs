@@ -1,3 +1,4 @@
+using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Engine.Input;
 
 namespace Zelvendo.Client.Tests.Harness;
@@ -20,10 +21,29 @@ public static class Gestures
         public void Click(string text)
         {
             Button? Match() => game.FindAll<Button>()
-                .Where(button => button.Text == _(text) || button.Text == text)
-                .LastOrDefault(button => game.ReachablePoint(button) is not null);
+                .LastOrDefault(button => button.IsLabelled(text) && game.ReachablePoint(button) is not null);
             game.RunUntil(() => Match() is not null, PatienceSeconds, $"a button \"{text}\"");
             game.Click(Match()!);
+        }
+
+        /// <summary>Clicks a button once it is shown and its lock has passed.</summary>
+        public void ClickWhenReady(Button button, float limit = 40)
+        {
+            game.RunUntil(() => button is { IsShown: true, Interactable: true }, limit, $"{button} to be ready");
+            game.Click(button);
+        }
+
+        /// <summary>
+        /// Waits for an alert, presses one of its buttons and lets what that sends be answered. Returns its text.
+        /// </summary>
+        public string AnswerAlert(string button = "KAPAT")
+        {
+            var alert = game.Find<AlertView>();
+            var text = alert.Text.PlainText;
+            game.Click(alert.ButtonContainer.Children.OfType<Button>().Single(choice => choice.IsLabelled(button)));
+            game.RunUntil(() => alert.IsDestroyed);
+            game.Step();
+            return text;
         }
 
         /// <summary>A press and a release within one frame, at a point in screen pixels from the bottom-left corner.</summary>
@@ -89,4 +109,6 @@ public static class Gestures
             return game.ReachablePoint(node)!.Value;
         }
     }
+
+    static bool IsLabelled(this Button button, string text) => button.Text == _(text) || button.Text == text;
 }

@@ -6,9 +6,6 @@ namespace Zelvendo.Client.Tests.Harness;
 /// <summary>What a player sees: the nodes that are shown, their texts, and a picture of it all.</summary>
 public static class Looking
 {
-    /// <summary>The folder "artifacts" of the repository, under which the tests are built.</summary>
-    static readonly string Artifacts = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", ".."));
-
     extension(TableSummary summary)
     {
         /// <summary>Stake, type, turn time and winning score, as they read.</summary>
@@ -45,8 +42,8 @@ public static class Looking
         {
             game.Stage.Input.LosePointer();
             game.Run(settleSeconds);
-            var folder = Directory.CreateDirectory(Path.Combine(Artifacts, "screens", game.Language));
-            using var picture = Snapshot.Take(game.Stage);
+            var folder = Directory.CreateDirectory(Path.Combine(Repository.Root, "artifacts", "screens", game.Language));
+            using var picture = Snapshot.Take(game.Stage, keepArt: true);
             File.WriteAllBytes(Path.Combine(folder.FullName, $"{name}.png"), picture.ToPng());
             if (!mayTruncate)
                 Assert.Empty(game.FindAll<Label>().Where(label => label.IsTruncated).Select(label => label.PlainText));

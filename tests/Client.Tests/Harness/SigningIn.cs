@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zelvendo.Client.Lobby.Home;
 using Zelvendo.Client.Lobby.SignIn;
+using Zelvendo.Client.Platform.Social;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Login;
 using Zelvendo.Protocol.Client;
@@ -23,6 +24,21 @@ public static class SigningIn
             if (game.Shows<LoginView>() && !game.Get<ILoginService>().HasLoginInfo())
                 game.Click(game.SignInChoice().GuestLoginButton);
             return game.Home();
+        }
+
+        /// <summary>Signs in through the social network as somebody of that name.</summary>
+        public HomeView SignInSocially(string name)
+        {
+            game.Click(game.SignInChoice().FacebookLoginButton);
+            game.AnswerSocialLogin(name);
+            return game.Home();
+        }
+
+        public void AnswerSocialLogin(string name)
+        {
+            var dialog = game.Find<SocialLoginView>();
+            game.Type(dialog.NameInput, name);
+            game.Click(dialog.ContinueButton);
         }
 
         /// <summary>The sign-in screen, once its buttons have come to rest.</summary>

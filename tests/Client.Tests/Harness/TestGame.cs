@@ -78,6 +78,12 @@ public sealed class TestGame : IDisposable
     /// <summary>A service or signal of the application context.</summary>
     public T Get<T>() => App.Context!.InjectionBinder.Get<T>();
 
+    /// <summary>Both logs and every file of the client: where a secret must not turn up.</summary>
+    public string EverythingWritten() => string.Join('\n', Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories)
+        .Select(File.ReadAllText)
+        .Concat(Logged)
+        .Concat(Server.LogLines));
+
     public void ClearLog()
     {
         lock (log)
@@ -89,7 +95,7 @@ public sealed class TestGame : IDisposable
     {
         Server.AdvanceSeconds(FrameSeconds);
         if (App.Device.Http.Pending > 0)
-            SpinWait.SpinUntil(() => Stage.HasPostedWork);
+            RealTime.WaitUntil(() => Stage.HasPostedWork);
         Frames.RunFrame(Stage);
         ThrowIfFaulted();
     }

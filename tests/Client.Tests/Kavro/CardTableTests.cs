@@ -105,7 +105,7 @@ public class CardTableTests
         game.PlayTurn();
         game.WaitForMyTurn();
 
-        table.Receive("$SMC", new() { ["myc"] = dealt });
+        table.Game.Receive("$SMC", new() { ["myc"] = dealt });
         game.Run(2);
 
         Assert.Equal(dealt[1..], game.Hand.Select(card => card.Card.Value));
@@ -193,7 +193,7 @@ public class CardTableTests
         ];
 
         foreach (var (code, data) in messages)
-            table.Receive(code, data);
+            table.Game.Receive(code, data);
 
         Assert.Equal(messages.Length, table.Game.Logged.Count(line => line.Contains("malformed", StringComparison.Ordinal)));
         Assert.True(table.Game.IsTableAtRest);

@@ -140,7 +140,7 @@ public class TableDialogTests
 
         game.Get<ScoreboardPrepareSignal>().Dispatch();
         game.Find<AlertView>();
-        table.Receive("$GST", new() { ["GS"] = new KeyValueArray { new[] { 10, 0 }, new[] { 3, 7 } } });
+        table.Game.Receive("$GST", new() { ["GS"] = new KeyValueArray { new[] { 10, 0 }, new[] { 3, 7 } } });
 
         Assert.Equal(2, failures);
         Assert.Equal([new() { [1] = 10, [2] = 0 }, new() { [1] = 3, [2] = 7 }], game.Get<IScoreboardModel>().Get());

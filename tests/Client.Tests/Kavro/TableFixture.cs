@@ -66,10 +66,6 @@ sealed class TableFixture : IDisposable
     /// <summary>Joins the one open table; seat 0 watches.</summary>
     public void Join(int seat) => Game.JoinTable(Server.Table().Name, seat);
 
-    /// <summary>Hands the client a message as if the server had sent it.</summary>
-    public void Receive(string command, KeyValueObject data) =>
-        Game.Get<GameServerExtensionResponseSignal>().Dispatch(command, data, new ExtensionResponseEvent(command, data));
-
     public void AssertScreenMatchesServer()
     {
         if (Server.Table() is not { Game: not null } table)

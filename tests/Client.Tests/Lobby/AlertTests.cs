@@ -21,9 +21,7 @@ public class AlertTests
         game.Views.ShowLoading();
         game.SavePicture(nameof(AlertView));
 
-        Assert.Equal("Derya: 250.000  = 40 ", game.Find<AlertView>().Text.PlainText);
-        game.Click("KAPAT");
-        game.WaitUntilGone<AlertView>();
+        Assert.Equal("Derya: 250.000  = 40 ", game.AnswerAlert());
     }
 
     [Fact]

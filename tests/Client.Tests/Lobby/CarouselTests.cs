@@ -81,8 +81,7 @@ public sealed class CarouselTests
         game.Get<ShowAlertSignal>().Dispatch(AlertVO.Notice("In the way"));
         game.Find<AlertView>();
         game.Drag(OnFrontCard, left);
-        game.Click("KAPAT");
-        game.WaitUntilGone<AlertView>();
+        game.AnswerAlert();
         Assert.Equal(0, home.LobbyContainer.ActiveIndex);
 
         game.Drag(OnFrontCard, left);

@@ -50,13 +50,11 @@ public sealed class ComplaintTests : SocialTest
         Fill(form, "Seçiniz...");
 
         Game.Click(form.SendButton);
-        Assert.StartsWith("Eksik bilgi", Game.Find<AlertView>().Text.PlainText);
-        Answer("KAPAT");
+        Assert.StartsWith("Eksik bilgi", Game.AnswerAlert());
 
         Fill(form, "Genel");
         Game.Click(form.SendButton);
-        Assert.StartsWith("Mesajınız gönderilemedi", Game.Find<AlertView>().Text.PlainText);
-        Answer("KAPAT");
+        Assert.StartsWith("Mesajınız gönderilemedi", Game.AnswerAlert());
 
         Assert.False(Game.Shows<LoadingView>());
         Assert.NotNull(Game.ReachablePoint(form.SendButton));

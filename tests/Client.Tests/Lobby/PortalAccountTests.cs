@@ -150,9 +150,7 @@ public sealed class PortalAccountTests
     static void AssertRefused(TestGame game, string password)
     {
         LogIn(game, password);
-        Assert.Equal(_(LoginFailed), game.Find<AlertView>().Text.PlainText);
-        game.Click("KAPAT");
-        game.WaitUntilGone<AlertView>();
+        Assert.Equal(_(LoginFailed), game.AnswerAlert());
     }
 
     static ZelvendoSignupView FillSignup(TestGame game)

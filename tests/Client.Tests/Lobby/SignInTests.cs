@@ -127,7 +127,7 @@ public sealed class SignInTests
         AssertChoiceStays(game, seconds: 25);
 
         door.Refusal = null;
-        Assert.False(SignInSocially(game, "Deniz").SignupButton.IsShown);
+        Assert.False(game.SignInSocially("Deniz").SignupButton.IsShown);
     }
 
     [Fact]
@@ -171,20 +171,20 @@ public sealed class SignInTests
         game.Click("Vazgeç");
         AssertChoiceStays(game);
 
-        Assert.Equal("Çağrı", SignInSocially(game, "Çağrı").NameText.Text);
+        Assert.Equal("Çağrı", game.SignInSocially("Çağrı").NameText.Text);
         var account = game.AccountId;
         var secret = game.Get<ISocialNetwork>().CurrentAccessToken!.TokenString.Split('.')[1];
 
         game.Restart();
         game.Click(game.SignIn().DisconnectButton);
-        var home = SignInSocially(game, "Deniz");
+        var home = game.SignInSocially("Deniz");
         Assert.NotEqual(account, game.AccountId);
         game.Click(home.DisconnectButton);
-        SignInSocially(game, "Çağrı");
+        game.SignInSocially("Çağrı");
         Assert.Equal(account, game.AccountId);
 
         game.Restart();
-        Assert.DoesNotContain(secret, EverythingWritten(game));
+        Assert.DoesNotContain(secret, game.EverythingWritten());
     }
 
     [Fact]
@@ -201,7 +201,7 @@ public sealed class SignInTests
 
         Assert.False(game.Home().SignupButton.IsShown);
         Assert.Equal(account.Id, game.AccountId);
-        Assert.DoesNotContain(Password, EverythingWritten(game));
+        Assert.DoesNotContain(Password, game.EverythingWritten());
     }
 
     [Theory]
@@ -226,21 +226,6 @@ public sealed class SignInTests
         Assert.Equal([choice], game.FindAll<LoginView>());
         Assert.NotNull(game.ReachablePoint(choice.GuestLoginButton));
     }
-
-    static HomeView SignInSocially(TestGame game, string name)
-    {
-        game.Click(game.SignInChoice().FacebookLoginButton);
-        var dialog = game.Find<SocialLoginView>();
-        game.Type(dialog.NameInput, name);
-        game.Click(dialog.ContinueButton);
-        return game.SignIn();
-    }
-
-    static string EverythingWritten(TestGame game) => string.Concat(
-        Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories)
-            .Select(file => File.ReadAllText(file, Encoding.Latin1))
-            .Concat(game.Logged)
-            .Concat(game.Server.LogLines));
 
     sealed class Door : ILoginCheck
     {

@@ -28,7 +28,7 @@ public sealed class InvitationTests
         server.Person("İsteksiz", Tier).SwitchOff(UserSettingsHelper.INVITATION);
         Host(game, "Oturan");
         game.EnterSalon();
-        Befriend(game, friend);
+        game.Befriend(friend);
         game.CreateTable(TableActions.FourSeats);
 
         game.Click("Davet Et");
@@ -133,7 +133,7 @@ public sealed class InvitationTests
         using var game = new TestGame(language);
         var friend = Host(game, "Derya");
         game.SignIn();
-        Befriend(game, friend);
+        game.Befriend(friend);
         if (salon is not null)
             game.EnterSalon(salon);
         if (atTable)
@@ -173,11 +173,4 @@ public sealed class InvitationTests
         host.Send(new InviteUsersRequest([game.Me], AnswerSeconds, new() { ["roomName"] = host.Table!.Name }));
 
     static IEnumerable<InvitationReply> Replies(Peer host) => host.All<InvitationReplyEvent>().Select(reply => reply.Reply);
-
-    static void Befriend(TestGame game, Peer friend)
-    {
-        friend.AskFriendship(game.Me.Name);
-        game.Click("KABUL ET");
-        game.RunUntil(() => UserHelper.IsFriend(game.Me, friend.Name));
-    }
 }

@@ -15,9 +15,6 @@ public sealed class RadioTests
     /// <summary>A second of a 440 Hz sine at about half of full scale: mono, 22,050 samples a second.</summary>
     static readonly byte[] Tone = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fixtures", "tone-440.mp3"));
 
-    /// <summary>The radio works on a thread of its own, in real time.</summary>
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
     [Theory]
     [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void The_station_is_heard_at_the_sliders_volume_from_the_salon_to_a_table_and_back(string language)
@@ -44,7 +41,7 @@ public sealed class RadioTests
         game.Click(salon.BackButton);
         game.Home();
         Assert.Equal(0, Loudness(game));
-        Assert.True(SpinWait.SpinUntil(() => station.HasBeenLeft, Patience));
+        RealTime.WaitUntil(() => station.HasBeenLeft);
     }
 
     [Fact]
@@ -79,7 +76,7 @@ public sealed class RadioTests
 
         SwitchOn(game);
 
-        Assert.True(SpinWait.SpinUntil(() => game.Logged.Any(line => line.StartsWith("The radio fell silent")), Patience));
+        RealTime.WaitUntil(() => game.Logged.Any(line => line.StartsWith("The radio fell silent")));
         Assert.Equal(0, Loudness(game));
     }
 
@@ -91,7 +88,7 @@ public sealed class RadioTests
         using var game = new TestGame(configure: settings => settings.RadioStation = $"http://{mute.LocalEndpoint}/");
         game.EnterSalon();
         var radio = SwitchOn(game);
-        Assert.True(SpinWait.SpinUntil(mute.Pending, Patience));
+        RealTime.WaitUntil(mute.Pending);
 
         game.Click(radio.Switcher);
         game.Click(radio.Button);
@@ -123,7 +120,7 @@ public sealed class RadioTests
             return amplitude > 0.1 && amplitude > 0.95 * left.Max();
         }
 
-        Assert.True(SpinWait.SpinUntil(IsTone, Patience), "The tone was not heard.");
+        RealTime.WaitUntil(IsTone);
         return amplitude;
     }
 

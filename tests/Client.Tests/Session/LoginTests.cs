@@ -91,7 +91,7 @@ public class LoginTests
         Assert.Equal([(false, LoginType.NONE)], results);
         Assert.Null(rig.Get<ILoginService>().Info);
         Assert.False(rig.Get<ILoginService>().HasLoginInfo());
-        Assert.Contains("username or password empty", Written(rig));
+        Assert.Contains("username or password empty", rig.Game.EverythingWritten());
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public class LoginTests
         using var rig = new SessionRig(configure: settings => settings.LogSessionFull = true);
         rig.Get<FacebookLoginSignal>().Dispatch();
         rig.Game.Click(rig.Game.Find<SocialLoginView>().CancelButton);
-        rig.Game.RunUntil(() => Written(rig).Contains("FACEBOOKLogin"));
+        rig.Game.RunUntil(() => rig.Game.EverythingWritten().Contains("FACEBOOKLogin"));
         Assert.Null(rig.Get<ILoginService>().Info);
 
         LogInSocially(rig);
@@ -194,19 +194,13 @@ public class LoginTests
     static void LogInSocially(SessionRig rig, Action? start = null) => rig.LogIn(() =>
     {
         (start ?? rig.Get<FacebookLoginSignal>().Dispatch)();
-        var dialog = rig.Game.Find<SocialLoginView>();
-        rig.Game.Type(dialog.NameInput, "Deniz");
-        rig.Game.Click(dialog.ContinueButton);
+        rig.Game.AnswerSocialLogin("Deniz");
     });
-
-    /// <summary>The log, and every file of the client.</summary>
-    static string Written(SessionRig rig) => string.Join('\n', rig.Game.Logged.Concat(
-        Directory.EnumerateFiles(rig.Game.DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText)));
 
     /// <param name="trace">Something written where the secret might have been, to show that the search works.</param>
     static void AssertKeptSecret(SessionRig rig, string secret, string trace)
     {
-        Assert.Contains(trace, Written(rig));
-        Assert.DoesNotContain(secret, Written(rig));
+        Assert.Contains(trace, rig.Game.EverythingWritten());
+        Assert.DoesNotContain(secret, rig.Game.EverythingWritten());
     }
 }

@@ -61,7 +61,7 @@ public sealed class PushTests : IDisposable
     {
         Tell("Yeni sürüm", new() { ["ecode"] = 1, ["url"] = url });
 
-        Confirm("Güncelle");
+        rig.Game.AnswerAlert("Güncelle");
 
         Assert.Equal(opens ? [url] : [], rig.Game.Shell.Opened.Select(address => (string?)address.AbsoluteUri));
     }
@@ -77,7 +77,7 @@ public sealed class PushTests : IDisposable
         Tell("Ad alınmış", new() { ["ecode"] = ecode });
         Assert.Equal((refused, false, true), (rig.Alerts.Single() == "Ad alınmış", failed, rig.Session.Client.IsConnected));
 
-        Confirm("Tamam");
+        rig.Game.AnswerAlert("Tamam");
 
         Assert.Equal((refused, refused), (failed, rig.Session.Client.IsConnected));
         Assert.Equal(keepsGuest, rig.Get<StoredCredentials>().GuestName is not null);
@@ -132,12 +132,5 @@ public sealed class PushTests : IDisposable
         details["message"] = message;
         rig.Push("$SM", details);
         rig.Game.Run(1);
-    }
-
-    void Confirm(string button)
-    {
-        rig.Game.Click(button);
-        rig.Game.WaitUntilGone<AlertView>();
-        rig.Game.Run(0.1f);
     }
 }

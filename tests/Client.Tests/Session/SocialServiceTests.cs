@@ -67,11 +67,11 @@ public sealed class SocialServiceTests : IDisposable
         Request(pest.Name);
         Request("unknown");
         Assert.Equal(["< size=900>Pest sent you a friend request."], rig.Alerts);
-        Answer("RED ET");
+        rig.Game.AnswerAlert("RED ET");
         Request(pest.Name);
         Assert.Empty(rig.Alerts);
         Request(friend.Name);
-        Answer("KABUL ET");
+        rig.Game.AnswerAlert("KABUL ET");
 
         Assert.Equal(
             [
@@ -149,11 +149,5 @@ public sealed class SocialServiceTests : IDisposable
         Promise<KeyValueObject>[] asked = [admin.GetUserDetails("a"), admin.GetUserDetails("b"), admin.ListUsersWithSameIP("a")];
         rig.Push("$GUCS");
         Assert.Equal([true, true, false], asked.Select(promise => promise.IsSettled));
-    }
-
-    void Answer(string button)
-    {
-        rig.Game.Click(button);
-        rig.Game.WaitUntilGone<AlertView>();
     }
 }

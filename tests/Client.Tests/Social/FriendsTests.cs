@@ -28,10 +28,10 @@ public sealed class FriendsTests : SocialTest
 
         var (zeynep, cagri) = (Friend("zeynep", gender: "f"), Friend("Çağrı", salon: null));
         Friend("Deniz", "pindoru", "f");
-        Friend(LongestName).Disconnect();
+        Friend(Company.LongName).Disconnect();
         Game.Step();
         var rows = Rows;
-        Assert.Equal([LongestName, "Çağrı", "Deniz", "zeynep"], rows.Select(row => row.NameText.Text));
+        Assert.Equal([Company.LongName, "Çağrı", "Deniz", "zeynep"], rows.Select(row => row.NameText.Text));
 
         zeynep.CreateTable(TableActions.TwoSeats);
         Game.Click(rows[1].SendButton);
@@ -44,10 +44,10 @@ public sealed class FriendsTests : SocialTest
         Assert.Equal(20_500, cagri.Chips);
 
         Game.Click(rows[3].GoButton);
-        Answer("Evet");
+        Game.AnswerAlert("Evet");
         Game.Click(Game.Find<PurchaseView>().BackButton);
         Game.Click(rows[3].RemoveButton);
-        Answer("EVET");
+        Game.AnswerAlert("EVET");
         cagri.EndFriendship(Me);
         Game.RunUntil(() => Rows.Count == 2);
         Assert.Equal("remove", zeynep.Last("$MF").GetString("t"));
@@ -130,7 +130,7 @@ public sealed class FriendsTests : SocialTest
     {
         var home = Start();
         Game.Get<ILoginService>().Info!.IsFacebook = true;
-        Friend(LongestName);
+        Friend(Company.LongName);
         Game.Click(home.FriendsButton);
         Game.SavePicture($"{nameof(FriendsView)}-invite");
 
@@ -174,7 +174,7 @@ public sealed class FriendsTests : SocialTest
         Game.Click(empty.Overlay);
         Assert.False(badge.IsShown);
 
-        foreach (var name in (string[])["Ece", LongestName, "Kerem"])
+        foreach (var name in (string[])["Ece", Company.LongName, "Kerem"])
             Friend(name).SendDailyGift(Me);
         Game.RunUntil(() => badge is { IsShown: true, Text.Text: "3" });
         Game.SavePicture(nameof(GiftButtonView));
@@ -214,7 +214,7 @@ public sealed class FriendsTests : SocialTest
 
         Friend("Ece", salon: null, "f", chips: 999);
         Friend("Kerem", chips: 1_234_567);
-        Player(LongestName, chips: 2_000_000_000);
+        Player(Company.LongName, chips: 2_000_000_000);
         foreach (var (index, name) in ((string[])["Işıl", "Derya", "Selin", "Nazlı"]).Index())
             Player(name, gender: "f", chips: 480_000 - index * 113_500);
         Game.Restart();
@@ -222,7 +222,7 @@ public sealed class FriendsTests : SocialTest
 
         var board = Open();
         Game.SavePicture(nameof(LeaderboardView));
-        Assert.Equal([$"1 {LongestName} 2.00B", "2 Kerem 1.23M", "3 Işıl 480.0K"], Ranking().Take(3));
+        Assert.Equal([$"1 {Company.LongName} 2.00B", "2 Kerem 1.23M", "3 Işıl 480.0K"], Ranking().Take(3));
         Game.Click(board.FriendsButton);
         Assert.Equal(["1 Kerem 1.23M", "2 Ece 999"], Ranking());
         Game.Click(board.CloseButton);

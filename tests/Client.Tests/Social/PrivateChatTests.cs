@@ -20,7 +20,7 @@ public sealed class PrivateChatTests : SocialTest
     [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void A_conversation_opens_from_a_profile_and_carries_lines_both_ways(string language)
     {
-        var partner = Meet(LongestName, language);
+        var partner = Meet(Company.LongName, language);
         Game.Click(OpenProfile(partner).ChatButton);
         var window = Game.Find<PrivateChatView>();
         Game.SavePicture($"{nameof(PrivateChatView)}-empty");
@@ -151,7 +151,7 @@ public sealed class PrivateChatTests : SocialTest
         Game.Get<IGameServerService>().Settings!.PrivateChat = 0;
 
         Game.Click(button.Button);
-        Answer("Kapat");
+        Game.AnswerAlert("Kapat");
 
         Assert.False(Game.Views.Has<PrivateChatView>());
     }

@@ -12,8 +12,9 @@ public sealed class ProfileTests : SocialTest
     public void A_profile_shows_the_players_figures_and_follows_that_player_alone(string language)
     {
         Start(language);
-        var (star, other) = (Player(LongestName, chips: 2_000_000_000), Player("Ece"));
-        Edit(star.Id, "played_games = 7000, won_games = 3000, level_points = 16000, pots_broken = 41, highest_pot = 1234567");
+        var (star, other) = (Player(Company.LongName, chips: 2_000_000_000), Player("Ece"));
+        Server.Update(
+            star.Id, "played_games = 7000, won_games = 3000, level_points = 16000, pots_broken = 41, highest_pot = 1234567");
         Server.MakeVip(star.Id);
         EnterSalon();
 
@@ -32,7 +33,7 @@ public sealed class ProfileTests : SocialTest
         Server.SetChips(star.Id, 999);
         Server.SetChips(other.Id, 5);
         Game.RunUntil(() => profile.Card.ChipsText.Text == "999");
-        Assert.Equal(LongestName, profile.Card.UsernameText.Text);
+        Assert.Equal(Company.LongName, profile.Card.UsernameText.Text);
     }
 
     [Fact]
@@ -47,21 +48,21 @@ public sealed class ProfileTests : SocialTest
             Game.RunUntil(() => (profile.AddFriendButton.Text, profile.BlockButton.Text) == (friendship, block));
 
         Game.Click(profile.AddFriendButton);
-        Answer("EVET");
-        Answer("KAPAT");
+        Game.AnswerAlert("EVET");
+        Game.AnswerAlert("KAPAT");
         ece.AcceptFriendship(Me);
-        Answer("KAPAT");
+        Game.AnswerAlert("KAPAT");
         Expect("Arkadaşı Sil", "Engelle");
 
         foreach (var label in (string[])["Engeli Aç", "Engelle"])
         {
             Game.Click(profile.BlockButton);
-            Answer("EVET");
+            Game.AnswerAlert("EVET");
             Expect("Arkadaşı Sil", label);
         }
 
         Game.Click(profile.AddFriendButton);
-        Answer("EVET");
+        Game.AnswerAlert("EVET");
         Expect("Arkadaş Ekle", "Engelle");
         Assert.Equal("remove", ece.Last("$MF").GetString("t"));
     }
@@ -86,7 +87,7 @@ public sealed class ProfileTests : SocialTest
         Game.Click(profile.CloseButton);
         Game.Click(home.UserInfoPanel);
         Game.Click(LoadedProfile().WhoLookButton);
-        Answer("SATIN AL");
+        Game.AnswerAlert("SATIN AL");
         Game.Find<PurchaseView>();
         Assert.False(Game.Views.Has<WhoLookView>());
     }
@@ -102,7 +103,7 @@ public sealed class ProfileTests : SocialTest
         Game.SavePicture($"{nameof(WhoLookView)}-empty");
         Game.Click(empty.OverlayButton);
 
-        Peer[] visitors = [Player("Kerem"), Player("Derya", gender: "f"), Player(LongestName), Player("Işıl", gender: "f")];
+        Peer[] visitors = [Player("Kerem"), Player("Derya", gender: "f"), Player(Company.LongName), Player("Işıl", gender: "f")];
         foreach (var visitor in visitors)
         {
             visitor.ProfileOf(Me);
@@ -124,7 +125,7 @@ public sealed class ProfileTests : SocialTest
         Game.Find<WhoLookUserListItemView>();
         var rows = Game.FindAll<WhoLookUserListItemView>();
         Assert.Equal(
-            [("Işıl", true), (LongestName, true), ("Derya", false), ("Kerem", true)],
+            [("Işıl", true), (Company.LongName, true), ("Derya", false), ("Kerem", true)],
             rows.Select(row => (row.UsernameText.Text, row.Online.IsShown)));
         Game.SavePicture(nameof(WhoLookView));
 

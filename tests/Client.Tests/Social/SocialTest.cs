@@ -1,18 +1,15 @@
-using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Home;
 using Zelvendo.Client.Lobby.Salon.Users;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Social.Profile;
 using Zelvendo.Server.Core;
-using Zelvendo.Server.Storage;
-using Zelvendo.Server.Users;
 
 namespace Zelvendo.Client.Tests.Social;
 
 /// <summary>A signed-in player among others who have names, faces and chips of their own.</summary>
 public abstract class SocialTest : IDisposable
 {
-    protected const string Tier = "tarnelo", LongestName = "Abdurrahman_Karaoğlu";
+    protected const string Tier = TakingSeats.Tier;
 
     protected TestGame Game { get; set; } = null!;
 
@@ -32,10 +29,8 @@ public abstract class SocialTest : IDisposable
 
     protected Peer Player(string name, string? salon = Tier, string gender = "m", int chips = 20_000)
     {
-        var peer = Server.Guest();
-        Edit(peer.Id, $"screen_name = '{name}', gender = '{gender}', chips = {chips}");
-        if (salon is not null)
-            peer.EnterSalon(salon);
+        var peer = Server.Person(name, salon, gender);
+        Server.SetChips(peer.Id, chips);
         return peer;
     }
 
@@ -43,24 +38,8 @@ public abstract class SocialTest : IDisposable
     protected Peer Friend(string name, string? salon = Tier, string gender = "m", int chips = 20_000)
     {
         var friend = Player(name, salon, gender, chips);
-        friend.AskFriendship(Me);
-        Answer("KABUL ET");
+        Game.Befriend(friend);
         return friend;
-    }
-
-    protected void Edit(int accountId, string assignments) => Server.Run((Database database) =>
-    {
-        database.Execute($"UPDATE accounts SET {assignments} WHERE id = {accountId}");
-        Server.Get<OnlineUsers>().Refresh(accountId);
-    });
-
-    /// <summary>Presses a button of the alert, and lets what it sends be answered.</summary>
-    protected void Answer(string button)
-    {
-        var alert = Game.Find<AlertView>();
-        Game.Click(alert.ButtonContainer.Children.OfType<Button>().Single(choice => choice.Text == _(button)));
-        Game.RunUntil(() => alert.IsDestroyed);
-        Game.Step();
     }
 
     protected void EnterSalon()

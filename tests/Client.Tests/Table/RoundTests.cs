@@ -110,7 +110,7 @@ public sealed class RoundTests
     {
         using var game = new TestGame(language);
         if (isSocial)
-            SignInSocially(game);
+            game.SignInSocially("Çağrı");
         game.Server.Dealer.Stack(Cards.PotBreakingDeck(Side.Odd, "HR"));
         var table = game.PlayAgainstRobots(TableActions.TwoSeats);
         Assert.Equal("200", table.PotText.Text);
@@ -175,14 +175,5 @@ public sealed class RoundTests
 
         game.RunUntil(() => game.Server.Table().Game is not null, limit: 1.5f);
         Assert.False(game.Shows<GameFinishedView>());
-    }
-
-    static void SignInSocially(TestGame game)
-    {
-        game.Click(game.SignInChoice().FacebookLoginButton);
-        var dialog = game.Find<SocialLoginView>();
-        game.Type(dialog.NameInput, "Çağrı");
-        game.Click(dialog.ContinueButton);
-        game.Home();
     }
 }

@@ -24,8 +24,6 @@ namespace Zelvendo.Client.Tests.Web;
 
 public sealed class WideLayoutTests
 {
-    const string LongestName = "Abdurrahman_Karaoğlu";
-
     [Theory]
     [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void The_top_bar_opens_screens_over_a_still_carousel_and_switches_to_full_screen(string language)
@@ -75,7 +73,7 @@ public sealed class WideLayoutTests
         using var game = Wide(language);
         Peer[] people =
         [
-            game.Server.Person("Derya", gender: "f"), game.Server.Person(LongestName), game.Server.Person("Çağrı"),
+            game.Server.Person("Derya", gender: "f"), game.Server.Person(Company.LongName), game.Server.Person("Çağrı"),
             game.Server.Person("Zeynep", gender: "f"),
         ];
         foreach (var (person, chips) in people.Zip([84_000, 2_000_000_000, 5_000, 900]))
@@ -84,7 +82,7 @@ public sealed class WideLayoutTests
         var bar = game.Find<WebGLBottomView>();
         game.Find<WebGLBottomListItemView>();
         game.SavePicture("Wide-home", settleSeconds: 2);
-        Assert.Equal([LongestName, "Derya"], Cards(game)[..2].Select(card => card.NameText.Text));
+        Assert.Equal([Company.LongName, "Derya"], Cards(game)[..2].Select(card => card.NameText.Text));
         Assert.DoesNotContain(Cards(game), card => card.SendButton.Active || card.InviteButton.Active);
 
         foreach (var friend in people[..3])
@@ -97,7 +95,7 @@ public sealed class WideLayoutTests
         Assert.True(bar.Top25Scroller.Active);
         game.Click(bar.FriendsButton);
         Assert.Equal(
-            [(1, LongestName), (2, "Derya"), (3, "Çağrı")], Cards(game).Select(card => (card.Order, card.NameText.Text)));
+            [(1, Company.LongName), (2, "Derya"), (3, "Çağrı")], Cards(game).Select(card => (card.Order, card.NameText.Text)));
         game.Click(Cards(game)[2].SendButton);
         game.Click(Cards(game)[2].SendButton);
         game.Get<IFriendsService>().RequestFriends();
@@ -185,7 +183,7 @@ public sealed class WideLayoutTests
     public void The_chat_column_lists_the_people_of_the_table_and_is_emptied_on_leaving()
     {
         using var game = Wide();
-        var (player, watcher) = (game.Server.Person(LongestName, Tier), game.Server.Person("Derya", Tier, "f"));
+        var (player, watcher) = (game.Server.Person(Company.LongName, Tier), game.Server.Person("Derya", Tier, "f"));
         game.CreateTable(TableActions.FourSeats);
         var (chat, me) = (game.Find<WebGLGameChatView>(), UserHelper.ScreenName(game.Me));
         Assert.False(chat.SpectatorsRoot.Active);
@@ -194,7 +192,7 @@ public sealed class WideLayoutTests
         game.SavePicture($"{nameof(WebGLGameChatView)}-waiting");
         var rows = game.FindAll<IngameChatUserItemView>();
         Assert.Equal(
-            [(LongestName, true), (me, false), ("Derya", true)],
+            [(Company.LongName, true), (me, false), ("Derya", true)],
             rows.Select(row => ((string?)row.UsernameText.Text, row.ActionButton.Active)));
 
         game.Click(rows[2].ActionButton);

@@ -24,10 +24,10 @@ public sealed class ChatTests : IDisposable
         var (blocker, stranger) = (_server.Guest("tarnelo"), _server.Guest("pindoru"));
         blocker.Block(_sender.Name);
 
-        Say(_sender, _sender.Salon!, " Bol\nşanslar ");
-        Say(_sender, _sender.Salon!, " ");
-        Say(_sender, stranger.Salon!, "not my salon");
-        Say(_sender, _sender.Client.GetRoomByName("lobby")!, "to everybody");
+        _sender.Say(_sender.Salon!, " Bol\nşanslar ");
+        _sender.Say(_sender.Salon!, " ");
+        _sender.Say(stranger.Salon!, "not my salon");
+        _sender.Say(_sender.Client.GetRoomByName("lobby")!, "to everybody");
 
         Assert.Equal(["Bol şanslar"], Heard(_reader));
         Assert.Equal(_sender.Name, _reader.Last<PublicMessageEvent>().Sender!.Name);
@@ -61,8 +61,8 @@ public sealed class ChatTests : IDisposable
         _sender.CreateTable(TableActions.TwoSeats);
         _server.Silence(_sender.Id, silence);
 
-        Say(_sender, _sender.Salon!, "salon");
-        Say(_sender, _sender.Table!, "table");
+        _sender.Say(_sender.Salon!, "salon");
+        _sender.Say(_sender.Table!, "table");
         _sender.Send(new PrivateMessageRequest("private", _reader.Id));
 
         var lines = Heard(_sender).Concat(Heard(_reader)).Distinct().ToList();
@@ -76,8 +76,8 @@ public sealed class ChatTests : IDisposable
         _server.Run((Tiers tiers) => tiers.Find("tarnelo")!.Salon.SetVariables(new() { ["chatStatus"] = false }));
         _server.SetPrivilege(_reader.Id, 4);
 
-        Say(_sender, _sender.Salon!, "player");
-        Say(_reader, _reader.Salon!, "operator");
+        _sender.Say(_sender.Salon!, "player");
+        _reader.Say(_reader.Salon!, "operator");
 
         Assert.Equal(["operator"], Heard(_reader));
         Assert.Equal([ChatTexts.SalonChatClosed.English], _sender.SystemMessages);
@@ -91,8 +91,8 @@ public sealed class ChatTests : IDisposable
     {
         _reader.Watch(_sender.CreateTable(TableActions.TwoSeats with { HasChat = chat, HasSpectatorChat = spectatorChat }));
 
-        Say(_sender, _sender.Table!, "player");
-        Say(_reader, _reader.Table!, "spectator");
+        _sender.Say(_sender.Table!, "player");
+        _reader.Say(_reader.Table!, "spectator");
 
         Assert.Equal(heard, string.Join(' ', Heard(_sender)));
         Assert.Equal(chat && spectatorChat ? 0 : 1, _reader.SystemMessages.Count);
@@ -141,19 +141,17 @@ public sealed class ChatTests : IDisposable
     public void Lines_are_limited_in_rate_and_cut_between_letters()
     {
         for (var line = 1; line <= 5; line++)
-            Say(_sender, _sender.Salon!, $"{line}");
+            _sender.Say(_sender.Salon!, $"{line}");
         _server.AdvanceSeconds(1);
-        Say(_sender, _sender.Salon!, new string('a', 249) + "🂡🂡");
+        _sender.Say(_sender.Salon!, new string('a', 249) + "🂡🂡");
 
         Assert.Equal(["1", "2", "3", "4", new string('a', 249)], Heard(_reader));
         Assert.Equal([ChatTexts.TooFast.English], _sender.SystemMessages);
     }
 
-    private static void Say(Peer peer, Room room, string line) => peer.Send(new PublicMessageRequest(line, null, room));
-
     private static List<string> Heard(Peer peer) =>
     [
-        .. peer.All<PublicMessageEvent>().Select(line => line.Message),
+        .. peer.Heard,
         .. peer.All<PrivateMessageEvent>().Select(line => line.Message),
     ];
 }

@@ -76,7 +76,7 @@ public sealed class ConnectionTests
         using var stalled = new RawClient(server);
         stalled.Send(RawClient.Arrival("tarnelo"));
         stalled.ReadUntil(FrameType.Subscribed);
-        SpinWait.SpinUntil(() => server.Read((OnlineUsers online) => online.All.All(user => user.Salon is not null)));
+        RealTime.WaitUntil(() => server.Read((OnlineUsers online) => online.All.All(user => user.Salon is not null)));
         var load = new KeyValueObject { ["load"] = new byte[100_000] };
 
         var sent = 0;
@@ -97,7 +97,7 @@ public sealed class ConnectionTests
         first.Disconnect();
 
         // The place is free once the socket is gone, a moment after the connection closed.
-        Assert.True(SpinWait.SpinUntil(() => server.Connect().Client.IsConnected, TimeSpan.FromMinutes(1)));
+        RealTime.WaitUntil(() => server.Connect().Client.IsConnected);
     }
 
     [Fact]

@@ -169,11 +169,9 @@ public sealed class KilledServerTests : TableTest
         client.Send(new JoinRoomRequest(Salon));
     }
 
-    private void WaitFor(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(
-        () =>
-        {
-            Array.ForEach(_clients, client => client.ProcessEvents());
-            return condition();
-        },
-        TimeSpan.FromMinutes(1)));
+    private void WaitFor(Func<bool> condition) => RealTime.WaitUntil(() =>
+    {
+        Array.ForEach(_clients, client => client.ProcessEvents());
+        return condition();
+    });
 }

@@ -58,7 +58,7 @@ public sealed class ConsoleTests : StaffTest
     public void An_account_is_picked_among_its_namesakes_banned_looked_up_and_unbanned()
     {
         var (tab, details) = (Open().TabBan, console.TabUser);
-        var (namesake, offender) = (Player("Karaoğlu"), Player(LongestName, chips: 2_000_000_000));
+        var (namesake, offender) = (Player("Karaoğlu"), Player(Company.LongName, chips: 2_000_000_000));
         Player("Selin_Karaoğlu", gender: "f");
         Game.Type(tab.BanInputField, "karaoğlu");
         Game.Type(tab.BanReasonInputField, "Salonda hakaret");
@@ -68,26 +68,26 @@ public sealed class ConsoleTests : StaffTest
         Press(tab.BanButton);
         Assert.False(tab.BanButton.Interactable || tab.UnBanButton.Interactable);
         Game.SavePicture(nameof(AdminBanListItem));
-        Game.Click(Game.FindAll<AdminBanListItem>().Single(row => row.NameText.Text == LongestName).Button);
-        Expect($"{LongestName} isimli kullanıcıyı banlamak istediğinize emin misiniz?", "EVET");
-        Expect($"{LongestName} banlandı.");
+        Game.Click(Game.FindAll<AdminBanListItem>().Single(row => row.NameText.Text == Company.LongName).Button);
+        Expect($"{Company.LongName} isimli kullanıcıyı banlamak istediğinize emin misiniz?", "EVET");
+        Expect($"{Company.LongName} banlandı.");
         Assert.Equal((true, true), (offender.IsKeptOut(), namesake.Client.IsConnected));
         Assert.Equal([3 * 1440], BanMinutes);
 
-        LookUp(LongestName);
+        LookUp(Company.LongName);
         Assert.Equal(["Çevrimdışı", "Banlı!", OwnName, "-"], Facts());
 
         Game.Click(console.TabButtonBan);
         Game.Type(tab.UnBanInputField, "Nobody");
         Press(tab.UnBanButton);
         Expect("Kullanıcı bulunamadı.");
-        Game.Type(tab.UnBanInputField, LongestName);
+        Game.Type(tab.UnBanInputField, Company.LongName);
         Press(tab.UnBanButton);
-        Expect($"{LongestName} isimli kullanıcıyı banını açmak istediğinize emin misiniz?", "EVET");
+        Expect($"{Company.LongName} isimli kullanıcıyı banını açmak istediğinize emin misiniz?", "EVET");
         Expect("Ban kaldırıldı.");
         Assert.False(offender.IsKeptOut());
 
-        LookUp(LongestName);
+        LookUp(Company.LongName);
         Assert.Equal(["Çevrimiçi", "Banlı değil.", OwnName, OwnName], Facts());
         Assert.EndsWith("IP adres: 127.0.0.1, Şuanda: Çevrimiçi", details.DescriptionText.Text);
         Picture(details);
@@ -111,19 +111,19 @@ public sealed class ConsoleTests : StaffTest
     public void An_address_is_listed_banned_and_unbanned()
     {
         var tab = Open().TabIPBan;
-        var (offender, flatmate) = (Player(LongestName), Player("Derya"));
+        var (offender, flatmate) = (Player(Company.LongName), Player("Derya"));
         Game.Click("IP Ban");
         Game.SavePicture("AdminIPBanView-empty");
         Assert.False(tab.BanButton.Interactable || tab.UnBanButton.Interactable);
 
-        Game.Type(tab.SearchInputField, LongestName);
+        Game.Type(tab.SearchInputField, Company.LongName);
         Press(tab.ListButton);
         Assert.Equal(
-            [LongestName, "Derya", OwnName], tab.Scroller.Content.Descendants().OfType<Label>().Select(name => name.Text));
+            [Company.LongName, "Derya", OwnName], tab.Scroller.Content.Descendants().OfType<Label>().Select(name => name.Text));
         Picture(tab);
 
         Press(tab.BanButton);
-        Expect($"{LongestName} isimli kullanıcının IP adresi banlandı.");
+        Expect($"{Company.LongName} isimli kullanıcının IP adresi banlandı.");
         Assert.True(offender.IsKeptOut() && flatmate.IsKeptOut());
         Assert.Equal([59_999_940], BanMinutes);
 
@@ -201,7 +201,7 @@ public sealed class ConsoleTests : StaffTest
     public void Marquee_lines_are_approved_and_deleted_for_good()
     {
         Open();
-        var (vip, reader) = (Player(LongestName), Player("Derya"));
+        var (vip, reader) = (Player(Company.LongName), Player("Derya"));
         List<AdminMarqueeListItem> Load()
         {
             Game.Click("Kayan Yazı");
@@ -212,7 +212,7 @@ public sealed class ConsoleTests : StaffTest
         Assert.Empty(Load());
         Game.SavePicture("AdminMarqueeView-empty");
         string[] pots = ["400", "18.000", "2.000.000.000"];
-        string[] news = [.. pots.Select(pot => $"{LongestName}, {pot} VQ değerindeki çanağı kırdı!")];
+        string[] news = [.. pots.Select(pot => $"{Company.LongName}, {pot} VQ değerindeki çanağı kırdı!")];
         Array.ForEach(news, line => Server.PostMarquee(vip.Id, line));
 
         var rows = Load();
@@ -222,7 +222,7 @@ public sealed class ConsoleTests : StaffTest
 
         Assert.Equal([news[1]], reader.SystemMessages);
         Assert.Equal(
-            [($"{LongestName}: {news[1]}", false), ($"{LongestName}: {news[0]}", true)],
+            [($"{Company.LongName}: {news[1]}", false), ($"{Company.LongName}: {news[0]}", true)],
             Load().Select(row => (row.Text.Text, row.ApproveButton.Active)));
     }
 

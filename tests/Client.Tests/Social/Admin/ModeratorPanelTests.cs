@@ -40,7 +40,7 @@ public sealed class ModeratorPanelTests : StaffTest
         })
         {
             Game.Click(switcher);
-            Answer(answer);
+            Game.AnswerAlert(answer);
             player.Clear();
             player.Say(player.Salon, "Merhaba");
 
@@ -54,16 +54,16 @@ public sealed class ModeratorPanelTests : StaffTest
     {
         var panel = Open(8);
         Press(panel.ChipsSetButton);
-        Expect($"{LongestName} isimli oyuncunun chipi zaten 20.0K!", "Hayır");
+        Expect($"{Company.LongName} isimli oyuncunun chipi zaten 20.0K!", "Hayır");
 
         Server.SetChips(player.Id, 19_999);
         Game.Step();
         Press(panel.ChipsSetButton);
-        Expect($"{LongestName} isimli oyuncunun chipini 20.0K yapmak istediğinize emin misiniz?", "Evet");
+        Expect($"{Company.LongName} isimli oyuncunun chipini 20.0K yapmak istediğinize emin misiniz?", "Evet");
         Assert.Equal(20_000, player.Chips);
 
         Press(panel.ChipsAddButton);
-        Expect($"{LongestName} isimli oyuncuya 20.0K chip eklemek istediğinize emin misiniz?", "Evet");
+        Expect($"{Company.LongName} isimli oyuncuya 20.0K chip eklemek istediğinize emin misiniz?", "Evet");
         Assert.Equal(40_000, player.Chips);
     }
 
@@ -73,10 +73,10 @@ public sealed class ModeratorPanelTests : StaffTest
         var panel = Open(4);
 
         Press(panel.KickButton);
-        Answer("Hayır");
+        Game.AnswerAlert("Hayır");
         Assert.True(player.Client.IsConnected);
         Press(panel.KickButton);
-        Answer("Evet");
+        Game.AnswerAlert("Evet");
 
         Assert.Equal(DisconnectReasons.Kick, player.Last<ConnectionLostEvent>().Reason);
         Assert.False(player.IsKeptOut());
@@ -95,7 +95,7 @@ public sealed class ModeratorPanelTests : StaffTest
 
         Game.Click("Siyaset");
         Press(panel.BanButton);
-        Expect($"{LongestName} isimli oyuncuyu banlamak istediğinize emin misiniz?", "Evet");
+        Expect($"{Company.LongName} isimli oyuncuyu banlamak istediğinize emin misiniz?", "Evet");
 
         Assert.Equal((true, hitsFlatmate), (player.IsKeptOut(), flatmate.IsKeptOut()));
         Assert.EndsWith("Siyaset", player.Last<LoginErrorEvent>().Message);
@@ -119,7 +119,7 @@ public sealed class ModeratorPanelTests : StaffTest
     ProfileAdminPanelView Open(int rank, string language = "tr")
     {
         StartAs(rank, language);
-        player = Player(LongestName);
+        player = Player(Company.LongName);
         RoomUserListItemView? Row() => Game.FindAll<RoomUserListItemView>().Find(row => row.User?.Name == player.Name);
         Game.RunUntil(() => Row() is not null);
         Game.Click(Row()!.Button);

@@ -1,4 +1,3 @@
-using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Salon;
 using Zelvendo.Server.Storage;
 
@@ -16,26 +15,18 @@ public abstract class StaffTest : SocialTest
     protected RoomView StartAs(int privilegeId, string language = "tr")
     {
         Start(language);
-        Edit(Game.AccountId, $"privilege = {privilegeId}, screen_name = '{OwnName}'");
+        Server.Update(Game.AccountId, $"privilege = {privilegeId}, screen_name = '{OwnName}'");
         Game.Restart();
         return Game.EnterSalon(Tier);
     }
 
     /// <summary>Waits for an alert with that text, and presses one of its buttons.</summary>
-    protected void Expect(string text, string button = "KAPAT")
-    {
-        var alert = Game.Find<AlertView>();
-        Assert.Equal(text, alert.Text.PlainText);
-        Game.Click(alert.ButtonContainer.Children.OfType<Button>().Single(choice => choice.Text == button));
-        Game.RunUntil(() => alert.IsDestroyed);
-        Game.Step();
-    }
+    protected void Expect(string text, string button = "KAPAT") => Assert.Equal(text, Game.AnswerAlert(button));
 
     /// <summary>Clicks a button once its lock has passed, and lets what it sends be answered.</summary>
     protected void Press(Button button)
     {
-        Game.RunUntil(() => button.Interactable);
-        Game.Click(button);
+        Game.ClickWhenReady(button);
         Game.Step();
     }
 }

@@ -1,29 +1,27 @@
 using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Session.Users;
 using Zelvendo.Protocol;
 using Zelvendo.Protocol.Client;
-using Zelvendo.Server.Storage;
-using Zelvendo.Server.Users;
 
-namespace Zelvendo.Client.Tests.Table;
+namespace Zelvendo.Client.Tests.Harness;
 
-/// <summary>The other people at a table, and messages that only they or the server could cause.</summary>
+/// <summary>The other people in the game, and messages that only they or the server could cause.</summary>
 static class Company
 {
     /// <summary>As long as a name may be.</summary>
-    public const string LongName = "Abdurrahman_Gülmezer";
+    public const string LongName = "Abdurrahman_Karaoğlu";
 
     extension(TestGame game)
     {
         /// <summary>A guest of that name, in the salon of the tests' tier.</summary>
-        public Peer Person(string name)
+        public Peer Person(string name) => game.Server.Person(name, TakingSeats.Tier);
+
+        /// <summary>The peer asks for the player's friendship, and the player accepts.</summary>
+        public void Befriend(Peer friend)
         {
-            var peer = game.Server.Guest(TakingSeats.Tier);
-            game.Server.Run((Database database) =>
-            {
-                database.Execute("UPDATE accounts SET screen_name = @name WHERE id = @Id", new { name, peer.Id });
-                game.Server.Get<OnlineUsers>().Refresh(peer.Id);
-            });
-            return peer;
+            friend.AskFriendship(game.Me.Name);
+            game.AnswerAlert("KABUL ET");
+            game.RunUntil(() => UserHelper.IsFriend(game.Me, friend.Name));
         }
 
         /// <summary>Hands the client an extension response as if the server had sent it.</summary>
