@@ -12,14 +12,9 @@ public sealed class ReportTests : IDisposable
 {
     readonly TestGame game = new(size: new(320, 200));
     readonly ScriptedWebHost host = new();
-    readonly IConfigLoaderService loader;
+    readonly ConfigVO config;
 
-    public ReportTests()
-    {
-        loader = game.Get<IConfigLoaderService>();
-        loader.Load();
-        game.RunUntil(() => loader.Config is not null);
-    }
+    public ReportTests() => config = game.LoadSettings();
 
     IEnumerable<ScriptedWebHost.Request> Posts => host.Requests.Where(request => request.Target == "/php/support.php");
 
@@ -64,7 +59,7 @@ public sealed class ReportTests : IDisposable
 
     bool Deliver(string webHost)
     {
-        loader.Config!.root_path = webHost;
+        config.root_path = webHost;
         bool? delivered = null;
         using (var screenshot = Snapshot.Take(game.Stage))
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zelvendo.Client.Frame.Configuration;
 using Zelvendo.Client.Lobby.Home;
 using Zelvendo.Client.Lobby.SignIn;
 using Zelvendo.Client.Platform.Social;
@@ -16,6 +17,15 @@ public static class SigningIn
         public User Me => game.Get<IGameServerService>().Me ?? throw new InvalidOperationException("Nobody is signed in.");
 
         public int AccountId => int.Parse(game.Me.Name, CultureInfo.InvariantCulture);
+
+        /// <summary>Also waits for the splash screen's own load, whose late answer would replace the settings.</summary>
+        public ConfigVO LoadSettings()
+        {
+            var loader = game.Get<IConfigLoaderService>();
+            var loading = loader.Load();
+            game.RunUntil(() => loading.IsSettled && game.App.Device.Http.Pending == 0);
+            return loader.Config!;
+        }
 
         /// <summary>Signs in as a guest, or lets the remembered login happen, and waits for the home screen's cards.</summary>
         public HomeView SignIn()

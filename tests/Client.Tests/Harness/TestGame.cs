@@ -90,13 +90,16 @@ public sealed class TestGame : IDisposable
             log.Clear();
     }
 
-    /// <summary>One frame. Whatever the client sent before it has been answered by the time it runs.</summary>
+    /// <summary>
+    /// One frame. What the client sent before it is answered in it, and what it sends has reached the server after it.
+    /// </summary>
     public void Step()
     {
         Server.AdvanceSeconds(FrameSeconds);
         if (App.Device.Http.Pending > 0)
             RealTime.WaitUntil(() => Stage.HasPostedWork);
         Frames.RunFrame(Stage);
+        Server.Settle();
         ThrowIfFaulted();
     }
 

@@ -20,7 +20,7 @@ public class ConnectionTests
     public void Requests_made_while_disconnected_are_dropped_or_wait_as_their_queue_says()
     {
         using var rig = new SessionRig();
-        rig.LoadSettings();
+        rig.Game.LoadSettings();
         rig.Session.Send(new ExtensionRequest("$GM"), GameServerQueueType.NONE);
         rig.Session.Send(new ExtensionRequest("$MPL"), GameServerQueueType.AFTER_LOGIN);
         rig.Get<GuestLoginSignal>().Dispatch();
@@ -38,7 +38,7 @@ public class ConnectionTests
     public void A_failed_attempt_drops_the_login_that_waited_for_it()
     {
         using var rig = new SessionRig();
-        rig.LoadSettings();
+        rig.Game.LoadSettings();
         var results = new List<bool>();
         rig.Get<GameServerConnectionResultSignal>().AddListener((success, _, _) => results.Add(success));
         rig.Get<GuestLoginSignal>().Dispatch();

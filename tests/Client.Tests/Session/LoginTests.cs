@@ -115,8 +115,7 @@ public class LoginTests
     public void A_social_token_that_the_server_refuses_is_not_offered_again()
     {
         using var rig = new SessionRig();
-        rig.LoadSettings();
-        rig.Get<IConfigLoaderService>().Config!.zone = "Elsewhere";
+        rig.Game.LoadSettings().zone = "Elsewhere";
 
         LogInSocially(rig);
 
@@ -148,8 +147,7 @@ public class LoginTests
     {
         using var host = new ScriptedWebHost { Answer = _ => (status, Encoding.UTF8.GetBytes(answer)) };
         using var rig = new SessionRig();
-        rig.LoadSettings();
-        var config = rig.Get<IConfigLoaderService>().Config!;
+        var config = rig.Game.LoadSettings();
         config.guest_login_url = config.zelvendo_login_url = host.Url;
         config.zelvendo_login_param = "Kavro";
         var results = new List<(bool, string?, bool)>();

@@ -56,16 +56,9 @@ sealed class SessionRig : IDisposable
 
     public T Get<T>() => Game.Get<T>();
 
-    /// <summary>Also waits for the splash screen's own load, whose late answer would replace the settings.</summary>
-    public void LoadSettings()
-    {
-        var loading = Get<IConfigLoaderService>().Load();
-        Game.RunUntil(() => loading.IsSettled && Game.App.Device.Http.Pending == 0);
-    }
-
     public void Connect()
     {
-        LoadSettings();
+        Game.LoadSettings();
         Session.Connect();
         Game.RunUntil(() => Session.Client.IsConnected);
     }

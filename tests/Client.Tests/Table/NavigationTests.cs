@@ -84,6 +84,7 @@ public sealed class NavigationTests
         occupant.Send(new LogoutRequest());
 
         game.EnterSalon();
+        game.Run(1);
 
         Assert.Empty(server.Tables());
     }

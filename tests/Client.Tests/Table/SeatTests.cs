@@ -73,9 +73,9 @@ public sealed class SeatTests
         var bubble = game.JoinTable(speaker.CreateTable(TableActions.FourSeats), seat: 3).PlayerTop.ChatBubble;
         var piece = new string('a', ChatBubble.PieceLength);
 
-        speaker.Send(new PublicMessageRequest("salon", null, speaker.Salon!));
-        speaker.Send(new PublicMessageRequest(piece + "b", null, speaker.Table!));
-        speaker.Send(new PublicMessageRequest("<b>c</b>", null, speaker.Table!));
+        speaker.Say(speaker.Salon, "salon");
+        speaker.Say(speaker.Table, piece + "b");
+        speaker.Say(speaker.Table, "<b>c</b>");
 
         List<string> spoken = [];
         game.Find<ChatBubble>();
@@ -104,7 +104,7 @@ public sealed class SeatTests
         game.RunUntil(() => game.IsTableAtRest);
 
         foreach (var person in people)
-            person.Send(new PublicMessageRequest("Bol şanslar, iyi oyunlar!", null, person.Table!));
+            person.Say(person.Table, "Bol şanslar, iyi oyunlar!");
         table.PlayerBottom.ChatBubble.Say("Teşekkürler");
         SendGiftFromSeat1(game, 2, receivers: [2, 3, 4]);
 
