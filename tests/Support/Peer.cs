@@ -113,6 +113,14 @@ public sealed class Peer
         LogInAsGuest();
     }
 
+    /// <summary>Lets hours pass in one leap and comes back. Other peers get no chance to keep their connections alive.</summary>
+    public void StayAway(TimeSpan time)
+    {
+        Disconnect();
+        _server.Time.Advance(time);
+        Reconnect();
+    }
+
     public void LogInAsGuest(string name = Credentials.AnyGuest, string language = "en") =>
         LogIn(name, "guest", new() { ["isGuest"] = true, ["language"] = language });
 

@@ -5,7 +5,6 @@ using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 using Zelvendo.Protocol.Client;
 using Zelvendo.Server;
-using Zelvendo.Server.Accounts;
 using Zelvendo.Server.Core;
 using Zelvendo.Server.Network;
 using Zelvendo.Server.Tables.Games;

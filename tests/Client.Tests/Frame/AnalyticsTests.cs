@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Zelvendo.Client.Frame.Analytics;
-using Zelvendo.Client.Frame.Screens;
 using Zelvendo.Client.Platform;
 using Zelvendo.Client.Platform.Analytics;
 using Zelvendo.Engine.Storage;

@@ -1,7 +1,5 @@
 using Zelvendo.Client.Frame.Controls;
 using Zelvendo.Engine.Layouts;
-using Zelvendo.Engine.Scene;
-using Zelvendo.Engine.Widgets;
 
 namespace Zelvendo.Client.Tests.Frame;
 

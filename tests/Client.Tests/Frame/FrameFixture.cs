@@ -5,7 +5,6 @@ using Zelvendo.Client.Frame.Routines;
 using Zelvendo.Engine.Diagnostics;
 using Zelvendo.Engine.Http;
 using Zelvendo.Engine.Injection;
-using Zelvendo.Engine.Scene;
 
 namespace Zelvendo.Client.Tests.Frame;
 

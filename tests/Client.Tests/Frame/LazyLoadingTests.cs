@@ -1,5 +1,4 @@
 using Zelvendo.Client.Frame.LazyLoading;
-using Zelvendo.Engine.Scene;
 
 namespace Zelvendo.Client.Tests.Frame;
 

@@ -1,7 +1,5 @@
 using Zelvendo.Client.Frame.Sprites;
 using Zelvendo.Engine.Rendering;
-using Zelvendo.Engine.Scene;
-using Zelvendo.Engine.Widgets;
 
 namespace Zelvendo.Client.Tests.Frame;
 

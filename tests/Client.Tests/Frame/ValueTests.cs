@@ -1,7 +1,5 @@
-using System.Numerics;
 using Zelvendo.Client.Frame.Cards;
 using Zelvendo.Client.Frame.Helpers;
-using Zelvendo.Engine.Scene;
 
 namespace Zelvendo.Client.Tests.Frame;
 

@@ -2,8 +2,6 @@ using Zelvendo.Client.Lobby.Home;
 using Zelvendo.Client.Lobby.Salon;
 using Zelvendo.Client.Lobby.Salon.Tables;
 using Zelvendo.Client.Lobby.Tiers;
-using Zelvendo.Protocol;
-using Zelvendo.Protocol.Client;
 
 namespace Zelvendo.Client.Tests.Harness;
 

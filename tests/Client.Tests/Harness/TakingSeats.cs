@@ -3,7 +3,6 @@ using Zelvendo.Client.Table.Contract;
 using Zelvendo.Client.Table.Rounds;
 using Zelvendo.Client.Table.Screen;
 using Zelvendo.Server.Tables;
-using Zelvendo.Testing.Tables;
 
 namespace Zelvendo.Client.Tests.Harness;
 

@@ -1,9 +1,6 @@
 using Zelvendo.Client.Frame.Audio;
 using Zelvendo.Client.Kavro.CardTable;
-using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Rooms;
-using Zelvendo.Protocol;
-using Zelvendo.Protocol.Client;
 using Zelvendo.Server.Tables;
 using Zelvendo.Testing.Tables;
 

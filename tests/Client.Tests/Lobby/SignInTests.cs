@@ -1,4 +1,3 @@
-using System.Text;
 using Microsoft.Extensions.DependencyInjection;
 using Zelvendo.Client.Frame;
 using Zelvendo.Client.Frame.Adverts;
@@ -15,7 +14,6 @@ using Zelvendo.Engine.Storage;
 using Zelvendo.Protocol;
 using Zelvendo.Server.Accounts;
 using Zelvendo.Server.Accounts.Login;
-using Zelvendo.Server.Core;
 
 namespace Zelvendo.Client.Tests.Lobby;
 

@@ -1,7 +1,6 @@
 using System.Text;
 using Zelvendo.Client.App;
 using Zelvendo.Client.Frame;
-using Zelvendo.Client.Frame.Configuration;
 using Zelvendo.Client.Frame.Persistence;
 using Zelvendo.Client.Platform.Social;
 using Zelvendo.Client.Session.Login;

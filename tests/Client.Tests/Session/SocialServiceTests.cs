@@ -1,5 +1,4 @@
 using Zelvendo.Client.Frame;
-using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Session.Admin;
 using Zelvendo.Client.Session.Chat;
 using Zelvendo.Client.Session.Friends;

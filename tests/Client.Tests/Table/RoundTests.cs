@@ -7,7 +7,6 @@ using Zelvendo.Client.Table.Contract;
 using Zelvendo.Client.Table.Pot;
 using Zelvendo.Client.Table.Robots;
 using Zelvendo.Client.Table.Rounds;
-using Zelvendo.Protocol;
 using Zelvendo.Server.Rules;
 using Zelvendo.Server.Tables;
 using Zelvendo.Testing.Tables;

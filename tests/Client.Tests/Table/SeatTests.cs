@@ -7,7 +7,6 @@ using Zelvendo.Client.Table.Rounds;
 using Zelvendo.Client.Table.Screen;
 using Zelvendo.Client.Table.Seats;
 using Zelvendo.Protocol;
-using Zelvendo.Protocol.Client;
 using Zelvendo.Testing.Tables;
 
 namespace Zelvendo.Client.Tests.Table;

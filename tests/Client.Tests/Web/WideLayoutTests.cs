@@ -15,7 +15,6 @@ using Zelvendo.Client.Web.TopBar;
 using Zelvendo.Client.Web.Twins;
 using Zelvendo.Engine.Input;
 using Zelvendo.Engine.Text;
-using Zelvendo.Protocol;
 using Zelvendo.Protocol.Client;
 using Zelvendo.Testing.Tables;
 using static Zelvendo.Client.Tests.Harness.TakingSeats;

@@ -85,7 +85,7 @@ public sealed class RewardTests : IDisposable
 
         var offer = Ask(player, Video);
         Assert.False(offer.GetBool("cw", fallback: true));
-        _server.Advance(DateTimeOffset.FromUnixTimeSeconds(offer.GetLong("wt")) - _server.Time.GetUtcNow());
+        player.StayAway(DateTimeOffset.FromUnixTimeSeconds(offer.GetLong("wt")) - _server.Time.GetUtcNow());
         Assert.True(Claim(player, "g"));
     }
 

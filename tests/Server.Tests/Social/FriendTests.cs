@@ -102,7 +102,7 @@ public sealed class FriendTests : IDisposable
         Assert.True(_ada.Ask("$FFS").GetObject(_can.Name)!.GetBool("isSendVQ"));
         Assert.Equal(before + 500, _server.Account(_can.Id).Chips);
 
-        _server.Advance(TimeSpan.FromHours(12));
+        _ada.StayAway(TimeSpan.FromHours(12));
         _ada.SendDailyGift(_can.Name);
         Assert.Equal(before + 1_000, _server.Account(_can.Id).Chips);
     }
