@@ -26,6 +26,7 @@ sealed class Crowd
     /// <summary>Lets one of them do one thing, mostly to the user with that account id.</summary>
     public void Stir(int hero)
     {
+        server.Settle();
         if (Present(random.Next(people.Count)) is not { } peer)
             return;
 

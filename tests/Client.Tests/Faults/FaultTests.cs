@@ -2,6 +2,8 @@ using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Lobby.Salon;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Social.Profile;
+using Zelvendo.Client.Table.Screen;
+using Zelvendo.Server.Tables;
 using Zelvendo.Testing.Tables;
 
 namespace Zelvendo.Client.Tests.Faults;
@@ -49,6 +51,25 @@ public sealed class FaultTests
 
         game.WaitUntilGone<ProfileView>();
         game.WaitUntilGone<LoadingView>(limit: 1);
+    }
+
+    [Fact]
+    public void A_table_that_is_joined_and_left_within_one_frame_leaves_no_screen()
+    {
+        using var server = new TestServer();
+        var line = new Wiretap(server);
+        using var game = new TestGame(server: server, frames: line);
+        game.EnterSalon();
+
+        line.IsStalled = true;
+        game.Get<IRoomService>().PlayNow();
+        game.Step();
+        server.Run((TableDirectory tables) => tables.All.Single().Close(reason: null));
+        line.IsStalled = false;
+        game.Step();
+
+        game.WaitUntilGone<IngameView>(limit: 1);
+        game.Find<RoomView>(limit: 1);
     }
 
     [Theory]

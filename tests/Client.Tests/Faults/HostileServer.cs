@@ -165,15 +165,24 @@ sealed class HostileServer
         0 => items.Skip(1),
         1 => items.Concat(items),
         2 => items.Select(item => random.OneIn(2) ? Spoil(item) : item),
-        _ => Enumerable.Range(1, HugeCount).Select(number => Another(items[0], number)),
+        _ => Many(items[0], HugeCount),
     });
 
     KeyValueObject Swell(KeyValueObject entries)
     {
         var (swollen, model) = (entries.Clone(), entries[random.Pick(entries.Keys)]);
-        for (var number = random.Pick(1, 1, HugeCount); number > 0; number--)
-            swollen[$"{number}"] = Another(model, number);
+        foreach (var (index, copy) in Many(model, random.Pick(1, 1, HugeCount)).Index())
+            swollen[$"{index + 1}"] = copy;
         return swollen;
+    }
+
+    /// <summary>They have no photos, or the session would spend its time waiting for the web host to draw them.</summary>
+    static IEnumerable<KeyValue> Many(KeyValue model, int count)
+    {
+        model = model.Clone();
+        foreach (var (owner, key) in Places(model).Where(place => place.Key is "photo" or "userPhoto").ToList())
+            owner.Remove(key);
+        return Enumerable.Range(1, count).Select(number => Another(model, number));
     }
 
     /// <summary>One more of the kind, under an identity of its own. What is huge already is not multiplied.</summary>

@@ -22,6 +22,9 @@ sealed class Watchdog(TestGame game)
     /// <summary>Enough for a few round trips in long frames.</summary>
     const float CatchUpSeconds = 8;
 
+    /// <summary>The card table shows every play that a long stall has held back, and at most one step a frame.</summary>
+    const float BacklogSeconds = 90;
+
     readonly Dictionary<string, double> wrongSince = [];
     (int Services, List<string> Things)? lastCensus;
 
@@ -93,8 +96,8 @@ sealed class Watchdog(TestGame game)
         var held = hand?[seat].Held.Select(card => card.Number).Order();
         var shownCards = game.Hand.Select(card => card.Card.Value).Order();
 
-        Expect(held?.SequenceEqual(shownCards) != false, "the hand is wrong", PatienceSeconds);
-        Expect(hand?.ActiveSeat != seat || game.IsMyTurn, "the player has the turn and cannot play", PatienceSeconds);
+        Expect(held?.SequenceEqual(shownCards) != false, "the hand is wrong", BacklogSeconds);
+        Expect(hand?.ActiveSeat != seat || game.IsMyTurn, "the player has the turn and cannot play", BacklogSeconds);
     }
 
     void Expect(bool isRight, string fault, float withinSeconds = CatchUpSeconds)

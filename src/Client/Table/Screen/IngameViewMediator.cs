@@ -72,7 +72,8 @@ public class IngameViewMediator : ScreenMediator<IngameView>
 
     public override void OnRegister()
     {
-        if (View.Room is null)
+        // The exit may have come with the join, before this screen was listening.
+        if (View.Room is not { IsJoined: true })
         {
             After(NoRoomSeconds, Close);
             return;
