@@ -127,6 +127,7 @@ public sealed class Stage : IDisposable
         Routines.Resume(endOfFrame: true);
         StartNewObjects();
         Input.Refresh();
+        StartNewObjects();
     }
 
     /// <summary>Starts everything that has been shown for the first time, so that new views have their mediators.</summary>

@@ -4,7 +4,7 @@ using Zelvendo.Engine.Scene;
 namespace Zelvendo.Engine.Widgets;
 
 /// <summary>The draggable thumb of a <see cref="ScrollView"/>. It shows only while there is something to scroll.</summary>
-public class ScrollBar : Button, IDragHandler, IUpdatable
+public class ScrollBar : Button, IDragHandler, IWheelHandler, IUpdatable
 {
     const float SmallestThumb = 0.1f;
 
@@ -44,6 +44,8 @@ public class ScrollBar : Button, IDragHandler, IUpdatable
 
     public void OnDrag(PointerEvent pointer) =>
         Value = dragFrom + (Along(pointer.Position) - Along(pointer.PressPosition)) / Travel();
+
+    public void OnWheel(float notches) => view.OnWheel(notches);
 
     float Travel() => Math.Max(1 - ThumbLength, 0.001f);
 

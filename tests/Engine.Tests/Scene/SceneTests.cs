@@ -78,6 +78,18 @@ public class SceneTests : StageTest
     }
 
     [Fact]
+    public void What_the_pointer_reveals_has_started_before_it_is_drawn()
+    {
+        var hint = Canvas.Add(new Node().Hidden());
+        Canvas.Add(new Button().Sized(100)).StateChanged += _ => hint.Active = true;
+        Stage.Input.MovePointer(new(640, 400));
+
+        Run();
+
+        Assert.True(hint.IsStarted);
+    }
+
+    [Fact]
     public void A_frame_in_which_nothing_changes_allocates_nothing_and_lays_nothing_out()
     {
         var rows = Enumerable.Range(0, 50).Select(i => new Label { Text = $"{i}", Wrap = true });

@@ -67,6 +67,21 @@ public class WidgetTests : StageTest
     }
 
     [Fact]
+    public void The_wheel_scrolls_a_list_from_over_its_bar()
+    {
+        var list = Canvas.Add(new ScrollView(new Node()).Sized(100).At(-100, 0));
+        list.Content.Height(300);
+        Canvas.Add(new ScrollBar(list, new Box()).Sized(16, 100));
+        Stage.Input.MovePointer(Middle);
+        Run();
+
+        Stage.Input.TurnWheel(-10);
+        Run(1);
+
+        Assert.Equal(200, list.Offset);
+    }
+
+    [Fact]
     public void The_return_key_does_not_submit_a_form_that_a_dialog_covers()
     {
         var field = FocusedField(InputKind.Line);
