@@ -1,9 +1,10 @@
+using Xunit.Abstractions;
 using Zelvendo.Server.Rules;
 using Zelvendo.Testing.Tables;
 
 namespace Zelvendo.Server.Tests.Rules;
 
-public class GameTests
+public class GameTests(ITestOutputHelper output)
 {
     [Theory]
     [InlineData(50, 49, null)]
@@ -74,6 +75,7 @@ public class GameTests
                 : PlayOut(2, random, view => AnyCard(view, random), Robot.Choose).Winner == Side.Even;
         });
 
+        output.WriteLine($"The robot won {wins} of 1000 games.");
         Assert.InRange(wins, 970, 1000);
     }
 
