@@ -1,5 +1,3 @@
-using Zelvendo.Client.Lobby.SignIn;
-
 namespace Zelvendo.Client.Tests.App;
 
 public class IdleFrameTests
