@@ -16,7 +16,7 @@ public class AlertTests
         game.Get<ShowAlertSignal>().Dispatch(new(
             """<b>Derya</b>: <size=30><color=#14683B>250.000</color></size> """
             + """<sprite="EmojiZelvendo" name="vq"> = 40 <sprite name="diamond">""",
-            AlertButtonVO.Green("Tamam"),
+            AlertButtonVO.Green(_("Tamam")),
             new AlertButtonVO()));
         game.Views.ShowLoading();
         game.SavePicture(nameof(AlertView));

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Zelvendo.Client.Tests.App;
+
+/// <summary>The program itself, started as a player would start it.</summary>
+public sealed class CommandLineTests : IDisposable
+{
+    readonly string data = Directory.CreateTempSubdirectory("kavro-options-").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [Theory]
+    [InlineData("--language de", "kavro: --language takes auto, tr or en; see --help")]
+    [InlineData("--size 10x10", "kavro: --size takes WIDTHxHEIGHT, from 640x400 to 8192x8192; see --help")]
+    [InlineData("--size", "kavro: Required argument missing for option: '--size'; see --help")]
+    [InlineData("--server ftp://example.org", "kavro: --server takes an https address, or an http one on this machine; see --help")]
+    [InlineData("--colour red", "kavro: Unrecognized command or argument '--colour'; see --help")]
+    public void A_bad_option_gets_one_line_and_starts_nothing(string options, string line)
+    {
+        Assert.Equal((2, line), Start(["--data", data, .. options.Split(' ')]));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(data));
+    }
+
+    [LinuxFact]
+    public void Without_a_display_the_program_says_so_and_fails() =>
+        Assert.Equal((1, "kavro: there is no display to open a window on"), Start(["--data", data]));
+
+    /// <summary>The exit code and what was written, which must be a single line.</summary>
+    static (int, string) Start(string[] args)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "kavro.exe" : "kavro"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        args.ToList().ForEach(start.ArgumentList.Add);
+        foreach (var display in new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER" })
+            start.Environment.Remove(display);
+
+        using var program = Process.Start(start)!;
+        var (output, errors) = (program.StandardOutput.ReadToEndAsync(), program.StandardError.ReadToEndAsync());
+        Assert.True(program.WaitForExit(TimeSpan.FromSeconds(30)), "The program did not end.");
+        var lines = (output.Result + errors.Result).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return (program.ExitCode, Assert.Single(lines));
+    }
+
+    sealed class LinuxFactAttribute : FactAttribute
+    {
+        public LinuxFactAttribute()
+        {
+            if (!OperatingSystem.IsLinux())
+                Skip = "Only Linux can be left without a display.";
+        }
+    }
+}
