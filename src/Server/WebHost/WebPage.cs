@@ -24,6 +24,7 @@ public static class WebPage
         button { margin-top: 24px; border: 0; background: linear-gradient(#27a05c, #146f3c); box-shadow: 0 3px #0005;
                  color: #fff; font-weight: 700; cursor: pointer }
         button:hover { filter: brightness(1.1) }
+        main > img { display: block; width: calc(100% + 64px); margin: 0 -32px; aspect-ratio: 40 / 21 }
         [role=alert] { padding: 12px; border-radius: 12px; background: #f8dcd5; color: #a82a24; font-weight: 600 }
         """;
 
@@ -34,11 +35,20 @@ public static class WebPage
             : Language.English;
 
     /// <summary>Title and text are escaped here; <paramref name="extraHtml"/>, such as a form, is written as it is.</summary>
-    public static Task WriteAsync(HttpContext context, Text title, Text text, string extraHtml = "")
+    /// <param name="picture">Shown under the header, and offered to whoever shows a preview of the page.</param>
+    public static Task WriteAsync(HttpContext context, Text title, Text text, string extraHtml = "", WebPicture? picture = null)
     {
         var language = LanguageOf(context);
         var heading = WebUtility.HtmlEncode(title.In(language));
         var paragraph = WebUtility.HtmlEncode(text.In(language));
+        var (pictureMeta, pictureHtml) = picture is { Address: var address, Description: var description }
+            ? ($"""
+                <meta property="og:image" content="{WebUtility.HtmlEncode(address.AbsoluteUri)}">
+                <meta property="og:image:width" content="{picture.Width}">
+                <meta property="og:image:height" content="{picture.Height}">
+                """,
+                $"""<img src="{WebUtility.HtmlEncode(address.AbsolutePath)}" alt="{WebUtility.HtmlEncode(description.In(language))}">""")
+            : ("", "");
         context.Response.ContentType = "text/html; charset=utf-8";
         return context.Response.WriteAsync($"""
             <!doctype html>
@@ -48,10 +58,14 @@ public static class WebPage
             <meta property="og:site_name" content="Kavro">
             <meta property="og:title" content="{heading}">
             <meta property="og:description" content="{paragraph}">
+            {pictureMeta}
             <title>{heading}</title>
             <style>{Style}</style>
-            <main><header>KAVRO</header><h1>{heading}</h1><p>{paragraph}</p>{extraHtml}</main>
+            <main><header>KAVRO</header>{pictureHtml}<h1>{heading}</h1><p>{paragraph}</p>{extraHtml}</main>
             </html>
             """);
     }
 }
+
+/// <summary>A picture of a page, at an address that the page's readers can reach.</summary>
+public sealed record WebPicture(Uri Address, Text Description, int Width, int Height);

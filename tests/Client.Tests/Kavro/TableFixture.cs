@@ -1,6 +1,7 @@
 using Zelvendo.Client.Frame.Audio;
 using Zelvendo.Client.Kavro.CardTable;
 using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Client.Tests.Table;
 using Zelvendo.Server.Tables;
 using Zelvendo.Testing.Tables;
 
@@ -73,6 +74,8 @@ sealed class TableFixture : IDisposable
 
         var seesHand = table.Occupants.Contains(Game.Me.Name) || GameRoomHelper.Settings(Rooms.CurrentGame)!.HandOpenToSpectators;
         Assert.Equal(TablePicture.OnServer(table, Game.Me.Name, seesHand), TablePicture.OnScreen(Game, table.Hand.SeatCount));
+        Assert.Equal(SeatsOnScreen.OnServer(table), SeatsOnScreen.Read(Game));
+        SeatsOnScreen.AssertLookingFrom(Game, table);
         Checks++;
     }
 

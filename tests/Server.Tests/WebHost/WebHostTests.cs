@@ -77,5 +77,26 @@ public sealed class WebHostTests : IDisposable
 
         Assert.Contains("<h1>Kavro'da çanağı kırdım!</h1>", page);
         Assert.DoesNotContain("<script", page);
+        Assert.Contains($"""<meta property="og:image" content="{_server.WebRoot}share/pot.png">""", page);
+        Assert.Contains("""<img src="/share/pot.png" alt="Kırılmış bir çanak ve saçılan parçaları">""", page);
+    }
+
+    [Fact]
+    public async Task The_share_page_shows_the_broken_pot_with_its_shards_on_the_night_sky()
+    {
+        using var answer = await _http.GetAsync("share/pot.png");
+        using var picture = SKBitmap.Decode(await answer.Content.ReadAsByteArrayAsync());
+
+        Assert.Equal("image/png", answer.Content.Headers.ContentType?.MediaType);
+        Assert.Equal((1200, 630), (picture.Width, picture.Height));
+        var corner = picture.GetPixel(4, 4);
+        Assert.True(corner.Blue > corner.Red, $"The ground is {corner}.");
+
+        // The pot's clay, an earthy orange, fills the middle; shards of it lie on both sides.
+        static bool IsClay(SKColor color) => color.Red > 120 && color.Red > color.Blue + 60 && color.Green < color.Red;
+        int Clay(int fromX, int toX) => Enumerable.Range(fromX, toX - fromX)
+            .Sum(x => Enumerable.Range(0, picture.Height).Count(y => IsClay(picture.GetPixel(x, y))));
+        Assert.True(Clay(450, 750) > 20_000, $"{Clay(450, 750)} pixels of clay in the middle.");
+        Assert.All([Clay(0, 400), Clay(800, 1200)], shards => Assert.True(shards > 1_000, $"{shards} pixels of shards."));
     }
 }
