@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Zelvendo.Client.Frame.Configuration;
 using Zelvendo.Engine.Diagnostics;
 using Zelvendo.Server;
 
@@ -14,7 +15,32 @@ sealed class BuiltInServer(string dataFolder) : IDisposable
 
     /// <summary>Waits until the server is up.</summary>
     /// <exception cref="ServerStartException">It could not start.</exception>
-    public string SettingsUrl => starting.GetAwaiter().GetResult().SettingsUrl;
+    public string SettingsUrl => Started.SettingsUrl;
+
+    KavroServer Started => starting.GetAwaiter().GetResult();
+
+    /// <summary>
+    /// The settings to fall back on should the web host not answer: those of this server, with its own ports, never those of
+    /// another server on this machine, which would be sent this one's credentials.
+    /// </summary>
+    /// <exception cref="ServerStartException">It could not start.</exception>
+    public ConfigVO FallBack(ConfigVO defaults)
+    {
+        var (addresses, site) = (Started.Addresses, Started.Addresses.WebRoot.AbsoluteUri);
+        string Moved(string url) => url.StartsWith(ConfigVO.LocalWebHost, StringComparison.Ordinal)
+            ? site + url[ConfigVO.LocalWebHost.Length..]
+            : url;
+
+        return defaults with
+        {
+            host = addresses.Host,
+            port = addresses.Port,
+            root_path = site,
+            facebook_login_url = Moved(defaults.facebook_login_url),
+            zelvendo_login_url = Moved(defaults.zelvendo_login_url),
+            guest_login_url = Moved(defaults.guest_login_url),
+        };
+    }
 
     public void Dispose()
     {

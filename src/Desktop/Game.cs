@@ -52,6 +52,8 @@ static class Game
         Task.Run(device.Secrets.Preload);
         using var audio = new SdlAudio(device.Mixer);
         settings.ConfigURL = server?.SettingsUrl ?? options.Server!.AbsoluteUri;
+        if (server is not null)
+            settings.CachedConfig = server.FallBack(settings.CachedConfig);
         using (stage)
         {
             var app = Bootstrap.Launch(stage, settings, device);
