@@ -30,6 +30,7 @@ public sealed class StandingsTests : SocialTest
 
         var profile = OpenProfile(ece);
         Assert.Equal(("1", "1", "%100"), Record(profile.Figures));
+        Assert.Equal("1", profile.Figures.PotCountText.Text);
         Game.Click(profile.CloseButton);
         Game.Get<IRoomService>().UnsubscribeRoom(Tier);
         Game.Click(Game.Home().UserInfoPanel);

@@ -94,6 +94,8 @@ public sealed class PrivateChatViewMediator : ScreenMediator<PrivateChatView>
     {
         profiles[user.Name] = profile;
         Conversations.RowOf(user);
+        if (user.Name == activeUser)
+            ShowBlockState();
         SwitchToUsersChatPanel.Dispatch(user.Name);
     }
 

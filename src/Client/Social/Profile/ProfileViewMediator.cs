@@ -21,6 +21,7 @@ public sealed class ProfileViewMediator : ScreenMediator<ProfileView>
 {
     const int LeastPictureWidth = 500;
     const float PictureMargin = 48;
+    const float ChatHandOverSeconds = 0.1f;
 
     UserProfileVO? profile;
 
@@ -188,8 +189,13 @@ public sealed class ProfileViewMediator : ScreenMediator<ProfileView>
     void OpenChat()
     {
         Close();
-        if (View.User is { } user && profile is not null)
-            ViewManagerService.Get<PrivateChatView>(createIfNotExists: true)?.OpenWithUser(user, profile);
+        if (View.User is not { } user || profile is not { } record
+            || ViewManagerService.Get<PrivateChatView>(createIfNotExists: true) is not { } window)
+            return;
+
+        // A window made just now hears its signal only from its first frame on, so it is told once more.
+        window.OpenWithUser(user, record);
+        window.After(ChatHandOverSeconds, () => window.OpenWithUser(user, record));
     }
 
     void OpenAdminPanel()
