@@ -173,12 +173,17 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_held_gift_list_is_asked_for_again_and_a_list_without_packs_says_so()
+    public void A_gift_list_held_or_arriving_is_no_answer_and_a_list_without_packs_says_so()
     {
+        const string NoPacks = "Şu anda burada satılan bir paket yok.";
         using var game = new TestGame();
         var home = game.SignIn();
         productList = new() { ["gl"] = new KeyValueArray() };
-        Open(game, home);
+        game.Click(home.BuyButton);
+        game.RunUntil(game.Shows<LoadingView>);
+        game.Get<MobileProductListSignal>().Dispatch(new() { ["gl"] = new KeyValueArray(), ["pp"] = new KeyValueArray() });
+        Assert.Equal((true, false), (game.Shows<LoadingView>(), game.Reads(NoPacks)));
+        game.WaitUntilGone<LoadingView>();
         Assert.Equal(5, game.FindAll<PurchaseItemView>().Count);
         game.Views.Destroy<PurchaseView>();
 
@@ -186,7 +191,7 @@ public sealed class ShopTests
         Open(game, home);
 
         Assert.False(game.Shows<PurchaseItemView>());
-        Assert.True(game.Reads("Şu anda burada satılan bir paket yok."));
+        Assert.True(game.Reads(NoPacks));
     }
 
     static PurchaseView Open(TestGame game, HomeView home)

@@ -66,6 +66,30 @@ public sealed class RewardTests : IDisposable
         Assert.Equal(0, Ask(player, Wheel).GetLong("t", -1));
     }
 
+    /// <summary>"wait" lets the 30 seconds between two videos pass. A series is three gem videos, and the day has four.</summary>
+    [Theory]
+    [InlineData("z z z", 2_500, 0)]
+    [InlineData("z g", 2_500, 0)]
+    [InlineData("g z wait g g wait g", 0, 15)]
+    [InlineData("g wait g wait g wait g", 0, 15)]
+    [InlineData("g wait g wait g wait z", 2_500, 15)]
+    [InlineData("z wait z wait z wait z wait z wait z", 10_000, 0)]
+    [InlineData("x wait wait z", 2_500, 0)]
+    public void No_repetition_or_order_of_claims_is_paid_twice(string steps, int chips, int gems)
+    {
+        var player = _server.Guest();
+
+        foreach (var step in steps.Split(' '))
+        {
+            if (step == "wait")
+                _server.AdvanceSeconds(30);
+            else
+                player.Send(Video, new() { ["cmd"] = "wtv", ["t"] = step });
+        }
+
+        Assert.Equal((20_000 + chips, 25 + gems), (player.Chips, player.Gems));
+    }
+
     [Fact]
     public void A_claim_is_refused_during_a_wait_without_a_kind_and_past_the_daily_limit()
     {

@@ -84,8 +84,12 @@ sealed class GiftPage
             list.Active = index == selected;
     }
 
+    /// <summary>The shop's list reaches the page too, and leaves it waiting for its own.</summary>
     void OnMobileProductList(KeyValueObject data)
     {
+        if (!data.ContainsKey(GiftsKey))
+            return;
+
         ZRManager.productList = data;
         foreach (var entry in data.GetObjects(GiftsKey))
         {

@@ -30,7 +30,7 @@ public sealed class PackShelf : Node
 
     static PurchaseItemView Tile(PurchaseItemVO pack, string pictures, Finish finish, bool takesGems, bool isBargain, bool isTall)
     {
-        var gemPrice = Labels.Strong(size: isTall ? 28 : 22).WithTags().Grouped().Centered();
+        var gemPrice = Labels.Strong(size: isTall ? 28 : 22).WithTags().Centered();
         var tile = new PurchaseItemView
         {
             VO = pack,

@@ -30,7 +30,7 @@ public sealed class PurchaseViewMediator : ScreenMediator<PurchaseView>
         recipient = purchaseUserId;
         View.Other.Active = recipient != "";
         View.Text.Text = _("{0} arkadaşınız için alışveriş yapıyorsunuz.", purchaseUserScreenName);
-        Listen(MobileProductList, OnMobileProductListSignal);
+        Listen(MobileProductList, OnProductList);
         Listen(GameServerUserVariablesUpdate, (user, changed, raised) => ShowBalance());
         ShowBalance();
         WireButtons();
@@ -80,7 +80,8 @@ public sealed class PurchaseViewMediator : ScreenMediator<PurchaseView>
     void ShowTab()
     {
         var explanation = ShopInformation.TitleOf(SelectedTab);
-        (View.VIPFeaturesButton.Active, View.VIPFeaturesButton.Text) = (explanation is not null, explanation ?? "");
+        View.VIPFeaturesButton.Active = explanation is not null;
+        View.VIPFeaturesButton.Text = explanation ?? View.VIPFeaturesButton.Text;
         View.WithGemButton.Active = SelectedTab != ZelvendoPurchaseTab.Gem;
         foreach (var (index, shelf) in View.TabPanel.Index())
             shelf.Active = index == View.TabButton.SelectedIndex;
@@ -107,6 +108,15 @@ public sealed class PurchaseViewMediator : ScreenMediator<PurchaseView>
         View.HintText.Text = onGemTab || inGems
             ? _("Ana ekrandaki İzle Kazan ile elmas kazanabilirsiniz.")
             : _("Bu paketleri almak için yukarıdan <sprite name=\"diamond\"> ile ödemeyi seçin.");
+    }
+
+    /// <summary>
+    /// The gift list, which the profile popup asks for, reaches the shop too; the shop waits on for its own answer.
+    /// </summary>
+    void OnProductList(KeyValueObject data)
+    {
+        if (data.ContainsKey(PacksKey))
+            OnMobileProductListSignal(data);
     }
 
     void OnMobileProductListSignal(KeyValueObject data)

@@ -42,7 +42,7 @@ static class RewardedVideoTemplate
         Labels.Title(title).Height(52),
         new Node().Height(190).With(Prizes.Glow(300), Art.Picture(picture, 230)));
 
-    static Label Amount() => Labels.Title().Grouped().Tinted(Palette.LightGold).Set(amount => amount.FontSize = 44);
+    static Label Amount() => Labels.Title().Tinted(Palette.LightGold).Set(amount => amount.FontSize = 44);
 
     static Node Reward(Image icon, Label amount) => Layout.Row(gap: 12, justify: Align.Center).With(icon, amount);
 

@@ -93,6 +93,9 @@ public sealed class RewardedVideoViewMediator : ScreenMediator<RewardedVideoView
 
     void Watch(string type)
     {
+        if (!canClick)
+            return;
+
         canClick = false;
         AdStatusChanged.Dispatch(PlacementId, false);
         Await(AdService.ShowRewardedAd(PlacementId), result => OnVideoEnded(type, result));
