@@ -1,3 +1,4 @@
+using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Lobby.Salon;
 using Zelvendo.Client.Session.Rooms;
@@ -96,6 +97,33 @@ public sealed class InvitationTests
         Invite(game, expired);
         toast = game.Find<InviteRequestView>();
         Assert.Equal(("Kerem", 0), (toast.UsernameText.Text, toast.Queue.Count));
+    }
+
+    [Theory]
+    [InlineData(InvitationReply.REFUSE)]
+    [InlineData(InvitationReply.EXPIRED)]
+    public void The_inviter_hears_nothing_of_an_invitation_declined_or_let_expire(InvitationReply reply)
+    {
+        using var game = new TestGame();
+        var guest = game.Server.Person("Derya", Tier);
+        game.EnterSalon();
+        var table = game.CreateTable(TableActions.TwoSeats);
+        var replies = new List<int>();
+        game.Get<GameServerInvitationReplySignal>().AddListener((_, answer, _, _) => replies.Add(answer));
+        game.Click("Davet Et");
+        game.Click(game.Find<InviteUserItemView>().InviteButton);
+        game.Click(game.Find<InviteView>().CloseButton);
+        game.RunUntil(() => guest.All<InvitationEvent>().Count == 1);
+        if (reply == InvitationReply.REFUSE)
+            guest.Send(new InvitationReplyRequest(guest.Last<InvitationEvent>().Invitation, reply));
+
+        game.RunUntil(() => replies.Count == 1, limit: 60);
+
+        Assert.Equal([(int)reply], replies);
+        Assert.False(game.Shows<AlertView>() || game.Shows<LoadingView>());
+        Assert.True(table.IsShown);
+        game.Click("Davet Et");
+        Assert.True(game.Find<InviteUserItemView>().InviteButton.Interactable);
     }
 
     [Theory]
