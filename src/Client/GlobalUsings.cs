@@ -7,7 +7,7 @@ global using Zelvendo.Engine.Layouts;
 global using Zelvendo.Engine.Routines;
 global using Zelvendo.Engine.Scene;
 global using Zelvendo.Engine.Tweening;
+global using Zelvendo.Engine.Widgets;
 global using Zelvendo.Protocol;
 global using Zelvendo.Protocol.Client;
-global using Zelvendo.Engine.Widgets;
 global using static Zelvendo.Client.Frame.Localization.Texts;

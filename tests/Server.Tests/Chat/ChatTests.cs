@@ -4,7 +4,6 @@ using Zelvendo.Server.Chat;
 using Zelvendo.Server.Rooms;
 using Zelvendo.Testing;
 using Zelvendo.Testing.Tables;
-using Room = Zelvendo.Protocol.Client.Room;
 
 namespace Zelvendo.Server.Tests.Chat;
 

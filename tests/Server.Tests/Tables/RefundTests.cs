@@ -1,7 +1,6 @@
 using Zelvendo.Protocol;
 using Zelvendo.Protocol.Client;
 using Zelvendo.Testing;
-using Zelvendo.Testing.Tables;
 
 namespace Zelvendo.Server.Tests.Tables;
 

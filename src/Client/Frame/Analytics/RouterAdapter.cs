@@ -1,4 +1,3 @@
-using Zelvendo.Engine.Diagnostics;
 using Attributes = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Zelvendo.Client.Frame.Analytics;

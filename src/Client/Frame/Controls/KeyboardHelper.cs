@@ -1,5 +1,3 @@
-using Zelvendo.Engine.Diagnostics;
-
 namespace Zelvendo.Client.Frame.Controls;
 
 public sealed class KeyboardHelper : LogComponent

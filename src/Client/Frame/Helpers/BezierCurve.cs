@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zelvendo.Client.Frame.Helpers;
 
 /// <summary>Points on the curved paths of flying things. The time is not clamped, so an ease may overshoot.</summary>

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Zelvendo.Engine.Diagnostics;
 using Zelvendo.Engine.Storage;
 
 namespace Zelvendo.Client.Platform.Analytics;

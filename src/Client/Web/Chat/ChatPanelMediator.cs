@@ -1,6 +1,5 @@
 using Zelvendo.Client.Frame.Audio;
 using Zelvendo.Client.Session.Chat;
-using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Pushes;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Social.Chat;
