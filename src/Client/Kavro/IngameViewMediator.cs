@@ -122,7 +122,11 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
         Play(Sounds.Start);
         Reset();
         if (!isHalfGame)
+        {
+            // What the first pile hid belongs to a hand that is over.
+            ViewManagerService.Destroy<HiddenCardsView>();
             return felt.DealFirstCards(details);
+        }
 
         KavroModel.GameDetails = null;
         return felt.LayOut(details);

@@ -157,6 +157,21 @@ public class CardTableTests
     }
 
     [Fact]
+    public void The_hidden_cards_of_a_hand_go_when_the_next_hand_is_dealt()
+    {
+        using var table = new TableFixture();
+        var game = table.Game;
+        table.Sit(TwoSeats, deck: EasyDeck);
+        game.PlayTurn();
+        game.Find<HiddenCardsView>();
+
+        game.PlayUntil(() => table.Server.Table().Game?.EarlierHands.Length == 1 && game.Hand.Count == 4 && game.IsTableAtRest);
+
+        Assert.False(game.Shows<HiddenCardsView>());
+        table.AssertScreenMatchesServer();
+    }
+
+    [Fact]
     public void A_card_table_that_is_created_late_lays_out_the_last_state_it_missed()
     {
         using var table = new TableFixture();
