@@ -1,9 +1,11 @@
 using Zelvendo.Client.Frame.Configuration;
+using Zelvendo.Client.Frame.Share;
 using Zelvendo.Client.Platform.Social;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Login;
 using Zelvendo.Client.Session.Users;
 using Zelvendo.Engine.Input;
+using Zelvendo.Engine.Rendering;
 
 namespace Zelvendo.Client.Tests.Platform;
 
@@ -91,5 +93,22 @@ public sealed class SocialNetworkTests
 
         Assert.Equal(Link, game.Shell.Clipboard);
         Assert.Equal("Haydi Kavro oynamaya", game.Find<ShareView>().Content.Text);
+    }
+
+    [Fact]
+    public void The_share_service_that_nothing_binds_shows_its_text_and_a_saved_screenshot_once_bound()
+    {
+        using var game = new TestGame();
+        var context = game.App.Context!;
+        Assert.False(context.InjectionBinder.IsBound<IShareService>());
+        ShareServiceConfig.Configure(context.CommandBinder, context.InjectionBinder, context.MediationBinder);
+
+        using (var screen = Snapshot.Take(game.Stage))
+            game.Get<IShareService>().Share("Haydi Kavro oynamaya", screen, "https://example.org/kavro", "Kavro");
+
+        var path = Path.Combine(game.DataFolder, "screenshot.png");
+        Assert.Equal(
+            $"Kavro\nHaydi Kavro oynamaya\nhttps://example.org/kavro\n{path}", game.Find<ShareView>().Content.Text);
+        Assert.Equal(game.Stage.ScreenSize, Sprite.DecodeBitmap(File.ReadAllBytes(path))?.Size);
     }
 }

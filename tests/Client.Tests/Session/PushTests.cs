@@ -3,6 +3,7 @@ using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Session.Admin;
 using Zelvendo.Client.Session.Chat;
+using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Login;
 using Zelvendo.Client.Session.Pushes;
 using Zelvendo.Client.Session.Users;
@@ -96,6 +97,27 @@ public sealed class PushTests : IDisposable
         rig.Push("$SUPL", new() { ["userId"] = rig.Me.Name, ["privilegeId"] = 5 });
 
         Assert.Equal(["[point] 77 0", "[] 77 0", "[] 77 5"], updates);
+    }
+
+    [Fact]
+    public void A_daily_bonus_is_ignored_until_its_handler_is_bound_and_then_congratulates_with_the_sent_amount()
+    {
+        rig.Push("$DB", new() { ["b"] = 2_500 });
+        rig.Game.Run(1);
+        Assert.Empty(rig.Alerts);
+
+        rig.Game.App.Context!.CommandBinder.On<GameServerExtensionResponseSignal>().Run<CheckDailyBonusCommand>();
+        var shown = new List<string>();
+        foreach (var sent in (KeyValueObject[])[new() { ["b"] = 2_500 }, new() { ["b"] = -1 }, new()])
+        {
+            rig.Push("$DB", sent);
+            rig.Game.Run(1);
+            shown.Add(rig.Alerts.Single().Split('\n')[0]);
+            rig.Game.AnswerAlert("Tamam");
+        }
+
+        Assert.Equal(
+            ((string[])["2.5K", "500", "500"]).Select(bonus => $"Tebrikler günlük hediye {bonus} VQ bonus kazandınız!"), shown);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Zelvendo.Client.Kavro;
 using Zelvendo.Client.Lobby.Complaints;
 using Zelvendo.Client.Lobby.Salon.Users;
+using Zelvendo.Client.Lobby.Settings;
 using Zelvendo.Client.Platform.Social;
 using Zelvendo.Client.Session.Friends;
 using Zelvendo.Client.Session.Pushes;
@@ -63,6 +64,26 @@ public sealed class WideLayoutTests
         Assert.False(bar.RadioButton.Controller.Active || game.App.Overlay.Active);
         game.Click(bar.ReportButton);
         game.Find<ReportView>();
+    }
+
+    [Fact]
+    public void The_top_bar_brings_up_the_settings_or_the_form_that_the_home_screen_opened_instead_of_a_second()
+    {
+        using var game = Wide();
+        var home = game.SignIn();
+        var bar = game.Find<WebGLTopView>();
+
+        game.Click(home.SettingsButton);
+        game.Click(bar.SettingsButton);
+        var settings = Assert.Single(game.FindAll<SettingsView>());
+        game.Click(settings.InvitesSwitcher);
+        game.Click(settings.BackButton);
+        game.RunUntil(() => home.LobbyContainer.Interactable && new UserSettingsHelper(game.Me).Invitation == 0);
+
+        game.Click(home.ReportButton);
+        game.Click(bar.ReportButton);
+        game.Click(Assert.Single(game.FindAll<ReportView>()).CloseButton);
+        game.RunUntil(() => home.LobbyContainer.Interactable);
     }
 
     [Theory]

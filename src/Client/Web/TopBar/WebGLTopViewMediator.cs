@@ -44,11 +44,11 @@ public sealed class WebGLTopViewMediator : ScreenMediator<WebGLTopView>
         UpdateInfo();
         Listen(ViewDestroyed, OnViewDestroyed);
 
-        // No dialog covers the bar, so a second press must not stack a second shop, or settings that would undo the first.
+        // No dialog covers the bar, so a press must not stack a second shop or form over one that is open, whoever opened it.
         OpensOverCarousel(View.BuyButton, OpenShop);
         OpensOverCarousel(View.BuyVQButton, OpenShop);
         OpensOverCarousel(View.SettingsButton, OpenSettings);
-        OpensOverCarousel(View.ReportButton, () => ViewManagerService.Create<ReportView>());
+        OpensOverCarousel(View.ReportButton, () => ViewManagerService.Get<ReportView>(createIfNotExists: true));
         View.FullscreenButton.PointerDown += OnFullscreenButtonClicked;
     }
 
@@ -60,7 +60,12 @@ public sealed class WebGLTopViewMediator : ScreenMediator<WebGLTopView>
 
     void OpenShop() => ViewManagerService.Get<PurchaseView>(createIfNotExists: true);
 
-    void OpenSettings() => ViewManagerService.Get<WebGLSettingsView>(createIfNotExists: true, WideLayoutConfig.ViewFolder);
+    /// <summary>Either settings screen saves everything as it closes, so a second one would undo the first.</summary>
+    void OpenSettings()
+    {
+        if (ViewManagerService.Get<SettingsView>(createIfNotExists: false) is null)
+            ViewManagerService.Get<WebGLSettingsView>(createIfNotExists: true, WideLayoutConfig.ViewFolder);
+    }
 
     void OnFullscreenButtonClicked(PointerEvent pointer)
     {
