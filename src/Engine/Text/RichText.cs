@@ -26,8 +26,13 @@ public static partial class RichText
     /// <summary>Finds the picture of a <c>sprite</c> tag by its name.</summary>
     public static Func<string, Sprite?> InlineSprites { get; set; } = _ => null;
 
-    /// <summary>Makes a text from someone else safe to put between tags.</summary>
-    public static string Escape(string? text) => text?.Replace("<", "< ") ?? "";
+    /// <summary>
+    /// Stands for a "&lt;" that opens no tag. Every label shows it as "&lt;", so an escaped text reads exactly as it was written.
+    /// </summary>
+    const char LiteralAngle = '\uE03C';
+
+    /// <summary>Makes a text from someone else safe to put between tags: it reads as written and opens no tag.</summary>
+    public static string Escape(string? text) => text?.Replace('<', LiteralAngle) ?? "";
 
     /// <summary>The text as it reads on screen, without its tags.</summary>
     public static string Strip(string text) => string.Concat(
@@ -48,6 +53,8 @@ public static partial class RichText
             }
 
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var length);
+            if (rune.Value == LiteralAngle)
+                rune = new Rune('<');
             if (rune.Value == '\n' || !Rune.IsControl(rune))
                 atoms.Add(style.Atom(i, rune));
             i += length;

@@ -2,6 +2,7 @@ using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Salon;
 using Zelvendo.Client.Session.Pushes;
 using Zelvendo.Engine.Input;
+using Zelvendo.Engine.Text;
 using Zelvendo.Testing.Tables;
 using static Zelvendo.Client.Tests.Harness.TakingSeats;
 
@@ -34,7 +35,7 @@ public sealed class SalonChatTests
         Assert.Equal("Günaydın, ığüşöç İĞÜŞÖÇ", derya.Heard[^1]);
         Assert.Collection(
             salon.ChatScroller.Lines,
-            line => Assert.Contains("< b>eşli< /b>", line),
+            line => Assert.Contains(RichText.Escape("<b>eşli</b>"), line),
             line => Assert.EndsWith(": <color=#000000>Günaydın, ığüşöç İĞÜŞÖÇ</color>", line),
             line => Assert.EndsWith($"<color=#666666>{_("{0} odaya girdi.", "Kerem")}</color>", line),
             line => Assert.Equal($"<color=#990000>{_("Sistem")}</color>: <color=#990000>Bakım 02:00'de.</color>", line));

@@ -49,7 +49,7 @@ public sealed class PushTests : IDisposable
             rig.Game.Run(1);
         }
 
-        Assert.Equal(["< b>second", "ADMİN MESAJI\n< b>new"], rig.Alerts);
+        Assert.Equal(["<b>second", "ADMİN MESAJI\n<b>new"], rig.Alerts);
         Assert.False(rig.Game.Shows<LoadingView>());
     }
 

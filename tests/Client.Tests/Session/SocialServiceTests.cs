@@ -65,7 +65,7 @@ public sealed class SocialServiceTests : IDisposable
         Request(pest.Name);
         Request(pest.Name);
         Request("unknown");
-        Assert.Equal(["< size=900>Pest sent you a friend request."], rig.Alerts);
+        Assert.Equal(["<size=900>Pest sent you a friend request."], rig.Alerts);
         rig.Game.AnswerAlert("RED ET");
         Request(pest.Name);
         Assert.Empty(rig.Alerts);

@@ -159,7 +159,7 @@ public class WidgetTests : StageTest
     public void A_malformed_tag_is_shown_as_text(string source, string shown)
     {
         Assert.Equal(shown, RichText.Strip(source));
-        Assert.Equal(RichText.Escape(source), RichText.Strip(RichText.Escape(source)));
+        Assert.Equal(source, RichText.Strip(RichText.Escape(source)));
     }
 
     [Theory]
