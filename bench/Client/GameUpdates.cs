@@ -5,11 +5,16 @@ static class GameUpdates
 {
     public static double[] Measure(Effort effort)
     {
-        var work = new Timings();
+        var (work, allocated) = (new Timings(), new Timings("KB"));
         using var client = new WindowedGame { DrawEvery = effort.Of(full: 4, brief: 200) };
         client.SitDown();
-        client.Watch(client.PlayToTheEnd, frame => work.Add(frame.Work));
+        client.Watch(client.PlayToTheEnd, frame =>
+        {
+            work.Add(frame.Work);
+            allocated.Add(frame.AllocatedBytes / Report.Kilobyte);
+        });
         Report.Detail("a frame's work in a game", work);
+        Report.Detail("allocated in a frame", allocated);
         return [work.P99];
     }
 }
