@@ -1,32 +1,34 @@
 namespace Zelvendo.Bench;
 
-/// <summary>Durations, read as percentiles in milliseconds. Any thread may add to them.</summary>
-sealed class Timings
+/// <summary>Samples read as percentiles: durations in milliseconds, unless another unit is given. Any thread may add to them.</summary>
+sealed class Timings(string unit = "ms")
 {
-    readonly List<double> milliseconds = [];
+    readonly List<double> values = [];
 
     public double Median => Percentile(0.5);
 
     public double P99 => Percentile(0.99);
 
-    public void Add(TimeSpan duration)
+    public void Add(TimeSpan duration) => Add(duration.TotalMilliseconds);
+
+    public void Add(double value)
     {
-        lock (milliseconds)
-            milliseconds.Add(duration.TotalMilliseconds);
+        lock (values)
+            values.Add(value);
     }
 
     public override string ToString() =>
-        $"median {Median:0.###} ms, p99 {P99:0.###} ms, worst {Percentile(1):0.###} ms, of {milliseconds.Count}";
+        $"median {Median:0.###} {unit}, p99 {P99:0.###} {unit}, worst {Percentile(1):0.###} {unit}, of {values.Count}";
 
     double Percentile(double share)
     {
-        lock (milliseconds)
+        lock (values)
         {
-            if (milliseconds.Count == 0)
+            if (values.Count == 0)
                 throw new BenchException("nothing was timed");
 
-            milliseconds.Sort();
-            return milliseconds[(int)Math.Ceiling(share * milliseconds.Count) - 1];
+            values.Sort();
+            return values[(int)Math.Ceiling(share * values.Count) - 1];
         }
     }
 }

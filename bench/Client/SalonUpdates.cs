@@ -17,7 +17,7 @@ static class SalonUpdates
 
     public static double[] Measure(Effort effort)
     {
-        var work = new Timings();
+        var (work, allocated, compiling) = (new Timings(), new Timings("KB"), 0);
         using var client = new WindowedGame { DrawEvery = effort.Of(full: 4, brief: 50) };
         var game = client.Game;
         var others = effort.Of(full: 249, brief: 70);
@@ -42,8 +42,15 @@ static class SalonUpdates
             }
         }
 
-        client.Watch(Scroll, frame => work.Add(frame.Work));
+        client.Watch(Scroll, frame =>
+        {
+            work.Add(frame.Work);
+            allocated.Add(frame.AllocatedBytes / Report.Kilobyte);
+            compiling += frame.Compiled > 0 ? 1 : 0;
+        });
         Report.Detail("a frame's work in a salon", work);
+        Report.Detail("allocated in a frame", allocated);
+        Report.Detail("frames that compiled code", compiling);
         return [work.P99];
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using SDL;
 using Zelvendo.Client.Kavro.Details;
 using Zelvendo.Client.Session.Rooms;
@@ -13,7 +14,8 @@ namespace Zelvendo.Bench.Client;
 /// <summary>What one frame cost the main thread.</summary>
 /// <param name="Work">Input, messages, scripts, tweens and layout.</param>
 /// <param name="Drawing">Null when nothing was drawn.</param>
-readonly record struct FrameCost(TimeSpan Work, TimeSpan? Drawing, long AllocatedBytes);
+/// <param name="Compiled">Methods that the main thread had to compile during the frame.</param>
+readonly record struct FrameCost(TimeSpan Work, TimeSpan? Drawing, long AllocatedBytes, long Compiled);
 
 /// <summary>
 /// The game in its real window, with its server in the same process, played by the tests' harness. The clock is stepped, so
@@ -84,6 +86,7 @@ sealed class WindowedGame : FrameRunner, IDisposable
     public override void RunFrame(Stage stage)
     {
         var (allocated, drawn) = (GC.GetAllocatedBytesForCurrentThread(), Window.FramesDrawn);
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         var started = Stopwatch.GetTimestamp();
         Window.PumpEvents(stage);
         stage.Tick();
@@ -95,7 +98,11 @@ sealed class WindowedGame : FrameRunner, IDisposable
             Window.Draw(stage);
 
         TimeSpan? drawing = Window.FramesDrawn > drawn ? Stopwatch.GetElapsedTime(started) - work : null;
-        Watcher?.Invoke(new(inputTime + work, drawing, GC.GetAllocatedBytesForCurrentThread() - allocated));
+        Watcher?.Invoke(new(
+            inputTime + work,
+            drawing,
+            GC.GetAllocatedBytesForCurrentThread() - allocated,
+            JitInfo.GetCompiledMethodCount(currentThread: true) - compiled));
         inputTime = TimeSpan.Zero;
     }
 
