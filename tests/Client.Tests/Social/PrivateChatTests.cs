@@ -33,7 +33,7 @@ public sealed class PrivateChatTests : SocialTest
         Assert.Equal("Çok erken", window.ChatInputField.Text);
 
         Write(partner, "Olur! Çayımı alıp geliyorum, sen masayı kur. <b>Eşli</b> olsun.");
-        Assert.True(Game.Reads("< b>Eşli"));
+        Assert.True(Game.Reads("<b>Eşli</b>"));
         Write(Player("Derya", gender: "f"), "Orada mısın?");
         Assert.Equal([false, true], Rows.Select(row => row.HasUnreadAnimation()));
         Game.SavePicture(nameof(PrivateChatView));
