@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Zelvendo.Engine.Scene;
 
@@ -54,6 +55,10 @@ internal sealed class DisplayList(Stage stage)
         entries.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
     }
 
+    // The walk covers every shown node in every frame that changes anything, from the first game on. Compiled at once
+    // with full optimisation, it is not left in the runtime's quick first form, which is many times slower here, for the
+    // seconds that the runtime takes to find it hot.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void VisitChildren(in DisplayEntry parent)
     {
         var children = parent.Node.Children;
@@ -65,6 +70,7 @@ internal sealed class DisplayList(Stage stage)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Visit(Node node, in DisplayEntry parent)
     {
         var placed = node.Geometry.ResolveIn(parent.Rect);

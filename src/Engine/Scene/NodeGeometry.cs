@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zelvendo.Engine.Scene;
 
 /// <summary>Where a node has ended up: its rectangle in its own space, and the way from there to its parent's.</summary>
@@ -37,6 +39,8 @@ internal sealed class NodeGeometry(Node node)
     }
 
     /// <summary>Places the node in a parent that is already arranged.</summary>
+    /// <remarks>Optimised from its first call, as the walk over the display that calls it for every node is.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Placed ResolveIn(Rect parent)
     {
         Vector2 size, origin;

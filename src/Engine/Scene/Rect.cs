@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zelvendo.Engine.Scene;
 
 /// <summary>An upright rectangle. Y points up, so <paramref name="Min"/> is its bottom-left corner.</summary>
@@ -18,6 +20,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 
+    // Optimised from the first call, as the walk over the display that calls this for every node is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Overlaps(Rect other) => other.Max.X > Min.X && other.Min.X < Max.X && other.Max.Y > Min.Y && other.Min.Y < Max.Y;
 
     public Rect Intersect(Rect other)
@@ -31,6 +35,7 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     public Rect Offset(Vector2 by) => new(Min + by, Max + by);
 
     /// <summary>The smallest upright rectangle that holds this one after <paramref name="matrix"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Rect Transform(in Matrix3x2 matrix)
     {
         var center = Vector2.Transform(Center, matrix);
