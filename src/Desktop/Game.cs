@@ -51,9 +51,13 @@ static class Game
         using var device = new Device(stage, options.StorageFolder, settings.TrustedFingerprint);
         Task.Run(device.Secrets.Preload);
         using var audio = new SdlAudio(device.Mixer);
-        settings.ConfigURL = server?.SettingsUrl ?? options.Server!.AbsoluteUri;
-        if (server is not null)
-            settings.CachedConfig = server.FallBack(settings.CachedConfig);
+
+        // The client starts and draws its first screen while the server starts. One that cannot start ends the game.
+        if (server is null)
+            settings.ConfigURL = options.Server!.AbsoluteUri;
+        var settled = server?.Describe(settings);
+        settled?.ContinueWith(_ => window.Close(), TaskContinuationOptions.OnlyOnFaulted);
+        settings.Settled = settled ?? Task.CompletedTask;
         using (stage)
         {
             var app = Bootstrap.Launch(stage, settings, device);
@@ -64,6 +68,8 @@ static class Game
             window.SetIcon(SpriteHelper.ToSprite("Common/app-icon")!);
             window.Run(stage);
         }
+
+        settled?.GetAwaiter().GetResult();
     }
 
     /// <summary>A signal ends the game as the close button does, so that a running game's stakes are given back.</summary>
