@@ -5,6 +5,7 @@ using Zelvendo.Client.App;
 using Zelvendo.Client.Frame.Screens;
 using Zelvendo.Client.Frame.Sprites;
 using Zelvendo.Client.Web;
+using Zelvendo.Engine.Rendering;
 using Zelvendo.Engine.Scene;
 using Zelvendo.Engine.Sdl;
 using Zelvendo.Server;
@@ -98,6 +99,7 @@ static class Game
     /// <summary>Parses the art of the first screens, and then the cards, so that no deal has to wait for it.</summary>
     public static void PreloadArt()
     {
+        Sprite.PrepareParser();
         string[] order = ["Common/background", "Common/", "Entry/", "Icons/", "Tiers/", "Table/", "Cards/"];
         var names = LibraryManager.Names.ToList();
         foreach (var name in order.SelectMany(prefix => names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal))))
