@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Zelvendo.Client.App;
 using Zelvendo.Client.Frame.Configuration;
 using Zelvendo.Engine.Diagnostics;
 using Zelvendo.Server;
@@ -18,6 +19,15 @@ sealed class BuiltInServer(string dataFolder) : IDisposable
     public string SettingsUrl => Started.SettingsUrl;
 
     KavroServer Started => starting.GetAwaiter().GetResult();
+
+    /// <summary>Points the client's settings at this server as soon as it is up. The task fails when it cannot start.</summary>
+    public Task Describe(BootstrapSettings settings) => starting.ContinueWith(
+        _ =>
+        {
+            settings.ConfigURL = SettingsUrl;
+            settings.CachedConfig = FallBack(settings.CachedConfig);
+        },
+        CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
 
     /// <summary>
     /// The settings to fall back on should the web host not answer: those of this server, with its own ports, never those of

@@ -5,6 +5,7 @@ using Zelvendo.Client.App;
 using Zelvendo.Client.Frame.Screens;
 using Zelvendo.Client.Frame.Sprites;
 using Zelvendo.Client.Web;
+using Zelvendo.Engine.Rendering;
 using Zelvendo.Engine.Scene;
 using Zelvendo.Engine.Sdl;
 using Zelvendo.Server;
@@ -51,9 +52,13 @@ static class Game
         using var device = new Device(stage, options.StorageFolder, settings.TrustedFingerprint);
         Task.Run(device.Secrets.Preload);
         using var audio = new SdlAudio(device.Mixer);
-        settings.ConfigURL = server?.SettingsUrl ?? options.Server!.AbsoluteUri;
-        if (server is not null)
-            settings.CachedConfig = server.FallBack(settings.CachedConfig);
+
+        // The client starts and draws its first screen while the server starts. One that cannot start ends the game.
+        if (server is null)
+            settings.ConfigURL = options.Server!.AbsoluteUri;
+        var settled = server?.Describe(settings);
+        settled?.ContinueWith(_ => window.Close(), TaskContinuationOptions.OnlyOnFaulted);
+        settings.Settled = settled ?? Task.CompletedTask;
         using (stage)
         {
             var app = Bootstrap.Launch(stage, settings, device);
@@ -64,6 +69,8 @@ static class Game
             window.SetIcon(SpriteHelper.ToSprite("Common/app-icon")!);
             window.Run(stage);
         }
+
+        settled?.GetAwaiter().GetResult();
     }
 
     /// <summary>A signal ends the game as the close button does, so that a running game's stakes are given back.</summary>
@@ -92,6 +99,7 @@ static class Game
     /// <summary>Parses the art of the first screens, and then the cards, so that no deal has to wait for it.</summary>
     public static void PreloadArt()
     {
+        Sprite.PrepareParser();
         string[] order = ["Common/background", "Common/", "Entry/", "Icons/", "Tiers/", "Table/", "Cards/"];
         var names = LibraryManager.Names.ToList();
         foreach (var name in order.SelectMany(prefix => names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal))))

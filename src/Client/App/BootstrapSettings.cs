@@ -30,6 +30,13 @@ public sealed class BootstrapSettings
     /// <summary>The address of the connection settings.</summary>
     public string ConfigURL { get; set; } = "";
 
+    /// <summary>
+    /// Completes once <see cref="ConfigURL"/> and <see cref="CachedConfig"/> hold their final values, as they do for a
+    /// server in the same process only when it listens. The connection settings are not loaded before.
+    /// </summary>
+    [JsonIgnore]
+    public Task Settled { get; set; } = Task.CompletedTask;
+
     /// <summary>The site of the page to which a shared pot links. When empty, it is the server's own web host.</summary>
     public string ShareSiteURL { get; set; } = "";
 

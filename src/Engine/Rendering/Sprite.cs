@@ -56,6 +56,12 @@ public sealed class Sprite
         });
     }
 
+    /// <summary>
+    /// Readies the SVG parser on another thread. At its first use it looks up the system's default typeface, which on a
+    /// system with many fonts takes as long as the rest of that first parse, and can be done meanwhile.
+    /// </summary>
+    public static void PrepareParser() => Task.Run(() => SKTypeface.Default);
+
     /// <summary>Parses the picture now, on any thread, so that its first frame need not.</summary>
     public void Preload() => _ = painter.Value;
 

@@ -11,12 +11,27 @@ internal class Texture(int width, int height, Action<SKCanvas>? paint, bool isOp
 
     public bool IsOpaque { get; } = isOpaque;
 
+    /// <summary>
+    /// A large picture is painted in bands of at least this many rows, each on a thread of its own. Their number depends
+    /// on the size alone, so that a picture comes out the same on every machine.
+    /// </summary>
+    const int BandRows = 128, MaxBands = 6;
+
     public SKBitmap Paint()
     {
         var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        paint?.Invoke(canvas);
+        bitmap.Erase(SKColors.Transparent);
+        if (paint is not { } painter)
+            return bitmap;
+
+        var bands = Math.Clamp(Height / BandRows, 1, MaxBands);
+        Parallel.For(0, bands, band =>
+        {
+            using var canvas = new SKCanvas(bitmap);
+            var (top, bottom) = (Height * band / bands, Height * (band + 1) / bands);
+            canvas.ClipRect(SKRect.Create(0, top, Width, bottom - top));
+            painter(canvas);
+        });
         return bitmap;
     }
 }

@@ -14,6 +14,7 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer) : IDisposable
     const long TexelBudget = 24_000_000;
 
     readonly Dictionary<Texture, (nint Handle, double LastUsed)> textures = [];
+    readonly Dictionary<Texture, Task<SKBitmap>> painting = [];
 
     // The renderer for machines without a graphics driver cannot blend premultiplied triangles.
     readonly bool needsStraightAlpha = SDL_GetRendererName(renderer) == "software";
@@ -28,16 +29,27 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer) : IDisposable
         if (list.Batches is not [{ Texture.IsOpaque: true }, ..])
             SDL_RenderClear(renderer);
 
-        fixed (Vertex* vertices = needsStraightAlpha ? Straighten(list.Vertices) : list.Vertices)
+        PaintAhead(list.Batches);
+        try
         {
-            foreach (var batch in list.Batches)
+            fixed (Vertex* vertices = needsStraightAlpha ? Straighten(list.Vertices) : list.Vertices)
             {
-                var (min, max) = (Vector2.Round(batch.Clip.Min), Vector2.Round(batch.Clip.Max));
-                var clip = new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)(max.X - min.X), h = (int)(max.Y - min.Y) };
-                SDL_SetRenderClipRect(renderer, &clip);
-                SDL_RenderGeometry(
-                    renderer, Upload(batch.Texture, now), (SDL_Vertex*)(vertices + batch.Start), batch.Count, null, 0);
+                foreach (var batch in list.Batches)
+                {
+                    var (min, max) = (Vector2.Round(batch.Clip.Min), Vector2.Round(batch.Clip.Max));
+                    var clip = new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)(max.X - min.X), h = (int)(max.Y - min.Y) };
+                    SDL_SetRenderClipRect(renderer, &clip);
+                    SDL_RenderGeometry(
+                        renderer, Upload(batch.Texture, now), (SDL_Vertex*)(vertices + batch.Start), batch.Count, null, 0);
+                }
             }
+        }
+        finally
+        {
+            // Only a fault in the frame leaves pictures behind; the next frame paints what it needs anew.
+            foreach (var left in painting.Values)
+                left.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            painting.Clear();
         }
 
         SDL_RenderPresent(renderer);
@@ -98,11 +110,32 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer) : IDisposable
         }
         else if (isNew)
         {
-            using var pixels = texture.Paint();
+            using var pixels = painting.Remove(texture, out var painted) ? painted.GetAwaiter().GetResult() : texture.Paint();
             Copy(pixels, whole, handle);
         }
 
         return handle;
+    }
+
+    /// <summary>
+    /// Starts painting the pictures that the frame shows for the first time side by side on other threads, as a new
+    /// screen brings several large ones at once. The art's painters may run on any thread.
+    /// </summary>
+    void PaintAhead(ReadOnlySpan<Batch> batches)
+    {
+        Texture? first = null;
+        foreach (var batch in batches)
+        {
+            var texture = batch.Texture;
+            if (texture is AtlasPage || textures.ContainsKey(texture) || texture == first || painting.ContainsKey(texture))
+                continue;
+
+            // The frame's own thread paints one of them itself.
+            if (first is null)
+                first = texture;
+            else
+                painting[texture] = Task.Run(texture.Paint);
+        }
     }
 
     SDL_Texture* Create(Texture texture)

@@ -61,6 +61,29 @@ public sealed class SettingsTests : FrameFixture
     }
 
     [Fact]
+    public void The_settings_are_fetched_from_where_they_are_once_settled_and_not_at_all_when_that_fails()
+    {
+        Serve(200, """{ "zone": "A" }""");
+        var settling = new TaskCompletionSource();
+        (Settings.ConfigURL, Settings.Settled) = ("", settling.Task);
+        var load = loader.Load();
+        Run();
+        Assert.False(load.IsSettled);
+
+        Settings.ConfigURL = host.Url + "config";
+        settling.SetResult();
+        RealTime.WaitUntil(() => Stage.HasPostedWork);
+        Run();
+        Assert.Equal(new ConfigVO { zone = "A" }, Outcome(load));
+
+        Settings.Settled = Task.FromException(new IOException("no server"));
+        var refused = loader.Load(force: true);
+        Run();
+        Assert.False(refused.IsSettled);
+        Assert.Equal(["/config"], host.Requests.Select(request => request.Target));
+    }
+
+    [Fact]
     public void The_developer_switch_fetches_nothing()
     {
         Settings.UseCustomConfig = true;

@@ -21,7 +21,19 @@ public sealed class Service : IConfigLoaderService
 
     public ConfigVO GetCachedConfig() => Settings.CachedConfig;
 
-    public Promise<ConfigVO> Load(bool force = false) => Load(GetURL(), force);
+    public Promise<ConfigVO> Load(bool force = false)
+    {
+        if (Settings.Settled.IsCompletedSuccessfully)
+            return Load(GetURL(), force);
+
+        // Settings that fail to settle leave nothing to load: the program that started the client ends it then.
+        var promise = new Promise<ConfigVO>();
+        var stage = Stage.Current;
+        Settings.Settled.ContinueWith(
+            _ => stage.Post(() => Load(force).Then(promise.Resolve).Catch(promise.Fail)),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        return promise;
+    }
 
     public Promise<ConfigVO> Load(string? url, bool force)
     {
