@@ -28,8 +28,15 @@ static class ClientMemory
         return [resident, growth];
     }
 
+    /// <summary>
+    /// What the home screen holds once it has rested long enough for the window to give back the pictures of the
+    /// table just left, as the collector gives back what nothing refers to.
+    /// </summary>
     static double LiveMegabytes(WindowedGame client, int games)
     {
+        client.Game.Run(seconds: 50);
+        client.Game.Stage.Invalidate();
+        client.Game.Run(seconds: client.DrawEvery / 30f);
         var (heap, textures) = (GC.GetTotalMemory(forceFullCollection: true) / Megabyte, client.Window.TextureBytes / Megabyte);
         Detail($"live after game {games}", $"{heap:0.##} MB of heap, {textures:0.##} MB of textures");
         return heap + textures;

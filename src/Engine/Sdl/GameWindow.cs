@@ -27,7 +27,6 @@ public sealed unsafe class GameWindow : IShell, IDisposable
     /// <exception cref="WindowException">There is no display, or nothing can draw on it.</exception>
     public GameWindow(string title, int width, int height, bool vsync = true)
     {
-        NativeHeap.KeepFewArenas();
         SDL_SetAppMetadata(title, "", title);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 

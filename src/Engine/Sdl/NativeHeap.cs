@@ -2,17 +2,21 @@ using System.Runtime.InteropServices;
 
 namespace Zelvendo.Engine.Sdl;
 
-/// <summary>The C library's heap, which the art's painting threads share.</summary>
-static partial class NativeHeap
+/// <summary>The C library's heap, which the art's painting threads and the graphics driver share.</summary>
+public static partial class NativeHeap
 {
-    // GNU libc's option for the most arenas that its allocator keeps.
+    // GNU libc's options: the most arenas that its allocator keeps, and the size from which a block is mapped apart.
     const int ArenaMaximum = -8;
+    const int MapThreshold = -3;
 
     /// <summary>
-    /// Pictures are painted on several threads at once, and GNU libc gives each thread that meets another in its heap an
-    /// arena of its own, which keeps what it once held. Two arenas serve them as fast and hold far less.
+    /// Keeps the C heap small. Pictures are painted on several threads at once, and GNU libc gives each thread that meets
+    /// another in its heap an arena of its own, which keeps what it once held: two arenas serve them as fast. And a
+    /// painted picture is a block of megabytes; left to itself, the allocator raises its mapping threshold past such
+    /// blocks once one is freed, after which they stay in the heap between pictures instead of going back to the system.
+    /// The limits bind only what comes after them, so a program sets them first, before anything starts a thread.
     /// </summary>
-    public static void KeepFewArenas()
+    public static void KeepSmall()
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -20,6 +24,7 @@ static partial class NativeHeap
         try
         {
             _ = SetOption(ArenaMaximum, 2);
+            _ = SetOption(MapThreshold, 128 * 1024);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
