@@ -26,11 +26,18 @@ public sealed class Service : IConfigLoaderService
         if (Settings.Settled.IsCompletedSuccessfully)
             return Load(GetURL(), force);
 
-        // Settings that fail to settle leave nothing to load: the program that started the client ends it then.
+        // Settings that fail to settle leave nothing to load: the program that started the client ends it then. Those that
+        // settle are asked for at once, from whichever thread learns of it; the answer comes on the main thread as always.
         var promise = new Promise<ConfigVO>();
         var stage = Stage.Current;
         Settings.Settled.ContinueWith(
-            _ => stage.Post(() => Load(force).Then(promise.Resolve).Catch(promise.Fail)),
+            _ =>
+            {
+                if (IsCustomConfigEnabled())
+                    stage.Post(() => Load(force).Then(promise.Resolve).Catch(promise.Fail));
+                else
+                    Http.Get(GetURL(), answer => Deliver(GetURL(), answer, promise));
+            },
             CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         return promise;
     }
