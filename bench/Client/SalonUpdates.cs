@@ -17,7 +17,6 @@ static class SalonUpdates
 
     public static double[] Measure(Effort effort)
     {
-        var (work, allocated, compiling) = (new Timings(), new Timings("KB"), 0);
         using var client = new WindowedGame { DrawEvery = effort.Of(full: 4, brief: 50) };
         var game = client.Game;
         var others = effort.Of(full: 249, brief: 70);
@@ -42,16 +41,7 @@ static class SalonUpdates
             }
         }
 
-        client.Watch(Scroll, frame =>
-        {
-            work.Add(frame.Work);
-            allocated.Add(frame.AllocatedBytes / Report.Kilobyte);
-            compiling += frame.Compiled > 0 ? 1 : 0;
-        });
-        Report.Detail("a frame's work in a salon", work);
-        Report.Detail("allocated in a frame", allocated);
-        Report.Detail("frames that compiled code", compiling);
-        return [work.P99];
+        return [client.WatchWork(Scroll, during: "a salon").P99];
     }
 
     /// <summary>Somebody leaves on an even turn and returns on the next; an owner's table closes and opens with them.</summary>

@@ -57,6 +57,25 @@ sealed class WindowedGame : FrameRunner, IDisposable
         Watcher = null;
     }
 
+    /// <summary>
+    /// Runs <paramref name="play"/> and reports what its frames cost the main thread besides drawing: their work, what they
+    /// allocated and how many had to compile code. Returns the work.
+    /// </summary>
+    public Timings WatchWork(Action play, string during)
+    {
+        var (work, allocated, compiling) = (new Timings(), new Timings("KB"), 0);
+        Watch(play, frame =>
+        {
+            work.Add(frame.Work);
+            allocated.Add(frame.AllocatedBytes / Report.Kilobyte);
+            compiling += frame.Compiled > 0 ? 1 : 0;
+        });
+        Report.Detail($"a frame's work in {during}", work);
+        Report.Detail("allocated in a frame", allocated);
+        Report.Detail("frames that compiled code", compiling);
+        return work;
+    }
+
     /// <summary>From the home screen to the start of the deal, against three robots.</summary>
     public void SitDown() => Game.PlayAgainstRobots(TableActions.FourSeats);
 

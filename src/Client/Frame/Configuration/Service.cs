@@ -33,10 +33,11 @@ public sealed class Service : IConfigLoaderService
         Settings.Settled.ContinueWith(
             _ =>
             {
+                var url = GetURL();
                 if (IsCustomConfigEnabled())
                     stage.Post(() => Load(force).Then(promise.Resolve).Catch(promise.Fail));
                 else
-                    Http.Get(GetURL(), answer => Deliver(GetURL(), answer, promise));
+                    Http.Get(url, answer => Deliver(url, answer, promise));
             },
             CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         return promise;
