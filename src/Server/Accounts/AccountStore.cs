@@ -18,9 +18,24 @@ public sealed class AccountStore(Database database, GameLoop loop) : IService
     /// <summary>For an id known to exist, such as a logged-in user's.</summary>
     public Account Get(int id) => Find(id) ?? throw new InvalidOperationException($"There is no account {id}.");
 
-    /// <summary>The case of Latin letters does not matter.</summary>
-    public Account? FindByScreenName(string screenName) =>
-        database.First<Account>("SELECT * FROM accounts WHERE screen_name = @screenName", new { screenName });
+    /// <summary>
+    /// Under <see cref="ScreenNames.Fold"/>. Of the accounts that shared a name before names were folded, the one written exactly
+    /// so comes first, else the oldest.
+    /// </summary>
+    public Account? FindByScreenName(string screenName) => database.First<Account>(
+        """
+        SELECT * FROM accounts WHERE fold_name(screen_name) = fold_name(@screenName)
+        ORDER BY screen_name = @screenName DESC, name_clash LIMIT 1
+        """,
+        new { screenName });
+
+    /// <summary>The names of accounts that other accounts' names equal under <see cref="ScreenNames.Fold"/>, alike ones together.</summary>
+    internal List<string> ClashingNames() => database.Query<string>(
+        """
+        SELECT screen_name FROM accounts WHERE fold_name(screen_name) IN
+            (SELECT fold_name(screen_name) FROM accounts WHERE name_clash <> 0)
+        ORDER BY fold_name(screen_name), id
+        """);
 
     internal Account? FindByDevice(string keyHash) =>
         database.First<Account>("SELECT * FROM accounts WHERE device_key_hash = @keyHash", new { keyHash });

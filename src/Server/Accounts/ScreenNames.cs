@@ -18,7 +18,17 @@ public static class ScreenNames
         && name.All(letter => letter == '_' || IsLetterOrDigit(letter))
         && !name.Contains(User.RobotMark, StringComparison.Ordinal);
 
-    public static bool IsReserved(string name) => name.Equals(Robot, StringComparison.OrdinalIgnoreCase);
+    public static bool IsReserved(string name) => Fold(name) == Fold(Robot);
+
+    /// <summary>
+    /// The form under which names are unique and found: I, ı, İ and i are one letter, and case is ignored for every other
+    /// letter, the same on every machine whatever its language. The database knows it as fold_name.
+    /// </summary>
+    public static string Fold(string name) => string.Create(name.Length, name, static (folded, name) =>
+    {
+        for (var i = 0; i < name.Length; i++)
+            folded[i] = name[i] is 'I' or 'ı' or 'İ' ? 'i' : char.ToLowerInvariant(name[i]);
+    });
 
     /// <summary>The letters and digits of a person's name.</summary>
     internal static string From(string fullName, int maxLength) => string.Concat(fullName.Where(IsLetterOrDigit).Take(maxLength));

@@ -1,5 +1,6 @@
 using Dapper;
 using Microsoft.Data.Sqlite;
+using Zelvendo.Server.Accounts;
 using Zelvendo.Server.Core;
 
 namespace Zelvendo.Server.Storage;
@@ -30,6 +31,7 @@ public sealed class Database : IService, IDisposable
             if (!File.Exists(path))
                 DataFolder.WritePrivate(path, []);
             _connection.Open();
+            _connection.CreateFunction("fold_name", (string? name) => name is null ? null : ScreenNames.Fold(name), isDeterministic: true);
 
             // A commit then outlives the process without waiting for the disk, which would hold up every table.
             _connection.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
