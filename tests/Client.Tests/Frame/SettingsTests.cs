@@ -61,7 +61,7 @@ public sealed class SettingsTests : FrameFixture
     }
 
     [Fact]
-    public void The_settings_are_fetched_from_where_they_are_once_settled_and_not_at_all_when_that_fails()
+    public void A_load_before_the_settings_settle_waits_for_them_and_then_loads_as_any_other()
     {
         Serve(200, """{ "zone": "A" }""");
         var settling = new TaskCompletionSource();
@@ -76,11 +76,34 @@ public sealed class SettingsTests : FrameFixture
         Run();
         Assert.Equal(new ConfigVO { zone = "A" }, Outcome(load));
 
-        Settings.Settled = Task.FromException(new IOException("no server"));
-        var refused = loader.Load(force: true);
+        // What is stored answers a later wait, unless it is forced.
+        Serve(200, """{ "zone": "B" }""");
+        foreach (var (force, zone) in new[] { (false, "A"), (true, "B") })
+        {
+            var again = new TaskCompletionSource();
+            Settings.Settled = again.Task;
+            var waiting = loader.Load(force);
+            again.SetResult();
+            RealTime.WaitUntil(() => Stage.HasPostedWork);
+            Run();
+            Assert.Equal(zone, Assert.IsType<ConfigVO>(Outcome(waiting)).zone);
+        }
+
+        Assert.Equal(["/config", "/config"], host.Requests.Select(request => request.Target));
+    }
+
+    [Fact]
+    public void Settings_that_cannot_settle_fail_the_load_and_fetch_nothing()
+    {
+        var settling = new TaskCompletionSource();
+        Settings.Settled = settling.Task;
+        var load = loader.Load(force: true);
+        settling.SetException(new IOException("no server"));
+        RealTime.WaitUntil(() => Stage.HasPostedWork);
         Run();
-        Assert.False(refused.IsSettled);
-        Assert.Equal(["/config"], host.Requests.Select(request => request.Target));
+
+        Assert.IsType<InvalidOperationException>(Outcome(load));
+        Assert.Empty(host.Requests);
     }
 
     [Fact]

@@ -26,20 +26,19 @@ public sealed class Service : IConfigLoaderService
         if (Settings.Settled.IsCompletedSuccessfully)
             return Load(GetURL(), force);
 
-        // Settings that fail to settle leave nothing to load: the program that started the client ends it then. Those that
-        // settle are asked for at once, from whichever thread learns of it; the answer comes on the main thread as always.
+        // Until the address holds its final value there is nothing to ask. The load then runs on the main thread as any
+        // other; settings that cannot settle fail it, and the program that started the client ends it.
         var promise = new Promise<ConfigVO>();
         var stage = Stage.Current;
         Settings.Settled.ContinueWith(
-            _ =>
+            settled => stage.Post(() =>
             {
-                var url = GetURL();
-                if (IsCustomConfigEnabled())
-                    stage.Post(() => Load(force).Then(promise.Resolve).Catch(promise.Fail));
+                if (settled.IsCompletedSuccessfully)
+                    Load(GetURL(), force).Then(promise.Resolve).Catch(promise.Fail);
                 else
-                    Http.Get(url, answer => Deliver(url, answer, promise));
-            },
-            CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+                    promise.Fail(new InvalidOperationException("The connection settings have no address.", settled.Exception));
+            }),
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         return promise;
     }
 
