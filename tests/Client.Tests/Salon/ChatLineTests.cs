@@ -1,4 +1,6 @@
+using Zelvendo.Client.Frame.Helpers;
 using Zelvendo.Client.Social.Chat;
+using Zelvendo.Engine.Scene;
 using Zelvendo.Engine.Text;
 
 namespace Zelvendo.Client.Tests.Salon;
@@ -6,17 +8,33 @@ namespace Zelvendo.Client.Tests.Salon;
 public sealed class ChatLineTests
 {
     [Theory]
-    [InlineData("#1a2B3c", "#000000", "<color=#1a2B3c>a&lt;b</color>: <color=#000000>&lt;b>x&lt;/b></color>")]
-    [InlineData("", "#000000", "a&lt;b: <color=#000000>&lt;b>x&lt;/b></color>")]
-    [InlineData("#000000><size=200", "#00000G", "a&lt;b: &lt;b>x&lt;/b>")]
-    [InlineData("#00000000", "#000000\n", "a&lt;b: &lt;b>x&lt;/b>")]
+    [InlineData("#1a2B3c", "#000000", "<color=#1A2B3C>a&lt;b</color>: <color=#000000>&lt;b>x&lt;/b></color>")]
+    [InlineData("", "0x00FF0080", "a&lt;b: <color=#00FF00>&lt;b>x&lt;/b></color>")]
+    [InlineData("#000000><size=200", "#00000G", "<color=#000000>a&lt;b</color>: &lt;b>x&lt;/b>")]
+    [InlineData("#0000", "#000000\n", "a&lt;b: <color=#000000>&lt;b>x&lt;/b></color>")]
     [InlineData("red", null, "a&lt;b: &lt;b>x&lt;/b>")]
-    public void Neither_a_text_nor_a_colour_can_open_a_tag(string? nickColor, string? textColor, string expected)
+    public void A_line_is_coloured_as_the_colour_helper_reads_it_and_nothing_in_it_opens_a_tag(
+        string? nickColor, string? textColor, string expected)
     {
         var line = new ChatLine("a<b", "<b>x</b>", nickColor, textColor).ToRichText();
 
         // "&lt;" stands for a "<" that opens no tag.
         Assert.Equal(expected.Replace("&lt;", RichText.Escape("<")), line);
         Assert.Equal("a<b: <b>x</b>", RichText.Strip(line));
+    }
+
+    [Fact]
+    public void Colours_are_read_with_an_optional_alpha_and_written_back_digit_for_digit()
+    {
+        Assert.Equal(new Color(1, 128 / 255f, 0), "#FF8000".ToColor());
+        Assert.Equal(new Color(0, 0, 0, 128 / 255f), "00000080".ToColor());
+        Assert.False(HexToColorHelper.TryToColor("#12345", out var none) || none != default);
+        Assert.Equal("#7F0000", new Color(0.5f, 0, 0).ToHex());
+
+        for (var level = 0; level < 256; level++)
+        {
+            var hex = $"#{level:X2}{255 - level:X2}{level:X2}";
+            Assert.Equal(hex, hex.ToColor().ToHex());
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Zelvendo.Client.Frame.Helpers;
 using Zelvendo.Client.Session.Users;
 using Zelvendo.Engine.Text;
 
@@ -25,10 +26,10 @@ public readonly record struct ChatLine(string? Name, string? Text, string? NickC
     /// <summary>A line under the game's own name.</summary>
     public static ChatLine System(string text, string color = NoticeColor) => new(_("Sistem"), text, color, color);
 
-    /// <summary>Escapes a text and colours it. Only "#" and six hex digits count as a colour.</summary>
+    /// <summary>Escapes a text and colours it with what <see cref="HexToColorHelper"/> reads as a colour, made opaque.</summary>
     public static string Painted(string? text, string? color) =>
-        color is ['#', .. { Length: 6 } digits] && digits.All(char.IsAsciiHexDigit)
-            ? $"<color={color}>{RichText.Escape(text)}</color>"
+        HexToColorHelper.TryToColor(color, out var read)
+            ? $"<color={read.ToHex()}>{RichText.Escape(text)}</color>"
             : RichText.Escape(text);
 
     public string ToRichText() => $"{Painted(Name, NickColor)}: {Painted(Text, TextColor)}";
