@@ -38,9 +38,6 @@ public static class Labels
 
         public Label Wrapped() => label.Set(l => l.Wrap = true);
 
-        /// <summary>For an amount in plain digits, whose thousands would be hard to count.</summary>
-        public Label Grouped() => label.Set(l => l.GroupsDigits = true);
-
         /// <summary>
         /// Obeys rich-text tags. Whatever comes from another user must pass <see cref="RichText.Escape"/> first.
         /// </summary>

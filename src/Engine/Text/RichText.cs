@@ -7,11 +7,7 @@ using Zelvendo.Engine.Scene;
 namespace Zelvendo.Engine.Text;
 
 /// <summary>One character or inline picture with its style. <paramref name="Index"/> is its place in the source text.</summary>
-internal readonly record struct TextAtom(int Index, Rune Rune, Font Font, float Size, Color? Color, Sprite? Sprite = null)
-{
-    /// <summary>Extra room after the atom, as a share of its size.</summary>
-    public float Gap { get; init; }
-}
+internal readonly record struct TextAtom(int Index, Rune Rune, Font Font, float Size, Color? Color, Sprite? Sprite = null);
 
 /// <summary>
 /// The tags <c>color</c>, <c>size</c>, <c>b</c> and <c>sprite</c>. Anything else, or a malformed tag, is shown as text.

@@ -72,7 +72,7 @@ internal sealed class TextBlock
         var (glyph, advance) = atom.Sprite is not null ? (default, SpriteAdvance)
             : atom.Rune.Value == '\n' ? (atom.Font.Measure(new(' ')).Glyph, 0)
             : atom.Font.Measure(atom.Rune);
-        return new(atom, glyph, x, (advance + atom.Gap) * atom.Size * scale, atom.Size * scale);
+        return new(atom, glyph, x, advance * atom.Size * scale, atom.Size * scale);
     }
 
     static int LineEnd(List<TextAtom> atoms, int start, float scale, float wrapWidth)

@@ -11,7 +11,7 @@ namespace Zelvendo.Engine.Widgets;
 /// </summary>
 public class Label : Graphic
 {
-    const float ShrinkStep = 0.95f, LargestGlyph = 400, DigitGroupGap = 0.2f, RangeGap = 0.3f;
+    const float ShrinkStep = 0.95f, LargestGlyph = 400;
 
     List<TextAtom>? atoms;
     TextBlock? block;
@@ -35,9 +35,6 @@ public class Label : Graphic
 
     /// <summary>Lets the text run past the rectangle instead of shrinking.</summary>
     public bool Overflows { get; set => Restyle(ref field, value); }
-
-    /// <summary>Sets the thousands of a number, and the two ends of a range, a little apart without changing the text.</summary>
-    public bool GroupsDigits { get; set => Restyle(ref field, value); }
 
     public Align Align { get; set => Change(ref field, value); }
 
@@ -128,20 +125,7 @@ public class Label : Graphic
         list.Region(region, area, placed.Atom.Color is { } tagged ? tagged.WithAlpha(tagged.A * Color.A) : Color);
     }
 
-    List<TextAtom> Parse()
-    {
-        var parsed = RichText.Parse(Text, Rich, Weight, FontSize);
-        for (int i = parsed.Count - 1, digits = 0; GroupsDigits && i >= 0; i--)
-        {
-            digits = parsed[i].Rune.Value is >= '0' and <= '9' ? digits + 1 : 0;
-            if (parsed[i].Rune.Value == '-' || (i + 1 < parsed.Count && parsed[i + 1].Rune.Value == '-'))
-                parsed[i] = parsed[i] with { Gap = RangeGap };
-            else if (digits > 1 && digits % 3 == 1)
-                parsed[i] = parsed[i] with { Gap = DigitGroupGap };
-        }
-
-        return parsed;
-    }
+    List<TextAtom> Parse() => RichText.Parse(Text, Rich, Weight, FontSize);
 
     /// <summary>The top-left corner of a line.</summary>
     Vector2 Origin(Rect rect, TextBlock text, TextLine line) => new(

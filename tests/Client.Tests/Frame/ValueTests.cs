@@ -1,5 +1,6 @@
 using Zelvendo.Client.Frame.Cards;
 using Zelvendo.Client.Frame.Helpers;
+using Zelvendo.Client.Session.Rooms;
 
 namespace Zelvendo.Client.Tests.Frame;
 
@@ -47,6 +48,25 @@ public sealed class ValueTests
         Assert.Equal(new Color(0, 0, 0, 128 / 255f), "00000080".ToColor());
         Assert.All(["", "#FFF", "GG0000"], hex => Assert.Throws<FormatException>(() => hex.ToColor()));
     }
+
+    [Fact]
+    public void A_colour_is_written_back_digit_for_digit_without_its_alpha()
+    {
+        Assert.Equal(("#7F0000", "#000000"), (new Color(0.5f, 0, 0).ToHex(), "00000080".ToColor().ToHex()));
+        for (var level = 0; level < 256; level++)
+        {
+            var hex = $"#{level:X2}{255 - level:X2}{level:X2}";
+            Assert.Equal(hex, hex.ToColor().ToHex());
+        }
+    }
+
+    [Theory]
+    [InlineData("1000-5000", "1.000 – 5.000")]
+    [InlineData(" 10000000 - 50000000 ", "10.000.000 – 50.000.000")]
+    [InlineData("1.000-5.000", "1.000-5.000")]
+    [InlineData("1000", "1000")]
+    public void A_tiers_stakes_read_as_amounts_and_anything_else_as_it_came(string betRange, string shown) =>
+        Assert.Equal(shown, new RoomVO { BetRange = betRange }.Stakes);
 
     [Fact]
     public void Curves_weigh_their_control_points()

@@ -26,7 +26,7 @@ public sealed class HomeTests
         Assert.Equal(("20.000", "25"), (home.PointsText.Text, home.GemsText.Text));
         Assert.Equal(8, home.LobbyContainer.Children.Count);
         var tarnelo = Card(home, "tarnelo");
-        Assert.Equal(("1000-5000", "1500"), (tarnelo.BetRangeText.Text, tarnelo.MinEntryText.Text));
+        Assert.Equal(("1.000 – 5.000", "1.500"), (tarnelo.BetRangeText.Text, tarnelo.MinEntryText.Text));
         Assert.True(home.SignupButton.IsShown);
         Assert.False(home.AdminVendoButton.IsShown);
         game.SavePicture(nameof(HomeView));

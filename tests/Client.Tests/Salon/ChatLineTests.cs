@@ -1,6 +1,4 @@
-using Zelvendo.Client.Frame.Helpers;
 using Zelvendo.Client.Social.Chat;
-using Zelvendo.Engine.Scene;
 using Zelvendo.Engine.Text;
 
 namespace Zelvendo.Client.Tests.Salon;
@@ -21,20 +19,5 @@ public sealed class ChatLineTests
         // "&lt;" stands for a "<" that opens no tag.
         Assert.Equal(expected.Replace("&lt;", RichText.Escape("<")), line);
         Assert.Equal("a<b: <b>x</b>", RichText.Strip(line));
-    }
-
-    [Fact]
-    public void Colours_are_read_with_an_optional_alpha_and_written_back_digit_for_digit()
-    {
-        Assert.Equal(new Color(1, 128 / 255f, 0), "#FF8000".ToColor());
-        Assert.Equal(new Color(0, 0, 0, 128 / 255f), "00000080".ToColor());
-        Assert.False(HexToColorHelper.TryToColor("#12345", out var none) || none != default);
-        Assert.Equal("#7F0000", new Color(0.5f, 0, 0).ToHex());
-
-        for (var level = 0; level < 256; level++)
-        {
-            var hex = $"#{level:X2}{255 - level:X2}{level:X2}";
-            Assert.Equal(hex, hex.ToColor().ToHex());
-        }
     }
 }

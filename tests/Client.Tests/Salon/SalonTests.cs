@@ -31,6 +31,7 @@ public sealed class SalonTests
         var (server, salon) = (game.Server, game.EnterSalon());
         Assert.True(salon.NoTablesNotice.IsShown);
         Assert.False(salon.AdminButton.IsShown);
+        Assert.Equal("1.000 – 5.000", salon.StakesText.Text);
         game.SavePicture($"{nameof(RoomView)}-empty{suffix}");
 
         var (derya, rich) = (server.Person("Derya", Tier, "f"), server.Person(LongName, Tier));

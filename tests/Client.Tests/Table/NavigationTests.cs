@@ -49,8 +49,8 @@ public sealed class NavigationTests
     }
 
     [Theory]
-    [InlineData(999, 20_000, "en az 1000 en çok 5000")]
-    [InlineData(5_001, 20_000, "en az 1000 en çok 5000")]
+    [InlineData(999, 20_000, "en az 1.000 en çok 5.000")]
+    [InlineData(5_001, 20_000, "en az 1.000 en çok 5.000")]
     [InlineData(2_000, 2_999, "yeterli değil")]
     [InlineData(2_000, 3_000, null)]
     [InlineData(1_000, 20_000, null)]

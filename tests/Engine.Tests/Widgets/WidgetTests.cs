@@ -176,18 +176,6 @@ public class WidgetTests : StageTest
         Assert.InRange(right, label.ScreenRect.Min.X + 30, label.ScreenRect.Max.X + 3);
     }
 
-    [Theory]
-    [InlineData("999", 0)]
-    [InlineData("1000", 1)]
-    [InlineData("100000 of 2000000", 3)]
-    public void Grouped_digits_have_a_gap_before_every_full_three(string text, int gaps)
-    {
-        var plain = Canvas.Add(new Label { Text = text, FontSize = 100 });
-        var grouped = Canvas.Add(new Label { Text = text, FontSize = 100, GroupsDigits = true });
-
-        Assert.Equal(20f * gaps, grouped.Size.X - plain.Size.X, tolerance: 1f);
-    }
-
     [Fact]
     public void Art_fills_radially_and_only_a_sound_bitmap_is_taken_from_the_network()
     {

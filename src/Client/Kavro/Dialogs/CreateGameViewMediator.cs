@@ -38,7 +38,7 @@ public sealed class CreateGameViewMediator : ScreenMediator<CreateGameView>
             return;
 
         ShowStake(Stakes.Lowest);
-        View.BetRangeText.Text = $"{Stakes.Lowest.ToCasual(full: true)} – {Stakes.Highest.ToCasual(full: true)}";
+        View.BetRangeText.Text = CasualNumberHelper.ToCasualRange(Stakes.Lowest, Stakes.Highest);
         View.BetInputField.Submitted += () => View.BetInputField.IsFocused = false;
         View.MinusButton.Clicked += () => ShowStake((long)Stake - StakeStep);
         View.PlusButton.Clicked += () => ShowStake((long)Stake + StakeStep);

@@ -15,7 +15,7 @@ static class RoomTemplate
     public static RoomView Build() => new RoomView
     {
         TitleText = Labels.Title().Set(title => title.Align = Align.Start),
-        StakesText = Labels.Strong(size: 18).Grouped().Tinted(Palette.LightGold),
+        StakesText = Labels.Strong(size: 18).Tinted(Palette.LightGold),
         BackButton = Buttons.Icon("back"),
         AdminButton = Buttons.Icon("shield"),
         ReportButton = Buttons.Steel(_("Şikayet"), "flag"),

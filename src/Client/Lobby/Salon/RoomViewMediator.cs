@@ -57,7 +57,7 @@ public sealed class RoomViewMediator : ScreenMediator<RoomView>
         Listen(GameServerRoomJoinError, (_, _, _) => ViewManagerService.HideLoading());
         Listen(ViewResizedForWebGL, OnViewResized);
         BreadcrumbsService.Add(View);
-        (View.TitleText.Text, View.StakesText.Text) = (Tier.Title, Tier.BetRange);
+        (View.TitleText.Text, View.StakesText.Text) = (Tier.Title, Tier.Stakes);
         ViewManagerService.HideLoading();
         FollowTables();
         FollowChat();

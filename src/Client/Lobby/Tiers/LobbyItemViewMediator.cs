@@ -1,5 +1,5 @@
-using System.Globalization;
 using Zelvendo.Client.Frame;
+using Zelvendo.Client.Frame.Helpers;
 using Zelvendo.Client.Frame.Localization;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Loading;
@@ -38,8 +38,8 @@ public sealed class LobbyItemViewMediator : ScreenMediator<LobbyItemView>
 
     void Redraw(RoomVO tier)
     {
-        View.BetRangeText.Text = tier.BetRange;
-        View.MinEntryText.Text = tier.MinEntry.ToString(CultureInfo.InvariantCulture);
+        View.BetRangeText.Text = tier.Stakes;
+        View.MinEntryText.Text = tier.MinEntry.ToCasual(full: true);
         View.UserCountText.Text = LocalizationService._n("{0} Oyuncu", "{0} Oyuncu", tier.UserCount, tier.UserCount);
     }
 

@@ -22,8 +22,8 @@ static class TierCards
     static LobbyItemView Card(string picture, string title) => new LobbyItemView
     {
         Button = new Button().Fill(),
-        BetRangeText = Labels.Title().Grouped().Set(label => label.FontSize = 26),
-        MinEntryText = Labels.Strong(size: 19).Light().Grouped(),
+        BetRangeText = Labels.Title().Set(label => label.FontSize = 26),
+        MinEntryText = Labels.Strong(size: 19).Light(),
         UserCountText = Labels.Strong(size: 19).Light(),
         CreateGameButton = Buttons.Gold(_("Masa Aç"), "plus").Sized(224, 56),
     }.Sized(Width, Height).Compose(card =>

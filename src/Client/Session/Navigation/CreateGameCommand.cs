@@ -1,4 +1,5 @@
 using Zelvendo.Client.Frame;
+using Zelvendo.Client.Frame.Helpers;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Session.Connection;
@@ -45,7 +46,7 @@ public sealed class CreateGameCommand : Command
             return true;
 
         ShowAlert.Dispatch(new(
-            _("Bu oda da en az {0} en çok {1} VQ'lik oyun kurabilirsiniz.", lowest, highest), AlertButtonVO.Red(_("TAMAM"))));
+            _("Bu oda da en az {0} en çok {1} VQ'lik oyun kurabilirsiniz.", lowest.ToCasual(full: true), highest.ToCasual(full: true)), AlertButtonVO.Red(_("TAMAM"))));
         return false;
     }
 

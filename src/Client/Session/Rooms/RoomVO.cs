@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zelvendo.Client.Frame.Helpers;
 
 namespace Zelvendo.Client.Session.Rooms;
 
@@ -30,6 +31,11 @@ public sealed class RoomVO : IComparable<RoomVO>
     public string BetRange { get; set; } = "";
 
     public int UserCount { get; set; }
+
+    /// <summary>The stakes as players read them; <see cref="BetRange"/> as it came when it is not two whole numbers.</summary>
+    public string Stakes => TryGetStakes(out var lowest, out var highest)
+        ? CasualNumberHelper.ToCasualRange(lowest, highest)
+        : BetRange;
 
     /// <summary>False when <see cref="BetRange"/> is not two whole numbers.</summary>
     public bool TryGetStakes(out int lowest, out int highest)

@@ -47,7 +47,7 @@ static class AdminBanTemplate
     {
         Button = Rows.Hit(),
         NameText = Labels.Strong(),
-        PointsText = Labels.Strong(size: 18).Grouped().Tinted(Palette.GoldInk),
+        PointsText = Labels.Strong(size: 18).Tinted(Palette.GoldInk),
         DateText = Labels.Note().RightAligned(),
     }.AsRow(height: 64).Compose(row =>
     [

@@ -1,3 +1,4 @@
+using Zelvendo.Client.Frame.Helpers;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Session.Admin;
 using Zelvendo.Engine.Text;
@@ -71,7 +72,7 @@ public sealed class AdminBanViewMediator : AdminTabMediator<AdminBanView>
         var row = View.UserSelectorScroller.Content.Add(View.UserSelectorRowTemplate());
         row.User = user;
         row.NameText.Text = user.GetString("name", "");
-        row.PointsText.Text = $"{user.GetInt("score")}";
+        row.PointsText.Text = user.GetInt("score").ToCasual(full: true);
         row.DateText.Text = user.GetString("date", "");
         OnClick(row.Button, () => Select(row.User, sentence));
     }
