@@ -49,6 +49,12 @@ public sealed class GameLoop : IService, IDisposable
 
     internal TimeSpan? UntilNextTimer => _alarmDue - Uptime;
 
+    /// <summary>
+    /// How much later than due the timers of the present turn fire: about as long as the server stood still, stopped or starved,
+    /// before it. What clients sent meanwhile may still be on its way in. Zero outside a timer's turn.
+    /// </summary>
+    public TimeSpan TimerDelay { get; private set; }
+
     /// <summary>Takes a turn. A failure is logged and goes no further; after the server has stopped nothing runs.</summary>
     public void Run(Action action)
     {
@@ -179,8 +185,11 @@ public sealed class GameLoop : IService, IDisposable
         while (_timers.TryPeek(out var timer, out _) && timer.Due <= Uptime)
         {
             _timers.Dequeue();
+            if (timer.IsPending && TimerDelay == TimeSpan.Zero)
+                TimerDelay = Uptime - timer.Due;
             Guard(timer.Fire);
             RunDeferred();
         }
+        TimerDelay = TimeSpan.Zero;
     });
 }

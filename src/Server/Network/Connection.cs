@@ -11,6 +11,10 @@ internal sealed class Connection
 {
     private static readonly TimeSpan FarewellTime = TimeSpan.FromSeconds(1);
 
+    // Timers as late as this mean that the server itself stood still; the sockets get as long again to bring in what waits.
+    private static readonly TimeSpan Stall = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan CatchUp = TimeSpan.FromSeconds(5);
+
     private readonly Channel<byte[]> _outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     private readonly CancellationTokenSource _abandon = new();
     private readonly Allowance _requests;
@@ -18,14 +22,14 @@ internal sealed class Connection
     private readonly GameLoop _loop;
     private readonly Action<Connection> _onClosed;
     private GameTimer _silenceWatch;
-    private TimeSpan _lastHeard;
+    private long _lastHeardTicks;
     private int _waitingBytes;
 
     public Connection(int id, string address, Limits limits, GameLoop loop, Action<Connection> onClosed)
     {
         (Id, Address, _limits, _loop, _onClosed) = (id, address, limits, loop, onClosed);
         _requests = new Allowance(limits.Requests, loop);
-        _lastHeard = loop.Uptime;
+        Hear();
         _silenceWatch = loop.After(limits.Silence, CheckSilence);
     }
 
@@ -58,7 +62,7 @@ internal sealed class Connection
     public bool Admit(FrameType type)
     {
         FramesReceived++;
-        _lastHeard = _loop.Uptime;
+        Hear();
         if (!_requests.TryTake(type is FrameType.Subscribe or FrameType.Join ? _limits.ListingWeight : 1))
             Close(DisconnectReasons.Overload);
         return !IsClosed;
@@ -80,6 +84,9 @@ internal sealed class Connection
         _outbox.Writer.TryWrite(frame);
     }
 
+    /// <summary>Bytes have come in. Called by the socket's side too, before their frames wait for a turn.</summary>
+    public void Hear() => Interlocked.Exchange(ref _lastHeardTicks, _loop.Uptime.Ticks);
+
     /// <summary>Called by the socket's side, outside the loop, for what it has passed on.</summary>
     public void Written(int bytes) => Interlocked.Add(ref _waitingBytes, -bytes);
 
@@ -99,9 +106,11 @@ internal sealed class Connection
 
     private void CheckSilence()
     {
-        var left = _lastHeard + _limits.Silence - _loop.Uptime;
+        var left = new TimeSpan(Interlocked.Read(ref _lastHeardTicks)) + _limits.Silence - _loop.Uptime;
         if (left > TimeSpan.Zero)
             _silenceWatch = _loop.After(left, CheckSilence);
+        else if (_loop.TimerDelay > Stall)
+            _silenceWatch = _loop.After(CatchUp, CheckSilence);
         else
             Close(DisconnectReasons.Idle);
     }

@@ -39,6 +39,8 @@ internal sealed class SocketHandler(GameLoop loop, Connections connections, Fram
             {
                 result = await input.ReadAsync(connection.Abandoned);
                 var buffer = result.Buffer;
+                if (!buffer.IsEmpty)
+                    connection.Hear();
                 while (!connection.IsClosed && Frame.TryRead(ref buffer, limits.MaxFrameSize, out var frame))
                     loop.Run(() => router.Route(connection, frame));
                 input.AdvanceTo(buffer.Start, buffer.End);

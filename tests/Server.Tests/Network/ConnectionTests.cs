@@ -1,6 +1,8 @@
+using System.Net;
 using Zelvendo.Protocol;
 using Zelvendo.Protocol.Client;
 using Zelvendo.Protocol.Wire;
+using Zelvendo.Server.Accounts.Login;
 using Zelvendo.Server.Users;
 using Zelvendo.Testing;
 
@@ -48,6 +50,45 @@ public sealed class ConnectionTests
 
         server.Advance(TimeSpan.FromMinutes(10));
         Assert.True(alive.Client.IsConnected);
+    }
+
+    [Fact]
+    public void A_server_that_stood_still_for_longer_than_the_silence_drops_nobody_who_kept_sending_meanwhile()
+    {
+        using var server = new TestServer();
+        using var line = new StallingProxy(server.Port);
+        var clients = Enumerable.Range(0, 12).Select(_ => new GameServerClient(server.Time)).ToList();
+        var settings = new ConnectionSettings(IPAddress.Loopback.ToString(), line.Port, ServerOptions.Zone);
+        var lost = 0;
+        foreach (var client in clients)
+        {
+            client.AddEventListener<ConnectionLostEvent>(_ => lost++);
+            client.Connect(settings with { DeviceKey = ConnectionSettings.NewDeviceKey() });
+        }
+        RealTime.WaitUntil(() => clients.TrueForAll(client => Processed(client).IsConnected));
+        clients.ForEach(client => client.Send(
+            new LoginRequest(Credentials.AnyGuest, "guest", ServerOptions.Zone, new() { ["isGuest"] = true })));
+        RealTime.WaitUntil(() => clients.TrueForAll(client => Processed(client).MySelf is not null));
+
+        // Neither the clock nor the sockets move while the server stands still; then the clock leaps, and what waited arrives.
+        line.IsPassing = false;
+        clients.ForEach(client => client.Send(new ExtensionRequest(GameServerExtensionCommands.ConnectionTest)));
+        server.Time.Advance(TimeSpan.FromSeconds(40));
+        line.IsPassing = true;
+        RealTime.WaitUntil(() => server.Read((OnlineUsers online) =>
+            online.All.All(user => user.Connection is null or { FramesReceived: >= 3 })));
+        server.AdvanceSeconds(20);
+        clients.ForEach(client => Processed(client));
+
+        Assert.Equal(0, lost);
+        Assert.Equal(clients.Count, server.Read((OnlineUsers online) => online.All.Count()));
+        clients.ForEach(client => client.Dispose());
+
+        static GameServerClient Processed(GameServerClient client)
+        {
+            client.ProcessEvents();
+            return client;
+        }
     }
 
     [Fact]
