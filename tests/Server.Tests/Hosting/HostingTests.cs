@@ -24,6 +24,22 @@ public sealed class HostingTests
     }
 
     [Fact]
+    public async Task A_folder_that_cannot_be_written_is_told_as_such_and_not_as_one_in_use()
+    {
+        using var server = new TestServer();
+        server.Stop();
+
+        using (new ReadOnlyFolder(server.DataFolder))
+        {
+            var failure = await Failure(new(server.DataFolder));
+            Assert.StartsWith($"Cannot use the data folder {server.DataFolder}:", failure);
+            Assert.DoesNotContain("in use", failure);
+        }
+
+        server.Start();
+    }
+
+    [Fact]
     public async Task A_database_of_a_newer_server_is_refused()
     {
         using var server = new TestServer();
