@@ -81,7 +81,7 @@ public static class ZRManager
     /// </summary>
     public static void next()
     {
-        Log.Error($"{joinedGroup} - {joinedGameRoom} - {nextRoomGroup} - {nextRoomName}");
+        Log.Info($"{joinedGroup} - {joinedGameRoom} - {nextRoomGroup} - {nextRoomName}");
         if (RoomService is not { } rooms || (nextRoomGroup == "" && nextRoomName == ""))
             return;
 

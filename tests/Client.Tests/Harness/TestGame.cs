@@ -66,6 +66,9 @@ public sealed class TestGame : IDisposable
 
     public IEnumerable<string> Logged => Entries.Select(entry => entry.Message);
 
+    public IEnumerable<string> LoggedErrors =>
+        Entries.Where(entry => entry.Severity == LogSeverity.Error).Select(entry => entry.Message);
+
     LogEntry[] Entries
     {
         get

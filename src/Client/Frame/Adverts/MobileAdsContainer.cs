@@ -53,7 +53,7 @@ public sealed class MobileAdsContainer
         return promise;
     }
 
-    static void Report(string text) => Log.Error($"MobileAds : {text}");
+    static void Report(string text) => Log.Info($"MobileAds : {text}");
 
     void RequestAd()
     {

@@ -5,6 +5,8 @@ namespace Zelvendo.Client.Session.Connection;
 /// <summary>Words the client's events for the log.</summary>
 internal static class ClientEventLog
 {
+    private const string EmailKey = "email";
+
     public static IEnumerable<string> Lines(ClientEvent raised, GameServerClient client) => raised switch
     {
         UserVariablesUpdateEvent { ChangedNames.Count: 0 } => [],
@@ -38,9 +40,21 @@ internal static class ClientEventLog
         AdminMessageEvent e => $"OnAdminMessage: {Name(e.Sender)} {e.Message}",
         PrivateMessageEvent e => $"OnPrivateMessage: {Name(e.Sender)}",
         PublicMessageEvent e => $"OnPublicMessage: {e.Room.Name} {Name(e.Sender)} {e.Message}",
-        ExtensionResponseEvent e => $"OnExtensionResponse: {e.Command} {e.Params}",
+        ExtensionResponseEvent e => $"OnExtensionResponse: {e.Command} {WithoutAddress(e.Params)}",
         _ => raised.Type,
     };
 
     private static string? Name(User? user) => UserHelper.ScreenName(user);
+
+    /// <summary>The log may travel with a complaint or a question for help; the account's e-mail address stays out of it.</summary>
+    private static KeyValueObject WithoutAddress(KeyValueObject data)
+    {
+        if (!data.ContainsKey(EmailKey))
+            return data;
+
+        var copy = new KeyValueObject(data.Count);
+        foreach (var (key, value) in data)
+            copy[key] = key == EmailKey ? "(left out)" : value;
+        return copy;
+    }
 }

@@ -140,7 +140,7 @@ public sealed class Service : IGameServerService, IInitializable
             return;
         }
 
-        Logger.Error($"Queued: {queue}");
+        Logger.Info($"Queued: {queue}");
         _queues.Hold(request, queue);
     }
 
@@ -157,7 +157,7 @@ public sealed class Service : IGameServerService, IInitializable
         if (Log)
         {
             foreach (var line in ClientEventLog.Lines(raised, Client))
-                Logger.Warning(line);
+                Logger.Info(line);
         }
 
         BeforeDispatch(raised);
@@ -223,6 +223,6 @@ public sealed class Service : IGameServerService, IInitializable
     private void Trace(string line)
     {
         if (Log)
-            Logger.Warning(line);
+            Logger.Info(line);
     }
 }

@@ -141,6 +141,6 @@ public sealed class FortuneWheelService : IFortuneWheelService, IInitializable
     private void Trace(string line)
     {
         if (GameServerService.Log)
-            Log.Warning($"{nameof(FortuneWheelService)}: {line}");
+            Log.Info($"{nameof(FortuneWheelService)}: {line}");
     }
 }

@@ -84,6 +84,6 @@ public sealed class RewardedVideoGameServerService : IRewardedVideoGameServerSer
     private void Trace(string line)
     {
         if (GameServerService.Log)
-            Log.Warning($"{nameof(RewardedVideoGameServerService)}: {line}");
+            Log.Info($"{nameof(RewardedVideoGameServerService)}: {line}");
     }
 }
