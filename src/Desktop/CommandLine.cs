@@ -16,6 +16,11 @@ static class CommandLine
         DefaultValueFactory = _ => Path.Combine(
             Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "Kavro"),
+
+        // An empty name would mean the current folder, which is nobody's choice for a player's account.
+        CustomParser = result => result.Tokens[0].Value is { } folder && !string.IsNullOrWhiteSpace(folder)
+            ? folder
+            : Refuse<string>(result, "--data takes the name of a folder"),
     };
 
     static readonly Option<ZelvendoLanguage?> Language = new("--language")

@@ -25,7 +25,10 @@ static class Game
         catch (Exception error) when (error is WindowException or ServerStartException or AuthenticationException
             or InvalidDataException or IOException or UnauthorizedAccessException)
         {
+            // A player who started the game from a launcher has no terminal to read.
             Console.Error.WriteLine($"kavro: {error.Message}");
+            if (error is not WindowException)
+                GameWindow.ShowRefusal("Kavro", error.Message);
             return 1;
         }
     }

@@ -2,10 +2,14 @@ using Zelvendo.Engine.Diagnostics;
 
 namespace Zelvendo.Desktop;
 
-/// <summary>Writes the log of this run to the data folder, up to a limit, and shows exceptions on the console as well.</summary>
+/// <summary>
+/// Writes the log of this run to the data folder, up to a limit, and shows exceptions on the console as well. The log of the run
+/// before is kept beside it, so that the start that explained a failure is still there after the next.
+/// </summary>
 sealed class LogFile : IDisposable
 {
     public const string Name = "kavro.log";
+    public const string PreviousName = "kavro.previous.log";
 
     const long MaxBytes = 8 << 20;
 
@@ -13,7 +17,10 @@ sealed class LogFile : IDisposable
 
     public LogFile(string dataFolder)
     {
-        var file = new FileStream(Path.Combine(dataFolder, Name), FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
+        var (path, previous) = (Path.Combine(dataFolder, Name), Path.Combine(dataFolder, PreviousName));
+        if (File.Exists(path))
+            File.Move(path, previous, overwrite: true);
+        var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
         writer = new(file) { AutoFlush = true };
         Log.Written += Write;
     }

@@ -51,6 +51,13 @@ public sealed unsafe class GameWindow : IShell, IDisposable
         Log.Info($"Window: {SDL_GetCurrentVideoDriver()}, drawn with {SDL_GetRendererName(handle)}");
     }
 
+    /// <summary>
+    /// Shows a message in a window of its own, for a program that has no other, and returns when the player has closed it.
+    /// </summary>
+    /// <returns>False when there is no display to show it on.</returns>
+    public static bool ShowRefusal(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+
     public Vector2 PixelSize
     {
         get

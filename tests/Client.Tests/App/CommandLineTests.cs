@@ -21,17 +21,23 @@ public sealed class CommandLineTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(data));
     }
 
+    [Fact]
+    public void An_empty_data_folder_is_refused_rather_than_taken_for_the_current_one() =>
+        Assert.Equal((2, "kavro: --data takes the name of a folder; see --help"), Start(["--data", ""], workingFolder: data));
+
     [LinuxFact]
     public void Without_a_display_the_program_says_so_and_fails() =>
         Assert.Equal((1, "kavro: there is no display to open a window on"), Start(["--data", data]));
 
     /// <summary>The exit code and what was written, which must be a single line.</summary>
-    static (int, string) Start(string[] args)
+    /// <remarks>Nothing may be written in the working folder, which is the data folder unless another is given.</remarks>
+    (int, string) Start(string[] args, string? workingFolder = null)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "kavro.exe" : "kavro"))
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            WorkingDirectory = workingFolder ?? data,
         };
         args.ToList().ForEach(start.ArgumentList.Add);
         foreach (var display in new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER" })
@@ -41,6 +47,8 @@ public sealed class CommandLineTests : IDisposable
         var (output, errors) = (program.StandardOutput.ReadToEndAsync(), program.StandardError.ReadToEndAsync());
         Assert.True(program.WaitForExit(TimeSpan.FromSeconds(30)), "The program did not end.");
         var lines = (output.Result + errors.Result).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (workingFolder is not null)
+            Assert.Empty(Directory.EnumerateFileSystemEntries(workingFolder));
         return (program.ExitCode, Assert.Single(lines));
     }
 
