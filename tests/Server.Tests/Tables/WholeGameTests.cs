@@ -27,12 +27,22 @@ public class WholeGameTests : TableTest
         for (var games = 1; games <= 4; games++)
         {
             Game? game = null;
-            Server.RunUntil(() =>
+            bool Check()
             {
                 if (Table.Game is { } running)
                     witnesses.ForEach(witness => witness.AssertAgrees((game = running).Hand, isHandOpen));
                 return spectator.All("$GF").Count == games;
-            });
+            }
+
+            // Somebody who comes during a hand is told what each seat has taken so far.
+            Server.RunUntil(() => Check() || Table.Game?.Hand.Stock.Length < 20);
+            if (games > 1 && Table.Game is not null)
+            {
+                var late = Guest();
+                witnesses.Add(new Witness(late));
+                late.Watch(Table.Name);
+            }
+            Server.RunUntil(Check);
 
             pot += Stake * seats.Length / 10;
             foreach (var player in players)
@@ -53,12 +63,23 @@ public class WholeGameTests : TableTest
 
         Assert.Equal(Start, spectator.Chips);
         Assert.DoesNotContain(players, player => player.Has("$MNA"));
+        Assert.All(witnesses, witness => Assert.True(witness.FinalScoresSeen > 0));
+
+        // Seat 1 leads the first hand of every game, and the lead moves on one seat a hand within the game only.
+        var hand = 0;
+        foreach (var response in spectator.All<ExtensionResponseEvent>())
+        {
+            if (response.Command == "$GF")
+                hand = 0;
+            else if (response.Command == "$SFC" && response.Params.GetBool("FRS"))
+                Assert.Equal(hand++ % seats.Length + 1, response.Params.GetInt("nextPlayerId"));
+        }
     }
 
     [Fact]
     public void A_hand_is_told_in_the_order_that_the_screens_need()
     {
-        Server.Dealer.Stack(Cards.DeckStarting("7H 9H 3H 4H  8H 9D 3D 4D  AD 2D 5D  7C"));
+        Server.Dealer.Stack(Cards.DeckStarting("7H 9H 3H 4H  JH 9D 3D 4D  AD 2D 5D  7C"));
         var players = Deal("HH");
         Assert.Equal(
             "{nextPlayerId: 1, myc: [20, 22, 16, 17], mc: [46], lc: 52, FRS: true, MCA: true, rc: 40}",
@@ -73,14 +94,30 @@ public class WholeGameTests : TableTest
         players[1].Play(Card.Parse("9D"));
         players[0].Play(Card.Parse("9H"));
         Assert.Equal("kavro", players[1].Last("$PC").GetString("status"));
+        Assert.Equal(10, players[1].Last("$PC").GetInt("score"));
         Assert.Equal("{GS: [[11, 0]]}", players[0].Ask("$GST").ToString());
         Assert.Equal("{GS: [[10, 0]]}", players[1].Ask("$GST").ToString());
+
+        // A state names the lone card of each kavro, not the card that took it.
+        var nineOfDiamonds = Card.Parse("9D").Number;
+        players[1].SendToTable("$PC", new() { ["slotId"] = 1, ["cardNo"] = nineOfDiamonds });
+        Assert.Equal(("[]", $"[[{nineOfDiamonds}]]"), (players[1].Last("$SFC")["mwp"].ToString(), players[1].Last("$SFC")["owp"].ToString()));
+
+        // A jack on an empty pile takes nothing.
+        Server.AdvanceSeconds(2);
+        players[1].Play(Card.Parse("JH"));
+        Assert.Equal(("", 0), (players[0].Last("$PC").GetString("status"), players[0].Last("$PC").GetInt("score")));
 
         while (players[1].All("$PC").Count < 48)
         {
             var player = players[Table.Hand.ActiveSeat - 1];
             player.Play(FirstCardOf(player));
             Server.AdvanceSeconds(2);
+            if (players[1].All("$PC").Count == 41)
+            {
+                player.SendToTable("$PC", new());
+                Assert.Equal((0, 0), (player.Last("$SFC").GetInt("rc"), player.Last("$SFC").GetInt("lc")));
+            }
         }
 
         var marks = players[1].All<ExtensionResponseEvent>().Where(response => response.Command is "$PC" or "$SMC")
@@ -120,32 +157,79 @@ public class WholeGameTests : TableTest
         Assert.Equal(2, player.All("$PC").Count);
     }
 
-    [Fact]
-    public void A_pair_that_breaks_the_pot_shares_it_and_a_vip_is_announced()
+    [Theory]
+    [InlineData("HRHR")]
+    [InlineData("HRRH")]
+    public void A_broken_pot_is_shared_by_winning_seat_and_the_house_keeps_a_robots_share(string seats)
     {
-        Server.Dealer.Stack(Cards.PotBreakingDeck(Side.Odd, "HRHR"));
-        var players = Seat("HRHR");
+        Server.Dealer.Stack(Cards.PotBreakingDeck(Side.Odd, seats));
+        var players = Seat(seats);
+        var winners = players.Where(player => player.Seat() % 2 == 1).ToArray();
         var bystander = Guest();
-        Server.MakeVip(players[1].Id);
-        int? potAtGameOver = null;
-        players[0].On("$GF", _ => potAtGameOver = players[0].Table!.Variables.GetInt("CKP"));
+        Server.MakeVip(players[0].Id);
         Array.ForEach(players, player => player.PlayByItself());
 
         Server.RunUntil(() => players[0].Has("$GF"));
 
-        var names = $"{players[0].ScreenName} ve {players[1].ScreenName}";
+        // Screen names for people to read, "Bot" for a robot; server names for a client to look up.
+        var names = string.Join(" ve ", winners.Length == 2 ? winners.Select(winner => winner.ScreenName) : [players[0].ScreenName, "Bot"]);
         Assert.Equal(
-            $"{{userName: {names}, score: 0, canak: true, r: 400, cid: [{players[0].Name}, {players[1].Name}]}}",
+            $"{{userName: {names}, score: 0, canak: true, r: 400, cid: [{string.Join(", ", winners.Select(winner => winner.Name))}]}}",
             players[0].Last("$GF").ToString());
-        Assert.Equal(0, potAtGameOver);
-        Assert.All(players, player =>
+        Assert.All(winners, player =>
         {
             var account = Server.Account(player.Id);
             Assert.Equal((Start + Stake + 200, 1, 400), (account.Chips, account.PotsBroken, account.HighestPot));
             Assert.Equal((14, 2), (account.LevelPoints, player.Last("$LC").GetInt("l")));
         });
-        Assert.Equal([$"{players[1].ScreenName} broke a pot of 400 chips!"], bystander.SystemMessages);
+        Assert.Equal([$"{players[0].ScreenName} broke a pot of 400 chips!"], bystander.SystemMessages);
         Assert.Equal("chat", bystander.Last("$SM").GetString("type"));
+
+        // The payout comes in this order, and the scoreboard is gone with the game.
+        var lastPlay = players[0].Events.FindLastIndex(happening => happening is ExtensionResponseEvent { Command: "$PC" });
+        var order = players[0].Events.Skip(lastPlay).Select(Step).OfType<string>().ToList();
+        Assert.Equal(["point", "$LC", "CKP", "$GF"], order);
+        Assert.True(players[0].Ask("$GST").ContainsKey("error"));
+
+        string? Step(ClientEvent happening) => happening switch
+        {
+            UserVariablesUpdateEvent update when update.User.Id == players[0].Id && update.ChangedNames.Contains("point") => "point",
+            ExtensionResponseEvent { Command: "$LC" or "$GF" } response => response.Command,
+            RoomVariablesUpdateEvent update when update.ChangedNames.Contains("CKP") => "CKP",
+            _ => null,
+        };
+    }
+
+    [Fact]
+    public void A_hand_played_at_once_ends_only_when_every_animation_owed_for_it_is_over()
+    {
+        var players = Seat("HH");
+        var arrivals = new List<(string Command, KeyValueObject Data, DateTimeOffset At)>();
+        players[0].Client.AddEventListener<ExtensionResponseEvent>(
+            response => arrivals.Add((response.Command, response.Params, Server.Time.GetUtcNow())));
+        Array.ForEach(players, player => player.PlayByItself());
+
+        Server.RunUntil(() => players[0].All("$SFC").Count(deal => deal.GetBool("FRS")) == 2);
+
+        // What the screens take for each step, as the pace of the table reckons it.
+        var (owed, pile, under) = (3.4, 0, 0);
+        var deals = arrivals.Where(arrival => arrival.Command == "$SFC").Select(arrival => arrival.At).ToList();
+        foreach (var (command, data, _) in arrivals.TakeWhile(arrival => arrival.At < deals[1]))
+        {
+            if (command == "$SFC")
+                (pile, under) = (data.GetIntArray("mc")!.Length, data.GetBool("MCA") ? 3 : 0);
+            if (command != "$PC")
+                continue;
+            (owed, pile) = (owed + 0.8, pile + 1);
+            if (data.GetString("status") is "get" or "kavro")
+                (owed, pile, under) = (owed + (data.GetString("status") == "kavro" ? 1.5 : 1) + 0.05 * (pile + under), 0, 0);
+            owed += data.GetInt("deal") == 1 ? 3.1 : data.GetInt("deal") == 2 && pile > 0 ? 1 + 0.05 * pile : 0;
+        }
+
+        var lastPlay = arrivals.Last(arrival => arrival.Command == "$PC" && arrival.At < deals[1]).At;
+        Assert.InRange((lastPlay - deals[0]).TotalSeconds, 0, 15);
+        Assert.InRange(owed, 55, 90);
+        Assert.Equal(owed, (deals[1] - deals[0]).TotalSeconds, tolerance: 0.05);
     }
 
     [Fact]
