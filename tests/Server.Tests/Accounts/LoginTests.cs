@@ -55,6 +55,13 @@ public sealed class LoginTests
             again.LogInAsGuest(asked);
             Assert.Equal(id, again.Me.Id);
         }
+
+        // A key of fewer than 32 characters is greeted, but proves no device.
+        var (shortKey, longEnough) = (server.Connect(deviceKey: new string('k', 31)), server.Connect(deviceKey: new string('k', 32)));
+        shortKey.LogInAsGuest();
+        longEnough.LogInAsGuest();
+        Assert.Equal(ErrorCodes.BadCredentials, shortKey.Last<LoginErrorEvent>().Code);
+        Assert.NotEqual(id, longEnough.Me.Id);
     }
 
     [Fact]
