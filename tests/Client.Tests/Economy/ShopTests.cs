@@ -1,3 +1,4 @@
+using Zelvendo.Client.App;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Home;
 using Zelvendo.Client.Lobby.Loading;
@@ -49,7 +50,11 @@ public sealed class ShopTests
         game.Click(shop.GamesButton);
         game.SavePicture(nameof(OurGames));
         game.Click(shop.OurGames.GameButton[4]);
-        Assert.EndsWith("/kavro", $"{game.Shell.Opened.Single()}");
+        Assert.Empty(game.Shell.Opened);
+
+        game.Get<BootstrapSettings>().StorePages = [.. Enumerable.Range(1, 6).Select(number => $"https://games.example.org/{number}")];
+        game.Click(shop.OurGames.GameButton[4]);
+        Assert.Equal("https://games.example.org/5", $"{game.Shell.Opened.Single()}");
     }
 
     [Fact]
