@@ -24,6 +24,9 @@ public static class DisconnectReasons
     /// <summary>A frame could not be understood, or the two sides speak different versions.</summary>
     public const string Protocol = "protocol";
 
+    /// <summary>The server stopped answering, and the client gave the connection up.</summary>
+    public const string Timeout = "timeout";
+
     /// <summary>The connection broke without a word.</summary>
     public const string Unknown = "unknown";
 }

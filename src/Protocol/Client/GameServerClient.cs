@@ -11,13 +11,16 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
 {
     private static readonly TimeSpan DefaultLagInterval = TimeSpan.FromSeconds(4);
 
+    /// <summary>A server that answers no ping for this long is given up. The server drops a client silent for 35 s.</summary>
+    public static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(25);
+
     private readonly KnownWorld _world = new();
     private readonly Dictionary<ClientLogLevel, Action<string>?> _logListeners = [];
     private Action<ClientEvent>? _listeners;
     private FrameInterpreter? _interpreter;
     private ServerLink? _link;
     private LagMonitor? _lagMonitor;
-    private bool _isWelcomed;
+    private bool _isWelcomed, _reportsLag;
 
     /// <summary>Whether every frame's type is written to the debug log. Contents never are.</summary>
     public bool Debug { get; set; }
@@ -106,9 +109,16 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
         _link!.Send(request.Encode());
     }
 
-    /// <summary>Starts or stops the <see cref="PingPongEvent"/>s, by default one every four seconds.</summary>
-    public void EnableLagMonitor(bool enabled, TimeSpan? interval = null) =>
-        _lagMonitor = enabled ? new LagMonitor(time ?? TimeProvider.System, interval ?? DefaultLagInterval) : null;
+    /// <summary>
+    /// Starts or stops the <see cref="PingPongEvent"/>s, by default one every four seconds, and one each quarter of a second
+    /// while a ping waits for more than a second. The pings go out in any case, to notice a server that no longer answers.
+    /// </summary>
+    public void EnableLagMonitor(bool enabled, TimeSpan? interval = null)
+    {
+        _reportsLag = enabled;
+        if (interval is not null || _lagMonitor is null)
+            _lagMonitor = NewLagMonitor(interval ?? DefaultLagInterval);
+    }
 
     /// <summary>Delivers every queued event, in order of arrival. Allocates nothing when there is none.</summary>
     public void ProcessEvents()
@@ -121,15 +131,36 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
                 _listeners?.Invoke(raised);
         }
 
-        if (IsConnected && _lagMonitor is { IsDue: true })
-            _link!.Send(_lagMonitor.Ping());
+        if (IsConnected)
+            WatchTheLine(_lagMonitor ??= NewLagMonitor(DefaultLagInterval));
     }
+
+    /// <summary>A line that has gone silent is given up, which ends in a <see cref="ConnectionLostEvent"/>.</summary>
+    private void WatchTheLine(LagMonitor monitor)
+    {
+        if (monitor.IsSilent(SilenceLimit))
+        {
+            Log(ClientLogLevel.Warning, $"The server has not answered for {SilenceLimit.TotalSeconds:0} s.");
+            IsConnected = false;
+            _link!.Abandon(DisconnectReasons.Timeout);
+        }
+        else if (monitor.IsDue)
+        {
+            _link!.Send(monitor.Ping());
+        }
+        else if (_reportsLag && monitor.Stalled() is { } reading)
+        {
+            _listeners?.Invoke(reading);
+        }
+    }
+
+    private LagMonitor NewLagMonitor(TimeSpan interval) => new(time ?? TimeProvider.System, interval);
 
     private ClientEvent? Interpret(Frame frame) => frame.Type switch
     {
         FrameType.Welcome => Welcome(),
         FrameType.Goodbye => End(frame.Body),
-        FrameType.Pong => _lagMonitor?.Pong(),
+        FrameType.Pong => _lagMonitor?.Pong() is { } reading && _reportsLag ? reading : null,
         _ => _interpreter!.Apply(frame),
     };
 
@@ -149,6 +180,7 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
         _isWelcomed = false;
         IsConnected = false;
         _world.Clear();
+        _lagMonitor = _lagMonitor is null ? null : NewLagMonitor(_lagMonitor.Interval);
 
         if (failure is not null)
             Log(ClientLogLevel.Error, failure);

@@ -69,6 +69,14 @@ internal sealed class ServerLink(ConnectionSettings settings)
         _abort.CancelAfter(ClosingTimeout);
     }
 
+    /// <summary>Gives the connection up at once, with what is still waiting, as on a line that has gone silent.</summary>
+    public void Abandon(string reason)
+    {
+        _closeReason ??= reason;
+        _outbox.Writer.TryComplete();
+        _abort.Cancel();
+    }
+
     private async Task RunAsync()
     {
         string? failure = null;

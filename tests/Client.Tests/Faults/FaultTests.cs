@@ -1,4 +1,7 @@
+using System.Globalization;
+using Zelvendo.Client.Lobby.Lag;
 using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Lobby.Splash;
 using Zelvendo.Client.Lobby.Salon;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Social.Profile;
@@ -88,5 +91,25 @@ public sealed class FaultTests
 
         game.RunUntil(() => game.Server.Tables().Count == 0 && game.CardTable is null, limit: 1);
         Assert.Equal(joins, game.Shows<RoomView>());
+    }
+
+    [Fact]
+    public void A_line_that_falls_silent_at_a_table_shows_the_lag_then_the_splash_and_the_game_comes_back_to_its_table()
+    {
+        using var server = new TestServer();
+        var line = new Wiretap(server);
+        using var game = new TestGame(server: server, frames: line);
+        game.PlayAgainstRobots(TableActions.TwoSeats);
+        var lag = game.Find<LagView>();
+
+        line.IsStalled = true;
+        game.RunUntil(() => lag.Pill.IsShown, limit: 6);
+        game.RunUntil(() => int.Parse(lag.Lag.Text, CultureInfo.InvariantCulture) >= 5000, limit: 10);
+        game.SavePicture("LagView-silent-line", settleSeconds: 0);
+        game.RunUntil(() => game.Shows<SplashView>(), limit: 30);
+        line.IsStalled = false;
+
+        game.RunUntil(() => game.CardTable is not null && game.Shows<IngameView>(), limit: 30);
+        game.RunUntil(() => !game.Find<LagView>().Pill.IsShown, limit: 10);
     }
 }

@@ -24,7 +24,11 @@ sealed class Wiretap(TestServer server) : FrameRunner
     {
         while (link?.Inbox.TryDequeue(out var arrived) == true)
             held.Add(arrived);
-        if (link is not null && !IsStalled)
+        // A client that gives a silent line up hears its own goodbye at once, and nothing of what never came through.
+        var isGivenUp = link is { IsClosing: true } && held.Exists(frame => frame.Type == FrameType.Goodbye);
+        if (IsStalled && isGivenUp)
+            held.RemoveAll(frame => frame.Type != FrameType.Goodbye);
+        if (link is not null && (!IsStalled || isGivenUp))
         {
             (Forge?.Invoke(held) ?? held).ForEach(link.Inbox.Enqueue);
             if (held.Exists(frame => frame.Type == FrameType.Goodbye))

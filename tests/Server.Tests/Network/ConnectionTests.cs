@@ -37,16 +37,18 @@ public sealed class ConnectionTests
     public void A_client_is_dropped_after_35_silent_seconds_and_one_that_keeps_alive_is_not()
     {
         using var server = new TestServer();
-        var (silent, alive) = (server.Guest(), server.Guest());
-        silent.KeepsAlive = false;
+        var alive = server.Guest();
+        using var silent = new RawClient(server);
+        silent.Send(RawClient.Arrival("tarnelo"));
+        silent.ReadUntil(FrameType.Joined);
         server.AdvanceSeconds(20);
-        silent.Send("$OAP", new() { ["ps"] = true });
-        Assert.True(server.Read((OnlineUsers online) => online.Find(silent.Id)!.IsAway));
+        silent.Send(new ExtensionRequest("$OAP", new() { ["ps"] = true }).ToFrame().Encode());
+        RealTime.WaitUntil(() => server.Read((OnlineUsers online) => online.All.Any(user => user.IsAway)));
 
         server.AdvanceSeconds(34.9);
-        Assert.True(silent.Client.IsConnected);
+        Assert.Equal(2, server.Read((OnlineUsers online) => online.All.Count));
         server.AdvanceSeconds(0.1);
-        Assert.Equal(DisconnectReasons.Idle, silent.Last<ConnectionLostEvent>().Reason);
+        Assert.Equal(DisconnectReasons.Idle, silent.ReadToEnd()[^1].Body.GetString(Field.Reason));
 
         server.Advance(TimeSpan.FromMinutes(10));
         Assert.True(alive.Client.IsConnected);
@@ -89,6 +91,46 @@ public sealed class ConnectionTests
             client.ProcessEvents();
             return client;
         }
+    }
+
+    [Fact]
+    public void A_client_tells_how_long_the_server_has_not_answered_and_gives_a_silent_line_up_before_the_server_would()
+    {
+        using var server = new TestServer();
+        using var line = new StallingProxy(server.Port);
+        using var client = new GameServerClient(server.Time);
+        var (readings, losses) = (new List<(double At, int Lag)>(), new List<string>());
+        client.AddEventListener<PingPongEvent>(reading => readings.Add((server.Time.GetElapsedTime(0).TotalSeconds, reading.Lag)));
+        client.AddEventListener<ConnectionLostEvent>(lost => losses.Add(lost.Reason));
+        client.EnableLagMonitor(true);
+        client.Connect(new ConnectionSettings(IPAddress.Loopback.ToString(), line.Port, ServerOptions.Zone));
+        RealTime.WaitUntil(() =>
+        {
+            client.ProcessEvents();
+            return client.IsConnected;
+        });
+        var stalled = server.Time.GetElapsedTime(0).TotalSeconds;
+
+        // Frames stop, and so does half a frame: the line stays open.
+        line.IsPassing = false;
+        for (var i = 0; i < 4 * 40 && client.IsConnected; i++)
+        {
+            server.Time.Advance(TimeSpan.FromSeconds(0.25));
+            client.ProcessEvents();
+        }
+        var givenUp = server.Time.GetElapsedTime(0).TotalSeconds - stalled;
+        RealTime.WaitUntil(() =>
+        {
+            client.ProcessEvents();
+            return losses.Count > 0;
+        });
+
+        var first = readings.First(reading => reading.Lag >= 300);
+        Assert.InRange(first.At - stalled, 0, 6);
+        Assert.True(readings.SkipWhile(reading => reading != first).Select(reading => reading.Lag).Order().SequenceEqual(
+            readings.SkipWhile(reading => reading != first).Select(reading => reading.Lag)));
+        Assert.Equal([DisconnectReasons.Timeout], losses);
+        Assert.InRange(givenUp, 20, 34);
     }
 
     [Fact]
