@@ -1,4 +1,7 @@
+using System.Net.Security;
+using System.Net.Sockets;
 using System.Security.Authentication;
+using Zelvendo.Client.Frame.Configuration;
 using Zelvendo.Protocol;
 
 namespace Zelvendo.Desktop;
@@ -9,7 +12,9 @@ static class RemoteHost
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     /// <summary>Null when the host answers; otherwise a failure that may pass, such as a server that is not up yet.</summary>
-    /// <exception cref="AuthenticationException">Its certificate is not trusted, which no retry would mend.</exception>
+    /// <exception cref="AuthenticationException">
+    /// Its certificate, or that of the game server that it names, is not trusted, which no retry would mend.
+    /// </exception>
     public static string? Probe(Uri address, string? fingerprint)
     {
         var (isTrusted, validate) = (true, CertificateTrust.Validator(fingerprint));
@@ -19,14 +24,19 @@ static class RemoteHost
         using var http = new HttpClient(handler) { Timeout = Patience };
         try
         {
-            using var answer = http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead).GetAwaiter().GetResult();
-            return answer.IsSuccessStatusCode ? null : $"{(int)answer.StatusCode} {answer.ReasonPhrase}";
+            using var answer = http.GetAsync(address).GetAwaiter().GetResult();
+            if (!answer.IsSuccessStatusCode)
+                return $"{(int)answer.StatusCode} {answer.ReasonPhrase}";
+
+            if (ConfigVO.Parse(answer.Content.ReadAsStringAsync().GetAwaiter().GetResult()) is { tls: true } config)
+                ProbeGameServer(config.host, config.port, fingerprint);
+            return null;
         }
         catch (HttpRequestException error)
         {
             return isTrusted
                 ? error.GetBaseException().Message
-                : throw new AuthenticationException(Distrust(address, fingerprint));
+                : throw new AuthenticationException(Distrust(address.Authority, fingerprint));
         }
         catch (OperationCanceledException)
         {
@@ -34,9 +44,32 @@ static class RemoteHost
         }
     }
 
-    static string Distrust(Uri address, string? fingerprint) => string.IsNullOrEmpty(fingerprint)
-        ? $"The certificate of {address.Authority} is not one that this system trusts. "
+    /// <summary>The web host may be genuine while the game socket that it names shows another certificate.</summary>
+    static void ProbeGameServer(string host, int port, string? fingerprint)
+    {
+        var (isTrusted, validate) = (true, CertificateTrust.Validator(fingerprint));
+        using var patience = new CancellationTokenSource(Patience);
+        try
+        {
+            using var socket = new TcpClient();
+            socket.ConnectAsync(host, port, patience.Token).AsTask().GetAwaiter().GetResult();
+            using var secure = new SslStream(socket.GetStream(), leaveInnerStreamOpen: false,
+                (sender, certificate, chain, errors) => isTrusted = validate(sender, certificate, chain, errors));
+            secure.AuthenticateAsClientAsync(new SslClientAuthenticationOptions { TargetHost = host }, patience.Token)
+                .GetAwaiter().GetResult();
+        }
+        catch (Exception error) when (error is AuthenticationException or IOException or SocketException
+            or OperationCanceledException)
+        {
+            // A game server that is not up yet is what the splash screen waits for.
+            if (!isTrusted)
+                throw new AuthenticationException(Distrust($"{host}:{port}", fingerprint));
+        }
+    }
+
+    static string Distrust(string authority, string? fingerprint) => string.IsNullOrEmpty(fingerprint)
+        ? $"The certificate of {authority} is not one that this system trusts. "
             + "Add --trust with the fingerprint that the server printed."
-        : $"The certificate of {address.Authority} does not have the fingerprint given with --trust. "
+        : $"The certificate of {authority} does not have the fingerprint given with --trust. "
             + "Compare it with the one that the server printed.";
 }

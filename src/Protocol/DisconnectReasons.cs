@@ -27,6 +27,9 @@ public static class DisconnectReasons
     /// <summary>The server stopped answering, and the client gave the connection up.</summary>
     public const string Timeout = "timeout";
 
+    /// <summary>The server's certificate is not the trusted one: the client sent nothing and hung up.</summary>
+    public const string Certificate = "certificate";
+
     /// <summary>The connection broke without a word.</summary>
     public const string Unknown = "unknown";
 }

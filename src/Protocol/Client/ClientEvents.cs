@@ -4,7 +4,11 @@ namespace Zelvendo.Protocol.Client;
 public record ClientEvent(string Type);
 
 /// <summary>Ends every connection attempt.</summary>
-public sealed record ConnectionEvent(bool Success, string? Error = null) : ClientEvent("connection");
+public sealed record ConnectionEvent(bool Success, string? Error = null) : ClientEvent("connection")
+{
+    /// <summary>The server showed a certificate other than the trusted one, so nothing was sent. Retrying does not mend it.</summary>
+    public bool IsCertificateRefused { get; init; }
+}
 
 /// <summary>An open connection ended, for one of the <see cref="DisconnectReasons"/>.</summary>
 public sealed record ConnectionLostEvent(string Reason) : ClientEvent("connectionLost");

@@ -160,7 +160,7 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
     {
         FrameType.Welcome => Welcome(),
         FrameType.Goodbye => End(frame.Body),
-        FrameType.Pong => _lagMonitor?.Pong() is { } reading && _reportsLag ? reading : null,
+        FrameType.Pong => _lagMonitor?.Pong(read: _reportsLag),
         _ => _interpreter!.Apply(frame),
     };
 
@@ -168,6 +168,7 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
     {
         _isWelcomed = true;
         IsConnected = true;
+        _lagMonitor ??= NewLagMonitor(DefaultLagInterval);
         return new ConnectionEvent(Success: true);
     }
 
@@ -184,7 +185,9 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
 
         if (failure is not null)
             Log(ClientLogLevel.Error, failure);
-        return wasWelcomed ? new ConnectionLostEvent(reason) : new ConnectionEvent(Success: false, failure ?? reason);
+        return wasWelcomed
+            ? new ConnectionLostEvent(reason)
+            : new ConnectionEvent(Success: false, failure ?? reason) { IsCertificateRefused = reason == DisconnectReasons.Certificate };
     }
 
     private void Log(ClientLogLevel level, string line) => _logListeners.GetValueOrDefault(level)?.Invoke(line);

@@ -44,8 +44,11 @@ internal sealed class LagMonitor(TimeProvider time, TimeSpan interval)
     /// <summary>Whether pings in a row have waited longer than the limit.</summary>
     public bool IsSilent(TimeSpan limit) => _unanswered.Count >= UnansweredWhenSilent && Waiting >= limit;
 
-    /// <summary>Pongs come in the order of their pings. Null for one that nobody asked for, or that is not a reading.</summary>
-    public PingPongEvent? Pong()
+    /// <summary>
+    /// Pongs come in the order of their pings. Null for one that nobody asked for, or that is not a reading, or unless
+    /// <paramref name="read"/>.
+    /// </summary>
+    public PingPongEvent? Pong(bool read)
     {
         if (!_unanswered.TryDequeue(out var sent))
             return null;
@@ -60,9 +63,9 @@ internal sealed class LagMonitor(TimeProvider time, TimeSpan interval)
         if (_hasMetStall && _unanswered.Count == 0)
         {
             (_hasMetStall, _isPingWanted) = (false, true);
-            return _roundTrips.Count == 0 ? null : Reading();
+            return !read || _roundTrips.Count == 0 ? null : Reading();
         }
-        return _hasMetStall ? null : Reading();
+        return !read || _hasMetStall ? null : Reading();
     }
 
     /// <summary>While a ping is overdue, now and then a reading of how long it has waited.</summary>

@@ -23,6 +23,7 @@ internal sealed class ServerLink(ConnectionSettings settings)
     private readonly CancellationTokenSource _abort = new();
     private volatile string? _closeReason;
     private volatile bool _isEnded;
+    private volatile bool _isCertificateRefused;
     private volatile int _connectionId;
     private volatile int _framesSent;
     private volatile int _framesReceived;
@@ -92,6 +93,11 @@ internal sealed class ServerLink(ConnectionSettings settings)
         catch (Exception error) when (IsNetworkFailure(error) || error is AuthenticationException or ArgumentException)
         {
             failure = IsClosing ? null : error.Message;
+            if (_isCertificateRefused)
+            {
+                _closeReason ??= DisconnectReasons.Certificate;
+                failure = $"The certificate of {settings.Host}:{settings.Port} is not the one that this client trusts.";
+            }
         }
         catch (InvalidDataException error)
         {
@@ -122,7 +128,9 @@ internal sealed class ServerLink(ConnectionSettings settings)
         if (!settings.IsSecure)
             return plain;
 
-        var secure = new SslStream(plain, leaveInnerStreamOpen: false, CertificateTrust.Validator(settings.TrustedFingerprint));
+        var validate = CertificateTrust.Validator(settings.TrustedFingerprint);
+        var secure = new SslStream(plain, leaveInnerStreamOpen: false, (sender, certificate, chain, errors) =>
+            !(_isCertificateRefused = !validate(sender, certificate, chain, errors)));
         await secure.AuthenticateAsClientAsync(new SslClientAuthenticationOptions { TargetHost = settings.Host }, _abort.Token);
         return secure;
     }

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Zelvendo.Client.Lobby.Lag;
 using Zelvendo.Client.Lobby.Loading;
-using Zelvendo.Client.Lobby.Splash;
 using Zelvendo.Client.Lobby.Salon;
+using Zelvendo.Client.Lobby.Splash;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Social.Profile;
 using Zelvendo.Client.Table.Screen;

@@ -1,5 +1,6 @@
 using Zelvendo.Client.Frame.Configuration;
 using Zelvendo.Client.Frame.Connectivity;
+using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.SignIn;
 using Zelvendo.Client.Session.Connection;
 
@@ -39,6 +40,11 @@ public sealed class SplashViewMediator : ScreenMediator<SplashView>
             return;
 
         connecting = false;
+        if (clientEvent is ConnectionEvent { IsCertificateRefused: true } refused)
+        {
+            Refuse(refused);
+            return;
+        }
         if (!success)
         {
             Retry();
@@ -54,6 +60,15 @@ public sealed class SplashViewMediator : ScreenMediator<SplashView>
             if (GameServerService.Client == client)
                 ViewManagerService.Create<LoginView>();
         });
+    }
+
+    /// <summary>A certificate that is not the trusted one would be refused again a second later, so the player is told.</summary>
+    void Refuse(ConnectionEvent refused)
+    {
+        Log.Error($"Splash: {refused.Error} Compare the fingerprint given with --trust with the one that the server printed.");
+        var server = ConfigLoaderService.Config is { } config ? $"{config.host}:{config.port}" : "";
+        ShowAlert.Dispatch(AlertVO.Notice(
+            _("{0} sunucusunun sertifikası güvenilen sertifika değil, bu yüzden bağlanılmadı.", server), onClosed: Retry));
     }
 
     void Retry()
