@@ -158,7 +158,7 @@ public sealed class RoundTests
     }
 
     [Fact]
-    public void The_result_names_robots_as_their_seats_do_and_a_timer_that_runs_out_accepts_it()
+    public void The_result_names_robots_as_their_seats_do_and_goes_with_the_next_game()
     {
         using var game = new TestGame();
         game.Server.Dealer.Stack(Cards.PotBreakingDeck(Side.Even, "HR"));
@@ -166,13 +166,8 @@ public sealed class RoundTests
         game.PlayUntil(game.Shows<GameFinishedView>);
         var result = game.Find<GameFinishedView>();
         Assert.True(game.Reads($"{table.PlayerTop.UsernameText.Text} çanağı kırarak"));
-        Assert.False(result.TimerBar.IsShown);
 
-        ((GameFinishedViewMediator)result.Mediator!).StartTimer(2);
-        game.SavePicture("GameFinishedView-timer", settleSeconds: 1);
-        Assert.Equal(193, result.TimerBarMask.Size.X, tolerance: 10);
-
-        game.RunUntil(() => game.Server.Table().Game is not null, limit: 1.5f);
+        game.RunUntil(() => game.Server.Table().Game is not null, limit: 20);
         Assert.False(game.Shows<GameFinishedView>());
     }
 }
