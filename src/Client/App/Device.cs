@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zelvendo.Engine.Audio;
 using Zelvendo.Engine.Http;
 using Zelvendo.Engine.Storage;
@@ -15,6 +16,35 @@ public sealed class Device(Stage stage, string storageFolder, string? trustedFin
     public HttpService Http { get; } = new(stage.Post, trustedFingerprint);
 
     public AudioMixer Mixer { get; } = new();
+
+    /// <summary>
+    /// Why nothing can be saved in the storage folder, such as a folder that its owner made read-only; null when it can be.
+    /// Asked once the stores have been read, it tries a file of its own and touches theirs not at all.
+    /// </summary>
+    public string? CannotSave
+    {
+        get
+        {
+            var probe = Path.Combine(storageFolder, $".can-save-{Environment.ProcessId}");
+            try
+            {
+                Directory.CreateDirectory(storageFolder);
+                File.WriteAllBytes(probe, []);
+                File.Delete(probe);
+                return null;
+            }
+            catch (Exception error) when (DataFile.IsFileError(error))
+            {
+                // The system's words for its error number, without the name of the file tried.
+                return error is IOException { HResult: > 0 and < 4096 } ? Marshal.GetPInvokeErrorMessage(error.HResult) : error.Message;
+            }
+        }
+    }
+
+    public string StorageFolder => storageFolder;
+
+    /// <summary>Whether the player has been told of <see cref="CannotSave"/> in this run.</summary>
+    public bool HasToldCannotSave { get; set; }
 
     public void Dispose()
     {

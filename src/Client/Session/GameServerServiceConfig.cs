@@ -70,6 +70,7 @@ public static class GameServerServiceConfig
     private static void BindServices(InjectionBinder binder)
     {
         binder.Singleton<IGameServerService, Connection.Service>().Shared();
+        binder.Singleton<DeviceKey>().Shared();
         binder.Singleton<IRoomService, RoomService>().Shared();
         binder.Singleton<ILeaderboardService, LeaderboardService>().Shared();
         binder.Singleton<IFriendsService, FriendsService>().Shared();

@@ -9,6 +9,9 @@ public interface IShell
 
     /// <summary>Hands an address to the user's browser. Use <see cref="Stage.OpenUrl"/>, which checks it first.</summary>
     void Open(Uri address);
+
+    /// <summary>Ends the program as the window's close button does.</summary>
+    void Close();
 }
 
 /// <summary>The shell of a stage without a window. It only remembers what it is told.</summary>
@@ -20,5 +23,9 @@ public sealed class HeadlessShell : IShell
 
     public List<Uri> Opened { get; } = [];
 
+    public bool IsClosed { get; private set; }
+
     public void Open(Uri address) => Opened.Add(address);
+
+    public void Close() => IsClosed = true;
 }

@@ -138,10 +138,11 @@ public sealed class TestGame : IDisposable
         }
     }
 
-    /// <summary>Quits the client and starts it again on the same data folder.</summary>
-    public void Restart()
+    /// <summary>Quits the client and starts it again on the same data folder, after doing what is given while it is closed.</summary>
+    public void Restart(Action? whileClosed = null)
     {
         Quit();
+        whileClosed?.Invoke();
         Launch();
     }
 

@@ -51,9 +51,12 @@ public sealed class SignInTests
 
         game.Server.Stop();
         game.Find<SplashView>();
-        game.Run(5);
-        game.SavePicture(nameof(SplashView));
+        game.Run(4);
         Assert.Empty(game.VisibleTexts());
+        game.Run(2);
+        game.SavePicture(nameof(SplashView));
+        var host = $"127.0.0.1:{game.Server.Port}";
+        Assert.Equal([language == "tr" ? $"{host} adresine ulaşılmaya çalışılıyor…" : $"Trying to reach {host}…"], game.VisibleTexts());
         Assert.False(game.Shows<LoadingView>());
 
         game.Server.Start();
@@ -89,6 +92,17 @@ public sealed class SignInTests
         game.SignIn();
 
         Assert.Equal("tls", game.Get<IGameServerService>().Client.ConnectionMode);
+    }
+
+    [Fact]
+    public void A_host_that_does_not_answer_is_named_on_the_splash_screen_which_keeps_trying()
+    {
+        using var game = new TestGame("en", configure: settings => settings.ConfigURL = "http://127.0.0.1:9/config.json");
+
+        game.Run(6);
+
+        Assert.True(game.Shows<SplashView>());
+        Assert.Equal(["Trying to reach 127.0.0.1:9…"], game.VisibleTexts());
     }
 
     [Fact]

@@ -38,7 +38,9 @@ public sealed class StorageTests : IDisposable
         }
 
         Assert.False(new PreferenceStore(PreferencesPath).HasKey("name"));
-        Assert.Single(Directory.GetFiles(folder["data"]));
+        Assert.Equal(
+            ["preferences.json", "preferences.json.copy"],
+            Directory.GetFiles(folder["data"]).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Theory]
@@ -95,18 +97,127 @@ public sealed class StorageTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Secrets_whose_key_is_lost_are_set_aside_and_new_ones_can_be_kept()
+    [Theory]
+    [InlineData("truncate a key")]
+    [InlineData("truncate the secrets")]
+    [InlineData("delete the keys")]
+    [InlineData("delete the secrets")]
+    [InlineData("empty the secrets")]
+    public void Damaged_or_deleted_secrets_and_keys_fall_back_to_their_last_good_copy(string damage)
     {
-        new ProtectedStorage(folder.Root).SetString("password", "old");
-        Directory.Delete(folder["keys"], recursive: true);
+        new ProtectedStorage(folder.Root).SetString("deviceKey", "abc");
+
+        Damage(damage);
 
         var storage = new ProtectedStorage(folder.Root);
-        Assert.Null(storage.GetString("password"));
-        storage.SetString("password", "new");
+        Assert.Equal("abc", storage.GetString("deviceKey"));
+        Assert.Null(storage.Lost);
+        storage.SetString("token", "t");
+        Assert.Equal(("abc", "t"), (new ProtectedStorage(folder.Root).GetString("deviceKey"), new ProtectedStorage(folder.Root).GetString("token")));
+    }
 
+    [Theory]
+    [InlineData("truncate a key")]
+    [InlineData("truncate the secrets")]
+    [InlineData("delete the keys")]
+    [InlineData("empty the secrets")]
+    public void Secrets_without_a_good_copy_are_set_aside_and_reported_lost_and_new_ones_can_be_kept(string damage)
+    {
+        new ProtectedStorage(folder.Root).SetString("deviceKey", "old");
+        foreach (var copy in Directory.GetFiles(folder.Root, "*.copy"))
+            File.Delete(copy);
+        Directory.Delete(folder["keys.copy"], recursive: true);
+
+        Damage(damage);
+
+        var storage = new ProtectedStorage(folder.Root);
+        Assert.Null(storage.GetString("deviceKey"));
+        Assert.Equal(folder["secrets.dat.unreadable-1"], storage.Lost);
+        storage.SetString("deviceKey", "new");
+        Assert.Equal("new", new ProtectedStorage(folder.Root).GetString("deviceKey"));
         Assert.True(File.Exists(folder["secrets.dat.unreadable-1"]));
-        Assert.Equal("new", new ProtectedStorage(folder.Root).GetString("password"));
+    }
+
+    [Fact]
+    public void A_crash_at_any_step_of_any_save_leaves_the_keys_secrets_and_preferences_readable()
+    {
+        // What the disk holds at each step is what a crash there would leave.
+        var crashes = new List<(string Step, TemporaryFolder Disk)>();
+        DataFile.Step = step =>
+        {
+            var disk = new TemporaryFolder();
+            CopyFolder(folder.Root, disk.Root);
+            crashes.Add((step, disk));
+        };
+        try
+        {
+            SaveInTurn(folder.Root, ["1", "2", "3"]);
+        }
+        finally
+        {
+            DataFile.Step = null;
+        }
+
+        Assert.True(crashes.Count > 20, $"Only {crashes.Count} steps");
+        foreach (var ((step, disk), index) in crashes.Select((crash, index) => (crash, index)))
+        {
+            using (disk)
+            {
+                var secrets = new ProtectedStorage(disk.Root);
+                var (secret, preference) = (secrets.GetString("deviceKey"), Preference(disk.Root));
+                var read = $"after step {index} ({step}): {secret}, {preference}";
+                Assert.True(secrets.Lost is null, $"Lost {read}");
+                Assert.True(secret is null or "1" or "2" or "3" && preference is null or "1" or "2" or "3", read);
+                Assert.True(index < 12 || secret is not null, read);
+
+                // The next start saves over whatever the crash left.
+                SaveInTurn(disk.Root, ["4"]);
+                Assert.Equal(("4", "4"), (new ProtectedStorage(disk.Root).GetString("deviceKey"), Preference(disk.Root)));
+            }
+        }
+
+        static string? Preference(string root) => new PreferenceStore(Path.Combine(root, "preferences.json")).GetString("music");
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, directory)));
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+
+    static void SaveInTurn(string root, string[] values)
+    {
+        foreach (var value in values)
+        {
+            new ProtectedStorage(root).SetString("deviceKey", value);
+            using var preferences = new PreferenceStore(Path.Combine(root, "preferences.json"));
+            preferences.SetString("music", value);
+        }
+    }
+
+    void Damage(string damage)
+    {
+        switch (damage)
+        {
+            case "truncate a key":
+                var key = Assert.Single(Directory.GetFiles(folder["keys"], "key-*.xml"));
+                File.WriteAllText(key, File.ReadAllText(key)[..40]);
+                break;
+            case "truncate the secrets":
+                File.WriteAllBytes(folder["secrets.dat"], File.ReadAllBytes(folder["secrets.dat"])[..20]);
+                break;
+            case "empty the secrets":
+                File.WriteAllBytes(folder["secrets.dat"], []);
+                break;
+            case "delete the keys":
+                Directory.Delete(folder["keys"], recursive: true);
+                break;
+            case "delete the secrets":
+                File.Delete(folder["secrets.dat"]);
+                break;
+        }
     }
 
     void Record(LogEntry entry) => log.Enqueue(entry.Message);

@@ -7,5 +7,8 @@ public sealed class SplashView : View
 
     public required Image Logo { get; init; }
 
+    /// <summary>Names the host that the game tries to reach, once it has tried for a while.</summary>
+    public required Label Status { get; init; }
+
     public void InitAnimation() => Logo.At(0, AwayY).MoveYTo(0, EntrySeconds).Eased(Ease.OutBack);
 }

@@ -7,7 +7,6 @@ using Zelvendo.Client.Frame.Localization;
 using Zelvendo.Client.Session.Login;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Session.Users;
-using Zelvendo.Engine.Storage;
 using Logger = Zelvendo.Engine.Diagnostics.Log;
 
 namespace Zelvendo.Client.Session.Connection;
@@ -15,15 +14,13 @@ namespace Zelvendo.Client.Session.Connection;
 /// <summary>Owns the game-server client, and replaces it whenever the connection is lost.</summary>
 public sealed class Service : IGameServerService, IInitializable
 {
-    private const string DeviceKeyName = "deviceKey";
-
     private readonly SendQueues _queues = new();
     private double _connectionStartTime;
 
     [Inject] public required Stage Stage { get; init; }
     [Inject] public required Bootstrap Bootstrap { get; init; }
     [Inject] public required InjectionBinder InjectionBinder { get; init; }
-    [Inject] public required ProtectedStorage ProtectedStorage { get; init; }
+    [Inject] public required DeviceKey DeviceKey { get; init; }
     [Inject] public required IConfigLoaderService ConfigLoaderService { get; init; }
     [Inject] public required ILoginService LoginService { get; init; }
     [Inject] public required IAnalyticsService AnalyticsService { get; init; }
@@ -75,7 +72,7 @@ public sealed class Service : IGameServerService, IInitializable
 
         var settings = new ConnectionSettings(Config.host, Config.port, Config.zone)
         {
-            DeviceKey = DeviceKey(),
+            DeviceKey = DeviceKey.Get(),
             UseTls = Config.tls,
             TrustedFingerprint = Bootstrap.Settings.TrustedFingerprint,
         };
@@ -142,14 +139,6 @@ public sealed class Service : IGameServerService, IInitializable
 
         Logger.Info($"Queued: {queue}");
         _queues.Hold(request, queue);
-    }
-
-    /// <summary>The secret to which this device's guest account belongs, made at the first connection to a server.</summary>
-    private string DeviceKey()
-    {
-        if (ProtectedStorage.GetString(DeviceKeyName) is not { Length: > 0 } key)
-            ProtectedStorage.SetString(DeviceKeyName, key = ConnectionSettings.NewDeviceKey());
-        return key;
     }
 
     private void OnEvent(ClientEvent raised)
