@@ -1,6 +1,8 @@
 using Zelvendo.Client.Lobby.Alerts;
+using Zelvendo.Client.Lobby.Home;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Lobby.Salon;
+using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Session.Users;
 using Zelvendo.Client.Social.Invitations;
@@ -97,6 +99,67 @@ public sealed class InvitationTests
         Invite(game, expired);
         toast = game.Find<InviteRequestView>();
         Assert.Equal(("Kerem", 0), (toast.UsernameText.Text, toast.Queue.Count));
+    }
+
+    [Theory]
+    [InlineData("another accepted")]
+    [InlineData("skipped")]
+    [InlineData("connection lost")]
+    public void An_invitation_that_ends_unanswered_lets_its_inviter_invite_again(string ending)
+    {
+        using var game = new TestGame();
+        var (shown, waiting) = (Host(game, "Derya"), Host(game, "Kerem"));
+        game.EnterSalon();
+        Invite(game, shown);
+        Invite(game, waiting);
+        var toast = game.Find<InviteRequestView>();
+        game.RunUntil(() => toast.Queue.Count == 1 && toast.UsernameText.Text == "Derya");
+        switch (ending)
+        {
+            case "another accepted":
+                game.Click(toast.AcceptButton);
+                game.Find<IngameView>();
+                game.Get<IRoomService>().LeaveGame();
+                game.RunUntil(() => game.Shows<RoomView>() && game.Get<IRoomService>().CurrentGame is null);
+                break;
+            case "skipped":
+                waiting.Leave(waiting.Table);
+                waiting.CreateTable(TableActions.TwoSeats with { Stake = 5_000 });
+                game.Click(toast.DeclineButton);
+                game.WaitUntilGone<InviteRequestView>();
+                break;
+            case "connection lost":
+                game.Get<IGameServerService>().Client.Disconnect();
+                game.RunUntil(() => game.Shows<HomeView>());
+                game.EnterSalon();
+                break;
+        }
+
+        Invite(game, waiting);
+
+        game.RunUntil(() => game.FindAll<InviteRequestView>() is [{ UsernameText.Text: "Kerem" }], limit: 5);
+    }
+
+    [Fact]
+    public void A_declined_inviter_is_not_heard_by_way_of_friendship_either()
+    {
+        using var game = new TestGame();
+        var host = Host(game, "Derya");
+        game.SignIn();
+        game.Befriend(host);
+        game.EnterSalon();
+        Invite(game, host);
+        game.Click(game.Find<InviteRequestView>().DeclineButton);
+        game.WaitUntilGone<InviteRequestView>();
+
+        var heard = false;
+        game.Get<GameServerExtensionResponseSignal>().AddListener((command, data, _) =>
+            heard |= command == GameServerExtensionCommands.SystemMessage && data.GetInt("code") == 2);
+        host.Send(GameServerExtensionCommands.InviteMyFriend, new() { ["id"] = game.Me.Name });
+        game.RunUntil(() => heard);
+        game.Step();
+
+        Assert.False(game.Shows<InviteMyFriendRequestView>());
     }
 
     [Theory]

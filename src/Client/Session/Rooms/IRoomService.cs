@@ -83,8 +83,13 @@ public interface IRoomService
     /// <summary>False while an invitation of this user waits, and for good once one was declined.</summary>
     bool CanInvite(User user);
 
+    /// <summary>Whether the player declined an invitation of this account in this run.</summary>
+    bool HasRefused(string inviter);
+
+    /// <summary>Holds the inviter's further invitations back while this one waits for an answer.</summary>
     void AddToInviteBlocked(User user);
 
+    /// <summary>Ends the wait of the inviter's invitation, which was answered, dropped or has expired.</summary>
     void RemoveFromInviteBlocked(User user);
 
     void InviteToGame(Room game, User user);

@@ -11,8 +11,11 @@ public sealed class RoomService : IRoomService, IInitializable
 
     private readonly TierList _tiers = new();
 
-    /// <summary>Holds an inviter once while an invitation waits, and a second time after it was declined.</summary>
-    private readonly List<string> _inviteBlockedUsers = [];
+    /// <summary>Inviters whose invitation waits for the player's answer: one at a time each.</summary>
+    private readonly HashSet<string> _waitingInviters = [];
+
+    /// <summary>Inviters whom the player declined, not heard again in this run.</summary>
+    private readonly HashSet<string> _refusedInviters = [];
 
     private RoomMembership _membership = null!;
 
@@ -146,25 +149,22 @@ public sealed class RoomService : IRoomService, IInitializable
             PlayNowIn(room.Name, room);
     }
 
-    public bool CanInvite(User user) => !_inviteBlockedUsers.Contains(user.Name);
+    public bool CanInvite(User user) => !_waitingInviters.Contains(user.Name) && !HasRefused(user.Name);
 
-    public void AddToInviteBlocked(User user)
-    {
-        if (CanInvite(user))
-            _inviteBlockedUsers.Add(user.Name);
-    }
+    public bool HasRefused(string inviter) => _refusedInviters.Contains(inviter);
 
-    public void RemoveFromInviteBlocked(User user) => _inviteBlockedUsers.Remove(user.Name);
+    public void AddToInviteBlocked(User user) => _waitingInviters.Add(user.Name);
+
+    public void RemoveFromInviteBlocked(User user) => _waitingInviters.Remove(user.Name);
 
     public void InviteToGame(Room game, User user) =>
         GameServerService.Send(new InviteUsersRequest([user], InvitationSeconds, new() { [InvitedRoomKey] = game.Name }));
 
     public void InviteReply(Invitation invitation, InvitationReply reply, bool block)
     {
-        if (reply == InvitationReply.ACCEPT)
-            RemoveFromInviteBlocked(invitation.Inviter);
-        else if (reply == InvitationReply.REFUSE && block)
-            _inviteBlockedUsers.Add(invitation.Inviter.Name);
+        RemoveFromInviteBlocked(invitation.Inviter);
+        if (reply == InvitationReply.REFUSE && block)
+            _refusedInviters.Add(invitation.Inviter.Name);
 
         var table = invitation.Params.GetString(InvitedRoomKey);
         GameServerService.Send(new InvitationReplyRequest(invitation, reply, new() { [InvitedRoomKey] = table }));
@@ -224,5 +224,8 @@ public sealed class RoomService : IRoomService, IInitializable
         _membership.Clear();
         _tiers.Clear();
         JoinAndPlayInfo = null;
+
+        // The toast that showed them is gone with every other screen, and the server lets them expire.
+        _waitingInviters.Clear();
     }
 }

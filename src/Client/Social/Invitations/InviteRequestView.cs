@@ -17,6 +17,7 @@ public sealed class InviteRequestView : InvitationToast
 
 public sealed class InviteRequestViewMediator : ScreenMediator<InviteRequestView>
 {
+    /// <summary>The invitation on show, until it is answered.</summary>
     Invitation? current;
 
     [Inject] public required IGameServerService GameServerService { get; init; }
@@ -28,6 +29,15 @@ public sealed class InviteRequestViewMediator : ScreenMediator<InviteRequestView
         OnClick(View.AcceptButton, Accept);
         OnClick(View.DeclineButton, () => Refuse(block: true));
         ShowNext();
+    }
+
+    /// <summary>Whatever closes the toast, the inviters of what it still held may invite again.</summary>
+    public override void OnRemove()
+    {
+        if (current is not null)
+            RoomService.RemoveFromInviteBlocked(current.Inviter);
+        View.Queue.ForEach(invitation => RoomService.RemoveFromInviteBlocked(invitation.Inviter));
+        View.Queue.Clear();
     }
 
     void ShowNext()
@@ -42,6 +52,8 @@ public sealed class InviteRequestViewMediator : ScreenMediator<InviteRequestView
                 Show(invitation, inviter, table);
                 return;
             }
+
+            RoomService.RemoveFromInviteBlocked(invitation.Inviter);
         }
 
         Close();
@@ -54,23 +66,24 @@ public sealed class InviteRequestViewMediator : ScreenMediator<InviteRequestView
         View.InfoText.Text = _("Sizi {0} nolu masaya davet ediyor...", GameRoomHelper.No(table));
         View.SettingsContainer.DestroyChildren();
         PutInviteRequestDetails.Dispatch(View.SettingsContainer, table);
-        View.Ask(invitation.SecondsForAnswer, expired: () =>
-        {
-            Refuse(block: false);
-            RoomService.RemoveFromInviteBlocked(invitation.Inviter);
-        });
+        View.Ask(invitation.SecondsForAnswer, expired: () => Refuse(block: false));
     }
 
     void Accept()
     {
-        RoomService.InviteReply(current!, InvitationReply.ACCEPT, block: true);
-        View.Queue.Clear();
+        Answer(InvitationReply.ACCEPT, block: true);
         Close();
     }
 
     void Refuse(bool block)
     {
-        RoomService.InviteReply(current!, InvitationReply.REFUSE, block);
+        Answer(InvitationReply.REFUSE, block);
         View.Dismiss(ShowNext);
+    }
+
+    void Answer(InvitationReply reply, bool block)
+    {
+        RoomService.InviteReply(current!, reply, block);
+        current = null;
     }
 }

@@ -43,6 +43,7 @@ internal sealed class InviteFriendHandler(
         {
             ["code"] = InvitationCode,
             ["t"] = settings.InvitationSeconds,
+            ["id"] = user.Name,
             ["sn"] = user.ScreenName,
             ["rg"] = table.Group.Name,
             ["rn"] = table.Name,
