@@ -2,10 +2,13 @@ using Zelvendo.Client.Frame.Analytics;
 using Zelvendo.Client.Frame.LazyLoading;
 using Zelvendo.Client.Frame.Localization;
 using Zelvendo.Client.Lobby.Alerts;
+using Zelvendo.Client.Lobby.Complaints;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Lobby.Portal;
 using Zelvendo.Client.Lobby.Radio;
 using Zelvendo.Client.Lobby.Splash;
+using Zelvendo.Client.Platform.Adverts;
+using Zelvendo.Client.Platform.Social;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Social.Invitations;
 using Zelvendo.Client.Social.PrivateChat;
@@ -41,15 +44,22 @@ sealed class InitCommand : Command
         ViewManagerService.Create<SplashView>();
     }
 
-    /// <summary>From low to high.</summary>
+    /// <summary>
+    /// The drawing order of the screens above all others, from low to high. The complaint form comes right after the
+    /// private chat, which opens it; what an outside service shows lies over the wait overlay, which waits for it.
+    /// </summary>
     void KeepOnTop()
     {
         ViewManagerService.SetAlwaysOnTop<RadioView>(true);
         ViewManagerService.SetAlwaysOnTop<PrivateChatView>(true);
+        ViewManagerService.SetAlwaysOnTop<ReportView>(true);
         ViewManagerService.SetAlwaysOnTop<InviteRequestView>(true);
         ViewManagerService.SetAlwaysOnTop<InviteMyFriendRequestView>(true);
         ViewManagerService.SetAlwaysOnTop<ZelvendoLoginView>(true);
         ViewManagerService.SetAlwaysOnTop<LoadingView>(true);
+        ViewManagerService.SetAlwaysOnTop<SocialLoginView>(true);
+        ViewManagerService.SetAlwaysOnTop<ShareView>(true);
+        ViewManagerService.SetAlwaysOnTop<HouseAdView>(true);
         ViewManagerService.SetAlwaysOnTop<AlertView>(true);
     }
 }

@@ -12,6 +12,9 @@ sealed class InitCommand : Command
     {
         ViewManagerService.BasePath = Config.ViewFolder;
         ViewManagerService.SetRoot(Bootstrap.Canvas);
+
+        // Over the cards and under the application's dialogs.
+        ViewManagerService.AlwaysOnTopLayer = Layer.RoundOverlay;
         ViewManagerService.Lock<WaitingView>();
         ViewManagerService.SetAlwaysOnTop<WaitingView>(true);
     }

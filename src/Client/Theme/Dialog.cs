@@ -12,8 +12,12 @@ public static class Dialog
         where T : View
     {
         view.SortingOrder = layer;
-        return view.Fill().With(Panels.Scrim()).Compose(content);
+        return view.Modal(content);
     }
+
+    /// <summary>A modal screen of those kept always on top, whose place the screen manager gives.</summary>
+    public static T Modal<T>(this T view, Func<T, Node[]> content)
+        where T : View => view.Fill().With(Panels.Scrim()).Compose(content);
 
     /// <summary>The sheet itself. It is as tall as its <paramref name="body"/>, a column, unless it is given a height.</summary>
     public static Box Sheet(float width, Label title, Button? close, params ReadOnlySpan<Node> body)

@@ -1,6 +1,10 @@
 namespace Zelvendo.Client.Theme;
 
-/// <summary>Sorting orders, across both canvases. Of two screens on one layer, the one opened last is on top.</summary>
+/// <summary>
+/// Sorting orders, across both canvases. Of two screens on one layer, the one opened last is on top. The screens that a
+/// context's start-up command keeps always on top take no layer from their templates: the screen manager draws them above
+/// all of these, in the order of its list.
+/// </summary>
 public static class Layer
 {
     /// <summary>The ground and the bars of the wide layout, around and under both canvases.</summary>
@@ -10,7 +14,6 @@ public static class Layer
     public const int Cards = 5;
     public const int GiftFlight = 6;
     public const int RoundOverlay = 8;
-    public const int Radio = 9;
 
     /// <summary>The table's bars, menu and speech bubbles, which no overlay between games may cover.</summary>
     public const int TableControls = 9;
@@ -18,17 +21,8 @@ public static class Layer
     public const int SidePanel = 10;
     public const int Lag = 20;
     public const int Dialog = 100;
-    public const int PrivateChat = 200;
-
-    /// <summary>The complaint form, which the private chat can open too.</summary>
-    public const int Complaint = 210;
-
-    public const int Invitation = 250;
     public const int Promotion = 300;
-    public const int WaitOverlay = 400;
 
-    /// <summary>What an outside service would show over the game, even while the game waits for it.</summary>
-    public const int Platform = 450;
-
-    public const int Alert = 500;
+    /// <summary>Where the application's always-on-top screens begin.</summary>
+    public const int AlwaysOnTop = 1000;
 }

@@ -141,6 +141,27 @@ public sealed class InvitationTests
     }
 
     [Fact]
+    public void An_invitation_hidden_under_an_alert_waits_to_be_seen()
+    {
+        using var game = new TestGame();
+        var host = Host(game, "Derya");
+        game.EnterSalon();
+        game.Get<ShowAlertSignal>().Dispatch(AlertVO.Notice(_("Masadan çıkarıldınız.")));
+        Invite(game, host);
+        var toast = game.Find<InviteRequestView>();
+
+        game.Run(AnswerSeconds * 1.5f);
+        Assert.Empty(Replies(host));
+        Assert.Equal(AnswerBar.FullWidth, toast.AnswerBar.TimerBarMask.SizeDelta.X, tolerance: 2);
+        game.AnswerAlert();
+        game.Run(AnswerSeconds / 2f);
+
+        Assert.Equal(AnswerBar.FullWidth / 2, toast.AnswerBar.TimerBarMask.SizeDelta.X, tolerance: 8);
+        game.Click(toast.AcceptButton);
+        game.Find<IngameView>();
+    }
+
+    [Fact]
     public void A_declined_inviter_is_not_heard_by_way_of_friendship_either()
     {
         using var game = new TestGame();

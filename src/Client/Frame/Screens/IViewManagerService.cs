@@ -6,6 +6,9 @@ public interface IViewManagerService
     /// <summary>The folder under "Views/" from which templates come unless a call names another.</summary>
     string BasePath { get; set; }
 
+    /// <summary>The sorting order of the lowest always-on-top class; each later class is drawn one above.</summary>
+    int AlwaysOnTopLayer { get; set; }
+
     Node? GetRoot();
 
     void SetRoot(Node canvas);
@@ -32,7 +35,10 @@ public interface IViewManagerService
 
     void DestroyAll(IReadOnlyCollection<View> exceptionList);
 
-    /// <summary>Classes registered later end up above those registered earlier.</summary>
+    /// <summary>
+    /// Keeps the class's screens above every other screen of this context, whatever layer their templates give: classes
+    /// registered later end up above those registered earlier, and of one class the screen opened last is on top.
+    /// </summary>
     void SetAlwaysOnTop(Type type, bool status);
 
     void Lock(Type type);

@@ -7,7 +7,6 @@ static class OverlayTemplates
     [Template("Views/Kavro/WaitingView")]
     public static WaitingView Waiting() => new WaitingView
     {
-        SortingOrder = Layer.RoundOverlay,
         Text = Labels.Caption().Light(),
         Blips = new(count: 4, size: 10, Color.White),
     }.Fill().Compose(view =>

@@ -11,7 +11,7 @@ static class AlertTemplate
         ButtonContainer = Dialog.Actions(),
         RedButtonTemplate = () => Buttons.Red().Set(button => button.MinSize = SmallestButton),
         GreenButtonTemplate = () => Buttons.Green().Set(button => button.MinSize = SmallestButton),
-    }.Modal(Layer.Alert, view =>
+    }.Modal(view =>
     [
         Dialog.Sheet(width: 624, Labels.Title("Kavro"), close: null, view.Text, view.ButtonContainer),
     ]);

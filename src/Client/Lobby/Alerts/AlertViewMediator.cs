@@ -1,10 +1,8 @@
 namespace Zelvendo.Client.Lobby.Alerts;
 
-public sealed class AlertViewMediator : ScreenMediator<AlertView>, IUpdatable
+/// <summary>Of several open alerts, the newest is on top: the screen manager puts it there, and none climbs over it later.</summary>
+public sealed class AlertViewMediator : ScreenMediator<AlertView>
 {
-    const double RaiseEverySeconds = 2;
-
-    double lastUpdate;
     bool closing;
 
     [Inject] public required DestroyAlertViewWithIdSignal DestroyAlertViewWithId { get; init; }
@@ -23,15 +21,6 @@ public sealed class AlertViewMediator : ScreenMediator<AlertView>, IUpdatable
             AddButton(index, entry);
         View.ButtonContainer.Active = View.ButtonContainer.Children.Count > 0;
         View.Animate(show: true);
-    }
-
-    public void Update()
-    {
-        if (Stage.Current.Time - lastUpdate < RaiseEverySeconds)
-            return;
-
-        lastUpdate = Stage.Current.Time;
-        View.SortingOrder++;
     }
 
     void AddButton(int index, AlertButtonVO entry)

@@ -15,7 +15,7 @@ static class ReportTemplate
         Screenshot = new Image().Sized(PictureWidth, PictureHeight),
         SendButton = Buttons.Green(_("Gönder"), "send"),
         CloseButton = Buttons.Close(),
-    }.Modal(Layer.Complaint, view =>
+    }.Modal(view =>
     [
         Dialog.Sheet(width: 960, Labels.Title(_("ŞİKAYET - ÖNERİ")), view.CloseButton,
             Layout.Row(gap: 32, align: Align.Stretch).With(

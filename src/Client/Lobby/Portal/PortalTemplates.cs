@@ -16,7 +16,7 @@ static class PortalTemplates
         LoginButton = Buttons.Green(_("GİRİŞ"), "login"),
         ZelvendoSignupButton = Buttons.Gold(_("Üye Ol"), "user-add").Compact(),
         ZelvendoForgotPasswordButton = Buttons.Link(_("Şifremi Unuttum")),
-    }.Modal(Layer.Dialog, view =>
+    }.Modal(view =>
     [
         view.Sheet(_("Üye Girişi"), view.LoginButton,
             Poster("Entry/member-key", Pitch(_("Henüz üye değil misiniz?")), view.ZelvendoSignupButton),

@@ -7,7 +7,6 @@ static class RadioTemplate
     [Template("Views/RadioView")]
     public static RadioView Build() => new RadioView
     {
-        SortingOrder = Layer.Radio,
         Container = new Node().Sized(Width, RadioView.FoldedHeight).At(Anchor.TopRight),
         Button = Buttons.Icon("radio"),
         Slider = Fields.Slider(0, 1, wholeNumbers: false).Set(slider => slider.Value = StartVolume),

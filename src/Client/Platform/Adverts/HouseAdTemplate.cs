@@ -12,7 +12,7 @@ static class HouseAdTemplate
         Countdown = Labels.Strong().Light(),
         Progress = new Box { Color = Finish.Gold.Top, BottomColor = Finish.Gold.Bottom, Radius = Box.Round }.Fill(),
         CloseButton = Buttons.Close(),
-    }.Modal(Layer.Platform, view =>
+    }.Modal(view =>
     [
         Panels.Glass(radius: 28).Tinted(Palette.Night).Width(960).Set(frame => frame.Layout = new ColumnLayout(16, 24)).With(
             Layout.Row(gap: 16).With(

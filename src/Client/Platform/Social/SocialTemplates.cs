@@ -11,7 +11,7 @@ static class SocialTemplates
         NameRule = Labels.Note(_("{0}–{1} harf ya da rakam, boşluksuz", LocalToken.MinNameLength, LocalToken.MaxNameLength)),
         CancelButton = Buttons.Red(_("Vazgeç")),
         ContinueButton = Buttons.Green(_("Devam Et")),
-    }.Modal(Layer.Platform, view =>
+    }.Modal(view =>
     [
         Dialog.Sheet(Width, Labels.Title(_("Sosyal Ağ Girişi")), close: null,
             Notice("globe", _("Bir ad seçerek şifresiz devam edebilirsiniz. Hesabınız bu bilgisayara bağlı kalır.")),
@@ -26,7 +26,7 @@ static class SocialTemplates
         Content = Labels.Strong().Tinted(Palette.Teal).Wrapped().Centered(),
         CloseButton = Buttons.Red(_("KAPAT")),
         CopyButton = Buttons.Green(_("Kopyala")),
-    }.Modal(Layer.Platform, view =>
+    }.Modal(view =>
     [
         Dialog.Sheet(Width, view.Title, close: null,
             Notice("share", _("Aşağıdakini kopyalayıp arkadaşlarınıza dilediğiniz yoldan gönderebilirsiniz.")),

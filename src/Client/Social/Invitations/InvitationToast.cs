@@ -16,7 +16,10 @@ public abstract class InvitationToast : View
 
     public Button AcceptButton { get; } = Buttons.Green(_("Kabul"));
 
-    /// <summary>Fades in, and then gives the player <paramref name="seconds"/> to answer.</summary>
+    protected InvitationToast() => AnswerBar.IsSeen = () =>
+        Stage.Current.Input.HitTest(AcceptButton.ScreenRect.Center)?.IsWithin(AcceptButton) == true;
+
+    /// <summary>Fades in, and then gives the player <paramref name="seconds"/> to answer, while the toast can be seen.</summary>
     public void Ask(int seconds, Action expired)
     {
         (Alpha, IgnoresPointer) = (0, false);

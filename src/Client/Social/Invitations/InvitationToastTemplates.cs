@@ -14,7 +14,6 @@ static class InvitationToastTemplates
 
     static void Build(InvitationToast view, string icon, Vector2 edge, float y, params Node[] details)
     {
-        view.SortingOrder = Layer.Invitation;
         view.Fill(new(Padding, 0)).With(
             Panels.Paper(padding: 0, gap: 0).Width(AnswerBar.FullWidth + 2 * Padding).At(edge, 0, y).With(
                 Panels.Header(height: 64, radius: 20).With(Art.Icon(icon, 30, Palette.LightGold), view.UsernameText.Grow()),

@@ -8,7 +8,6 @@ static class PrivateChatTemplate
     [Template("Views/PrivateChatView")]
     public static PrivateChatView Build() => new PrivateChatView
     {
-        SortingOrder = Layer.PrivateChat,
         Layout = new ColumnLayout(),
         MoveButton = new(),
         MinimizeButton = Buttons.Icon("minimize", size: Buttons.CompactHeight),

@@ -15,6 +15,8 @@ sealed class Service : IViewManagerService
 
     public string BasePath { get; set; } = "";
 
+    public int AlwaysOnTopLayer { get; set; } = Layer.AlwaysOnTop;
+
     public Node? GetRoot() => root;
 
     public void SetRoot(Node canvas)
@@ -141,9 +143,16 @@ sealed class Service : IViewManagerService
             Destroy(view);
     }
 
+    /// <summary>The one place that puts these screens above the others, and each class above those registered before it.</summary>
     void RaiseAlwaysOnTop()
     {
-        foreach (var view in alwaysOnTop.SelectMany(Tracked))
-            view.BringToFront();
+        foreach (var (rank, type) in alwaysOnTop.Index())
+        {
+            foreach (var view in Tracked(type))
+            {
+                view.SortingOrder = AlwaysOnTopLayer + rank;
+                view.BringToFront();
+            }
+        }
     }
 }
