@@ -40,7 +40,8 @@ public static class ZRManager
     /// <summary>The account for which the shop buys; empty for the own one.</summary>
     public static string purchaseUserId { get; private set; } = "";
 
-    public static ZelvendoPaymentTypes purchaseType { get; set; }
+    /// <summary>The prices that the shop shows, in gems at first: nothing is sold for money here.</summary>
+    public static ZelvendoPaymentTypes purchaseType { get; set; } = ZelvendoPaymentTypes.Gem;
 
     /// <summary>The tab on which the shop opens.</summary>
     public static ZelvendoPurchaseTab purchaseTab { get; private set; }
@@ -124,7 +125,7 @@ public static class ZRManager
     {
         (Client, RoomService, productList, joinedGameRoom) = (null, null, null, null);
         TestUser = isGuest = signup = forgotPassword = false;
-        (DefaultLanguage, purchaseType, joinedGroup) = (SystemLanguage.English, ZelvendoPaymentTypes.Money, "");
+        (DefaultLanguage, purchaseType, joinedGroup) = (SystemLanguage.English, ZelvendoPaymentTypes.Gem, "");
         setPurchhase("", "");
         nextReset();
         Reset();

@@ -63,6 +63,7 @@ public static class GameServerServiceConfig
         binder.Singleton<FriendStatusInformationSignal>().Shared();
         binder.Singleton<FriendRequestSignal>().Shared();
         binder.Singleton<PrivateMessageSignal>().Shared();
+        binder.Singleton<PrivateLineRefusedSignal>().Shared();
         binder.Singleton<VibrationReceivedSignal>().Shared();
         binder.Singleton<VIPStatusReceivedSignal>().Shared();
     }

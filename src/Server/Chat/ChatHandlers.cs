@@ -38,7 +38,8 @@ internal sealed class PrivateMessageHandler(ChatRules rules, OnlineUsers online,
     {
         var line = ChatLines.Clean(body.GetString(Field.Message), limits.MaxChatLength);
         var recipient = online.Find(body.GetInt(Field.User));
-        if (line.Length == 0 || recipient == user || !rules.AllowPrivate(user, recipient))
+        var lineId = body.GetObject(Field.Data)?.TryGetInt(ChatRules.LineIdKey, out var id) == true ? id : (int?)null;
+        if (line.Length == 0 || recipient == user || !rules.AllowPrivate(user, recipient, lineId))
             return;
 
         recipient!.Send(new Frame(FrameType.PrivateMessage, new()

@@ -10,6 +10,12 @@ namespace Zelvendo.Server.Chat;
 /// </summary>
 public sealed class ChatRules(Hooks hooks, Limits limits, GameLoop loop) : IService
 {
+    /// <summary>The key of a refusal's system message that names the refused line.</summary>
+    public const string RefusedLineKey = "pm";
+
+    /// <summary>The key of a private line's data, or of a nudge, under which the sender numbers it.</summary>
+    public const string LineIdKey = "lid";
+
     private readonly Allowances<int> _lines = new(limits.ChatLines, loop);
 
     public bool AllowPublic(User sender, Room room) => Allow(
@@ -17,19 +23,23 @@ public sealed class ChatRules(Hooks hooks, Limits limits, GameLoop loop) : IServ
         (room.IsGame ? TableRefusal(sender) : SalonRefusal(sender, room))
         ?? hooks.FirstRefusal((IPublicChatCheck check) => check.Check(sender, room)));
 
-    /// <summary>For private lines and nudges alike. Null stands for somebody who is not online.</summary>
-    public bool AllowPrivate(User sender, User? recipient) => Allow(
+    /// <summary>
+    /// For private lines and nudges alike. Null stands for somebody who is not online. A refusal names the sender's own
+    /// number of the line, when it has one, so that the sender's client can mark that line as not delivered.
+    /// </summary>
+    public bool AllowPrivate(User sender, User? recipient, int? lineId = null) => Allow(
         sender,
         recipient is null
             ? ChatTexts.Offline
             : PrivateRefusal(sender, recipient)
-                ?? hooks.FirstRefusal((IPrivateChatCheck check) => check.Check(sender, recipient)));
+                ?? hooks.FirstRefusal((IPrivateChatCheck check) => check.Check(sender, recipient)),
+        lineId is { } id ? new() { [RefusedLineKey] = id } : new());
 
-    private bool Allow(User sender, Text? refusal)
+    private bool Allow(User sender, Text? refusal, KeyValueObject? details = null)
     {
         refusal ??= _lines.TryTake(sender.Id) ? null : ChatTexts.TooFast;
         if (refusal is not null)
-            sender.Notify(refusal);
+            sender.SendSystemMessage(refusal, details ?? new());
         return refusal is null;
     }
 

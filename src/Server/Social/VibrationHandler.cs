@@ -13,7 +13,8 @@ internal sealed class VibrationHandler(OnlineUsers online, ChatRules rules) : IR
     public void Handle(UserRequest request)
     {
         var (sender, receiver) = (request.User, online.Find(request.Data.GetString("receiver")));
-        if (receiver == sender || !rules.AllowPrivate(sender, receiver))
+        var lineId = request.Data.TryGetInt(ChatRules.LineIdKey, out var id) ? id : (int?)null;
+        if (receiver == sender || !rules.AllowPrivate(sender, receiver, lineId))
             return;
 
         receiver!.Introduce(sender);

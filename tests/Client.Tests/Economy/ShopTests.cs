@@ -64,6 +64,8 @@ public sealed class ShopTests
         var home = game.SignIn();
         var shop = Open(game, home);
         game.Click("VQ (Chip)");
+        Assert.True(shop.WithGemButton.IsOn);
+        game.Click(shop.WithMoneyButton);
         game.Click(game.Tile("product1").BuyButton);
         Assert.Equal(("Not on sale", false), (game.Tile("product1").PriceText.Text, game.Shows<AlertView>()));
 

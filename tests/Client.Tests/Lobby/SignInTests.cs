@@ -82,6 +82,25 @@ public sealed class SignInTests
         AssertChoiceStays(game);
     }
 
+    [Theory]
+    [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void A_player_whom_a_moderator_kicks_is_told_so_and_stays_signed_out(string language)
+    {
+        using var game = new TestGame(language);
+        game.SignIn();
+
+        game.Server.Staff(privilegeId: 4).Send("$KUFS", new() { ["kickedId"] = game.AccountId });
+        game.RunUntil(() => game.Shows<LoginView>());
+        game.Run(3);
+
+        var alert = game.Find<AlertView>();
+        Assert.Equal(_("Bir yönetici sizi sistemden attı."), alert.Text.Text);
+        game.SavePicture("AlertView-kicked");
+        game.Click(alert.ButtonContainer.Children[0]);
+        AssertChoiceStays(game);
+        Assert.False(game.Get<IGameServerService>().Me is not null);
+    }
+
     [Fact]
     public void A_host_that_speaks_TLS_is_joined_from_its_own_machine_too()
     {

@@ -102,6 +102,23 @@ public sealed class SocialServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_profile_that_is_refused_or_never_answered_is_not_awaited_for_good()
+    {
+        var profiles = rig.Get<IUserProfileService>();
+        var failures = new List<string>();
+        profiles.Get("7").Catch(error => failures.Add(error.Message));
+        rig.Game.Run(UserProfileService.AnswerSeconds + 1);
+        profiles.Get("7").Catch(error => failures.Add(error.Message));
+        rig.Push("$GUI", new() { ["userId"] = "7", ["error"] = "Gitti." });
+        profiles.Get("7");
+
+        Assert.Equal([_("Profil bilgileri alınamadı."), "Gitti."], failures);
+        Assert.Equal(
+            ["$GUI {userName: 7}", "$GUI {userName: 7}", "$GUI {userName: 7}"],
+            rig.TakeRequests().Where(request => request.StartsWith("$GUI", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Both_sides_lines_join_one_conversation_and_only_a_VIP_writes_in_style()
     {
         var other = rig.Meet().User;
@@ -123,7 +140,7 @@ public sealed class SocialServiceTests : IDisposable
         Receive();
 
         Assert.Equal(
-            [(true, "plain", "#000000"), (true, "red", "#FF0000"), (true, "titreşim gönderdi.", ""), (false, "reply", ""),
+            [(true, "plain", "#000000"), (true, "red", "#FF0000"), (true, "sent a nudge.", null), (false, "reply", ""),
                 (false, "sent a nudge.", "")],
             Chat.GetPrivateChat(other)!.Messages.Select(line => (line.User.IsItMe, line.Message, line.Color)));
         Assert.Equal(Enumerable.Repeat(other, 5), partners);

@@ -71,6 +71,35 @@ public sealed class PrivateChatTests : SocialTest
         Assert.Equal("0", ece.Last("$GUI").GetString("wlc"));
     }
 
+    [Theory]
+    [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void A_line_or_a_nudge_that_the_partner_blocks_is_marked_as_not_delivered(string language)
+    {
+        var ece = Meet("Ece", language);
+        var window = OpenOnLineFrom(ece);
+        Game.Type(window.ChatInputField, "Geldi mi?");
+        Game.Click(window.SendButton);
+        ece.Block(Me);
+        Game.Step();
+        Game.Run(2);
+        Game.Type(window.ChatInputField, "Duyuyor musun?");
+        Game.Click(window.SendButton);
+        Game.AnswerAlert(_("KAPAT"));
+        Game.Click(window.VibrationButton);
+        Game.AnswerAlert(_("KAPAT"));
+        Game.RunUntil(() => window.ChatListScroller.Lines.Count() == 6);
+        Game.SavePicture($"{nameof(PrivateChatView)}-refused");
+
+        var lines = Game.Get<IChatService>().GetPrivateChat(ece.Name)!.Messages;
+        Assert.Equal(
+            [("Selam", false), ("Geldi mi?", false), ("Duyuyor musun?", true), (_("titreşim gönderdi."), true)],
+            lines.Select(line => (line.Message, line.Refusal is not null)));
+        Assert.Equal(["Geldi mi?"], ece.All<PrivateMessageEvent>().Select(line => line.Message));
+        var mark = window.ChatListScroller.Lines.ElementAt(3);
+        Assert.Contains(_("İletilmedi: {0}", ""), mark);
+        Assert.Contains(lines[2].Refusal!, mark);
+    }
+
     [Fact]
     public void A_hidden_window_keeps_listening_and_goes_with_its_last_conversation()
     {

@@ -36,6 +36,21 @@ public sealed class ProfileTests : SocialTest
         Assert.Equal(Company.LongName, profile.Card.UsernameText.Text);
     }
 
+    [Theory]
+    [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
+    public void The_profile_of_a_robot_that_has_left_says_so_and_closes(string language)
+    {
+        Start(language);
+        var profile = Game.Views.Create<ProfileView>()!;
+        profile.User = new(-1, "3_R");
+
+        Game.RunUntil(() => profile.IsDestroyed);
+
+        Assert.Equal(
+            language == "tr" ? "Bu oyuncunun profili artık görülemiyor." : "This player's profile can no longer be seen.",
+            Game.AnswerAlert(_("KAPAT")));
+    }
+
     [Fact]
     public void The_buttons_follow_a_new_friendship_a_block_and_the_end_of_both()
     {

@@ -1,13 +1,18 @@
+using Zelvendo.Client.Frame;
 using Zelvendo.Client.Kavro;
 using Zelvendo.Client.Lobby.Complaints;
+using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Lobby.Salon.Users;
 using Zelvendo.Client.Lobby.Settings;
 using Zelvendo.Client.Platform.Social;
+using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Friends;
 using Zelvendo.Client.Session.Pushes;
 using Zelvendo.Client.Session.Users;
+using Zelvendo.Client.Social.Profile;
 using Zelvendo.Client.Social.Shop;
 using Zelvendo.Client.Table.Chat;
+using Zelvendo.Client.Tests.Economy;
 using Zelvendo.Client.Web;
 using Zelvendo.Client.Web.BottomBar;
 using Zelvendo.Client.Web.Chat;
@@ -279,6 +284,33 @@ public sealed class WideLayoutTests
         Assert.Equal([shop, shop], resized.OfType<PurchaseView>());
         Assert.Empty(resized.OfType<WebGLSettingsView>());
         Assert.Equal((new Vector2(0.7f), new Vector2(392, 260)), (shop.Scale, shop.SizeDelta));
+    }
+
+    [Fact]
+    public void The_top_bar_opens_the_own_shop_after_a_gift_and_its_chip_button_opens_on_chips()
+    {
+        using var game = Wide();
+        var friend = game.Server.Person("Derya", Tier, "f");
+        game.EnterSalon();
+        var chips = (own: game.Chips, friend: friend.Chips);
+        game.Views.Create<ProfileView>()!.SetUser(game.Get<IGameServerService>().Client.GetUserByName(friend.Name)!, gift: false);
+        game.Click(game.Find<ProfileView>().SendGiftButton);
+        var gift = game.Find<PurchaseView>();
+        game.RunUntil(() => gift.Other.IsShown);
+
+        game.Click(game.Find<WebGLTopView>().BuyVQButton);
+
+        var shop = Assert.Single(game.FindAll<PurchaseView>());
+        game.RunUntil(() => shop.IsStarted && !game.Shows<LoadingView>());
+        Assert.False(shop.Other.IsShown);
+        Assert.Equal(ZRManager.ZelvendoPurchaseTab.Chip, (ZRManager.ZelvendoPurchaseTab)shop.TabButton.SelectedIndex);
+        game.SavePicture("Wide-shop-own");
+        game.Click(game.Tile("product1").BuyButton);
+        game.Click("Evet");
+        game.Find<LoadingView>();
+        game.WaitUntilGone<LoadingView>();
+        game.CloseAlert();
+        Assert.Equal((chips.own + 100_000, chips.friend), (game.Chips, friend.Chips));
     }
 
     static TestGame Wide(string language = "tr") => new(

@@ -109,11 +109,14 @@ public sealed class HomeViewMediator : ScreenMediator<HomeView>
 
     /// <summary>Opens a screen, and keeps the carousel still until that screen is destroyed.</summary>
     void OpenOverCarousel<TView>()
+        where TView : View => OpenOverCarousel<TView>(() => ViewManagerService.Create<TView>());
+
+    void OpenOverCarousel<TView>(Action open)
         where TView : View
     {
         View.LobbyContainer.Interactable = false;
         screensOverCarousel.Add(typeof(TView));
-        ViewManagerService.Create<TView>();
+        open();
     }
 
     /// <summary>A player who has come back to a running game is left to play it.</summary>
@@ -123,15 +126,11 @@ public sealed class HomeViewMediator : ScreenMediator<HomeView>
             ViewManagerService.Get<FortuneWheelView>(createIfNotExists: true);
     }
 
-    void OpenShop()
-    {
-        ZRManager.setPurchhase("", "");
-        OpenOverCarousel<PurchaseView>();
-    }
+    void OpenShop() => OpenOverCarousel<PurchaseView>(() => ViewManagerService.OpenOwnShop());
 
     void OnViewDestroyed(View destroyed)
     {
-        if (screensOverCarousel.Contains(destroyed.GetType()))
+        if (screensOverCarousel.Contains(destroyed.GetType()) && !ViewManagerService.Has(destroyed.GetType()))
             View.LobbyContainer.Interactable = true;
     }
 

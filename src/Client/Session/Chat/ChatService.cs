@@ -9,13 +9,26 @@ public sealed class ChatService : IChatService, IInitializable
     private const string DefaultFont = "Myriad Web Pro";
     private const string DefaultColor = "#000000";
 
+    /// <summary>Numbers the own private lines, so that the server can say which one it refused.</summary>
+    public const string LineIdKey = "lid";
+
+    /// <summary>The key under which a refusal in a system message names the line.</summary>
+    private const string RefusedLineKey = "pm";
+
     private readonly OrderedDictionary<string, PrivateChatVO> _privateChats = [];
+    private int _lastLineId;
 
     [Inject] public required IGameServerService GameServerService { get; init; }
     [Inject] public required PrivateMessageSignal PrivateMessage { get; init; }
+    [Inject] public required PrivateLineRefusedSignal PrivateLineRefused { get; init; }
     [Inject] public required GameServerConnectionLostSignal GameServerConnectionLost { get; init; }
+    [Inject] public required GameServerExtensionResponseSignal GameServerExtensionResponse { get; init; }
 
-    public void Initialize() => GameServerConnectionLost.AddListener((_, _) => ClearChats());
+    public void Initialize()
+    {
+        GameServerConnectionLost.AddListener((_, _) => ClearChats());
+        GameServerExtensionResponse.AddListener(OnExtensionResponse);
+    }
 
     /// <summary>Always true: silence and blocks are the server's to enforce, and it says so to the sender.</summary>
     public bool CanChatWith(Room room) => true;
@@ -38,6 +51,7 @@ public sealed class ChatService : IChatService, IInitializable
     public ChatSendResult Send(User user, string message)
     {
         var style = OwnStyle();
+        style[LineIdKey] = ++_lastLineId;
         GameServerService.Send(new PrivateMessageRequest(message, user.Id, style));
         return KeepOwnLine(user, message, style);
     }
@@ -47,8 +61,10 @@ public sealed class ChatService : IChatService, IInitializable
 
     public ChatSendResult SendVibration(User user)
     {
-        GameServerService.SendExtension(GameServerExtensionCommands.SendVibration, new() { ["receiver"] = user.Name });
-        return KeepOwnLine(user, "titreşim gönderdi.", data: null);
+        var id = ++_lastLineId;
+        GameServerService.SendExtension(
+            GameServerExtensionCommands.SendVibration, new() { ["receiver"] = user.Name, [LineIdKey] = id });
+        return KeepOwnLine(user, _("titreşim gönderdi."), new() { [LineIdKey] = id });
     }
 
     public ChatSendResult SendVibration(string id) =>
@@ -76,6 +92,24 @@ public sealed class ChatService : IChatService, IInitializable
     public void ClearChat(string id) => _privateChats.Remove(id);
 
     public void ClearChats() => _privateChats.Clear();
+
+    /// <summary>A refusal that names one of the own lines marks it; the alert that it also brings is not the service's.</summary>
+    private void OnExtensionResponse(string command, KeyValueObject data, ClientEvent raised)
+    {
+        if (command != GameServerExtensionCommands.SystemMessage || !data.TryGetInt(RefusedLineKey, out var id))
+            return;
+
+        foreach (var chat in _privateChats.Values)
+        {
+            if (chat.Messages.FirstOrDefault(line => line.Data?.GetInt(LineIdKey) == id && GameServerService.IsItMe(line.User))
+                is { } refused)
+            {
+                refused.Refusal = data.GetString(GameServerExtensionCommands.Message, "");
+                PrivateLineRefused.Dispatch(chat.User, refused);
+                return;
+            }
+        }
+    }
 
     private ChatSendResult KeepOwnLine(User partner, string message, KeyValueObject? data)
     {

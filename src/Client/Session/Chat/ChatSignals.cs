@@ -9,6 +9,9 @@ public sealed class GameServerPrivateMessageSignal : Signal<User, string, KeyVal
 /// <summary>A private line, sent or received, was stored: the partner and the line.</summary>
 public sealed class PrivateMessageSignal : Signal<User, PrivateChatMessageVO>;
 
+/// <summary>The server did not pass on one of the player's own lines: the partner and the line, which says why.</summary>
+public sealed class PrivateLineRefusedSignal : Signal<User, PrivateChatMessageVO>;
+
 /// <summary>This user nudged the player.</summary>
 public sealed class VibrationReceivedSignal : Signal<User>;
 

@@ -21,5 +21,8 @@ public sealed class PrivateChatMessageVO(User user, string message, KeyValueObje
 
     public string? FontType { get; } = Style(data, UserSettingsHelper.FONT);
 
+    /// <summary>Why the server did not pass the player's own line on; none while nothing says that it failed.</summary>
+    public string? Refusal { get; set; }
+
     private static string? Style(KeyValueObject? data, string key) => data is null ? "" : data.GetString(key);
 }

@@ -22,14 +22,19 @@ public sealed class GameServerConnectionLostCommand : Command
         ViewManagerService.DestroyAll();
         RoutineRunnerService.StartCoroutine(ShowSplash());
         if (Reason == DisconnectReasons.Replaced)
-            GiveWay();
+            StaySignedOut(_("Hesabınıza başka bir yerden giriş yapıldı."));
+        else if (Reason == DisconnectReasons.Kick)
+            StaySignedOut(_("Bir yönetici sizi sistemden attı."));
     }
 
-    /// <summary>Signing in again unasked would end the newer login, and the two would throw each other out for ever.</summary>
-    void GiveWay()
+    /// <summary>
+    /// Signing in again unasked would end a newer login, so that the two would throw each other out for ever, or would undo
+    /// a moderator's kick. The player is told why, and signs in again when he chooses.
+    /// </summary>
+    void StaySignedOut(string why)
     {
         LoginService.ClearAuthenticationData(deep: false, LoginType.NONE);
-        ShowAlert.Dispatch(AlertVO.Notice(_("Hesabınıza başka bir yerden giriş yapıldı.")));
+        ShowAlert.Dispatch(AlertVO.Notice(why));
     }
 
     IEnumerable<Wait> ShowSplash()

@@ -5,6 +5,9 @@ namespace Zelvendo.Client.Session.Profiles;
 
 public sealed class UserProfileService : IUserProfileService, IInitializable
 {
+    /// <summary>How long a profile is awaited. Then its callers are told, and the next caller asks again.</summary>
+    public const float AnswerSeconds = 10;
+
     /// <summary>By account id, the callers who wait for a profile that has been asked for.</summary>
     private readonly Dictionary<string, List<Promise<UserProfileVO>>> _promises = [];
 
@@ -47,31 +50,58 @@ public sealed class UserProfileService : IUserProfileService, IInitializable
     private Promise<UserProfileVO> Fetch(string id, KeyValueObject request)
     {
         var promise = new Promise<UserProfileVO>();
-        if (_promises.TryAdd(id, [promise]))
-            GameServerService.SendExtension(GameServerExtensionCommands.GetUserInfo, request);
-        else
-            _promises[id].Add(promise);
+        if (_promises.TryGetValue(id, out var waiting))
+        {
+            waiting.Add(promise);
+            return promise;
+        }
+
+        List<Promise<UserProfileVO>> asked = [promise];
+        _promises[id] = asked;
+        GameServerService.SendExtension(GameServerExtensionCommands.GetUserInfo, request);
+        Tween.After(AnswerSeconds, () =>
+        {
+            if (_promises.GetValueOrDefault(id) == asked)
+                Fail(id, _("Profil bilgileri alınamadı."));
+        });
         return promise;
     }
 
     private void OnExtensionResponse(string command, KeyValueObject data, ClientEvent raised)
     {
         if (command == GameServerExtensionCommands.GetUserInfo)
-            OnProfile(new UserProfileVO(data));
+            OnProfile(data);
         else if (command == GameServerExtensionCommands.VipStatus)
             OnVIPStatus(data);
     }
 
-    private void OnProfile(UserProfileVO profile)
+    private void OnProfile(KeyValueObject data)
     {
+        var profile = new UserProfileVO(data);
         if (string.IsNullOrEmpty(profile.UserId) || !_promises.TryGetValue(profile.UserId, out var waiting))
             return;
+
+        if (data.GetString("error") is { } error)
+        {
+            Fail(profile.UserId, error);
+            return;
+        }
 
         // A callback that asks for the same profile lengthens the list, and is served by this answer too.
         var id = profile.UserId;
         for (var i = 0; i < waiting.Count; i++)
             waiting[i].Resolve(profile);
         _promises.Remove(id);
+    }
+
+    private void Fail(string id, string reason)
+    {
+        if (!_promises.Remove(id, out var waiting))
+            return;
+
+        var error = new ProfileUnavailableException(reason);
+        foreach (var promise in waiting)
+            promise.Fail(error);
     }
 
     private void OnVIPStatus(KeyValueObject data)
@@ -81,3 +111,6 @@ public sealed class UserProfileService : IUserProfileService, IInitializable
         VIPStatusReceived.Dispatch(VIPStatus);
     }
 }
+
+/// <summary>The server could not, or did not, show a profile. The message says so in the player's language.</summary>
+public sealed class ProfileUnavailableException(string message) : Exception(message);

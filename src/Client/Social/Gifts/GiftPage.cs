@@ -137,7 +137,6 @@ sealed class GiftPage
             return;
 
         var (id, name) = IsMe ? ("", "") : (user.Name, UserHelper.ScreenName(user) ?? "");
-        ZRManager.setPurchhase(id, name, tab);
-        ViewManagerService.Get<PurchaseView>(createIfNotExists: true);
+        ViewManagerService.OpenShop(id, name, tab);
     }
 }

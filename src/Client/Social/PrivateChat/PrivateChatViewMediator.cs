@@ -34,6 +34,7 @@ public sealed class PrivateChatViewMediator : ScreenMediator<PrivateChatView>
     [Inject] public required CloseUsersChatPanelSignal CloseUsersChatPanel { get; init; }
     [Inject] public required SwitchToUsersChatPanelSignal SwitchToUsersChatPanel { get; init; }
     [Inject] public required PrivateMessageSignal PrivateMessage { get; init; }
+    [Inject] public required PrivateLineRefusedSignal PrivateLineRefused { get; init; }
     [Inject] public required VibrationReceivedSignal VibrationReceived { get; init; }
     [Inject] public required GameServerUserEnterRoomSignal GameServerUserEnterRoom { get; init; }
     [Inject] public required GameServerUserExitRoomSignal GameServerUserExitRoom { get; init; }
@@ -49,6 +50,7 @@ public sealed class PrivateChatViewMediator : ScreenMediator<PrivateChatView>
         Listen(CloseUsersChatPanel, OnCloseUsersChatPanel);
         Listen(SwitchToUsersChatPanel, OnSwitchToUsersChatPanel);
         Listen(PrivateMessage, OnPrivateMessage);
+        Listen(PrivateLineRefused, OnPrivateLineRefused);
         Listen(VibrationReceived, OnVibrationReceived);
         Listen(GameServerUserEnterRoom, OnPresenceChanged);
         Listen(GameServerUserExitRoom, OnPresenceChanged);
@@ -153,8 +155,24 @@ public sealed class PrivateChatViewMediator : ScreenMediator<PrivateChatView>
     {
         var lines = ChatService.GetPrivateChat(activeUser)?.Messages ?? [];
         foreach (var line in lines.Skip(Math.Max(nextLine, lines.Count - ChatList.DefaultLimit)))
+        {
             View.ChatListScroller.AddLine(new ChatLine(line.Name, line.Message, line.NickColor, line.Color));
+            if (line.Refusal is { } why)
+                View.ChatListScroller.AddLine(ChatLine.Painted(_("İletilmedi: {0}", why), WarningColor));
+        }
+
         nextLine = lines.Count;
+    }
+
+    /// <summary>The mark goes right under the line that was not delivered, so the conversation is drawn anew.</summary>
+    void OnPrivateLineRefused(User partner, PrivateChatMessageVO line)
+    {
+        if (partner.Name != activeUser)
+            return;
+
+        View.ChatListScroller.Clear();
+        nextLine = 0;
+        UpdateChatMessages();
     }
 
     void OnPrivateMessage(User partner, PrivateChatMessageVO line)

@@ -1,4 +1,3 @@
-using Zelvendo.Client.Frame;
 using Zelvendo.Client.Frame.Audio;
 using Zelvendo.Client.Frame.ProfilePictures;
 using Zelvendo.Client.Lobby.Alerts;
@@ -110,7 +109,14 @@ public sealed class ProfileViewMediator : ScreenMediator<ProfileView>
         RequestProfile();
     }
 
-    void RequestProfile() => Await(UserProfileService.Get(View.UserId), Show);
+    void RequestProfile() => Await(UserProfileService.Get(View.UserId), Show, Unavailable);
+
+    /// <summary>An empty profile tells nothing: the player reads why, and the popup goes.</summary>
+    void Unavailable(Exception error)
+    {
+        ShowAlert.Dispatch(AlertVO.Notice(error.Message));
+        Close();
+    }
 
     void Show(UserProfileVO record)
     {
@@ -217,17 +223,12 @@ public sealed class ProfileViewMediator : ScreenMediator<ProfileView>
         ShowAlert.Dispatch(AlertVO.VipRequired(() => OpenShop("", "")));
     }
 
-    void OpenShop(string userId, string screenName)
-    {
-        ZRManager.setPurchhase(userId, screenName);
-        Open<PurchaseView>();
-    }
+    void OpenShop(string userId, string screenName) => InFront(ViewManagerService.OpenShop(userId, screenName));
 
-    /// <summary>Opens a dialog in front of this one, which may itself have been raised above the usual layer.</summary>
-    void Open<T>()
-        where T : View
+    /// <summary>Keeps a dialog in front of this one, which may itself have been raised above the usual layer.</summary>
+    void InFront(View? dialog)
     {
-        if (ViewManagerService.Create<T>() is { } dialog && dialog.SortingOrder < View.SortingOrder)
+        if (dialog is not null && dialog.SortingOrder < View.SortingOrder)
             dialog.SortingOrder = View.SortingOrder;
     }
 }

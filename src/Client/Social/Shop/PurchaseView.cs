@@ -36,12 +36,23 @@ public sealed class PurchaseView : View
     public OurGames OurGames { get; } = new();
 }
 
+/// <summary>Every way into the shop. A shop that is open for somebody else makes way for the one asked for.</summary>
 public static class ShopOpener
 {
     /// <summary>Opens the shop for the own account, whomever it was last opened for.</summary>
-    public static void OpenOwnShop(this IViewManagerService views, ZelvendoPurchaseTab tab = ZelvendoPurchaseTab.Vip)
+    public static PurchaseView? OpenOwnShop(this IViewManagerService views, ZelvendoPurchaseTab tab = ZelvendoPurchaseTab.Vip) =>
+        views.OpenShop("", "", tab);
+
+    /// <summary>Opens the shop to buy for the account <paramref name="userId"/>; an empty one is the player's own.</summary>
+    public static PurchaseView? OpenShop(
+        this IViewManagerService views, string userId, string screenName, ZelvendoPurchaseTab tab = ZelvendoPurchaseTab.Vip)
     {
-        setPurchhase("", "", tab);
-        views.Get<PurchaseView>(createIfNotExists: true);
+        // The new shop comes first, so that nothing that waits for the shop to close takes the old one's going for that.
+        var earlier = views.GetOnly<PurchaseView>();
+        setPurchhase(userId, screenName, tab);
+        var shop = views.Create<PurchaseView>();
+        if (earlier is not null)
+            views.Destroy(earlier);
+        return shop;
     }
 }

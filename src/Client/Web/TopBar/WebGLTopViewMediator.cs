@@ -1,3 +1,4 @@
+using Zelvendo.Client.Frame;
 using Zelvendo.Client.Frame.Audio;
 using Zelvendo.Client.Frame.Helpers;
 using Zelvendo.Client.Frame.Localization;
@@ -45,8 +46,8 @@ public sealed class WebGLTopViewMediator : ScreenMediator<WebGLTopView>
         Listen(ViewDestroyed, OnViewDestroyed);
 
         // No dialog covers the bar, so a press must not stack a second shop or form over one that is open, whoever opened it.
-        OpensOverCarousel(View.BuyButton, OpenShop);
-        OpensOverCarousel(View.BuyVQButton, OpenShop);
+        OpensOverCarousel(View.BuyButton, () => ViewManagerService.OpenOwnShop());
+        OpensOverCarousel(View.BuyVQButton, () => ViewManagerService.OpenOwnShop(ZRManager.ZelvendoPurchaseTab.Chip));
         OpensOverCarousel(View.SettingsButton, OpenSettings);
         OpensOverCarousel(View.ReportButton, () => ViewManagerService.Get<ReportView>(createIfNotExists: true));
         View.FullscreenButton.PointerDown += OnFullscreenButtonClicked;
@@ -57,8 +58,6 @@ public sealed class WebGLTopViewMediator : ScreenMediator<WebGLTopView>
         DisableHomeLobbyContainer(true);
         open();
     });
-
-    void OpenShop() => ViewManagerService.Get<PurchaseView>(createIfNotExists: true);
 
     /// <summary>Either settings screen saves everything as it closes, so a second one would undo the first.</summary>
     void OpenSettings()
@@ -75,7 +74,7 @@ public sealed class WebGLTopViewMediator : ScreenMediator<WebGLTopView>
 
     void OnViewDestroyed(View destroyed)
     {
-        if (ScreensOverCarousel.Contains(destroyed.GetType()))
+        if (ScreensOverCarousel.Contains(destroyed.GetType()) && !ViewManagerService.Has(destroyed.GetType()))
             DisableHomeLobbyContainer(false);
     }
 

@@ -10,7 +10,10 @@ using Zelvendo.Server.Users;
 
 namespace Zelvendo.Server.Social.Profiles;
 
-/// <summary>"$GUI": the profile of an account, usually as a visit, or of a robot at the user's table.</summary>
+/// <summary>
+/// "$GUI": the profile of an account, usually as a visit, or of a robot at the user's table. Any other name is answered too,
+/// with the name and an error, so that no client waits for it.
+/// </summary>
 internal sealed class ProfileHandler(
     AccountStore accounts,
     Friendships friendships,
@@ -26,7 +29,7 @@ internal sealed class ProfileHandler(
 
     public void Handle(UserRequest request)
     {
-        var (reader, name) = (request.User, request.Data.GetString("userName"));
+        var (reader, name) = (request.User, request.Data.GetString("userName", ""));
         if (accounts.Find(name) is { } account)
         {
             if (account.Id != reader.Id && !request.Data.GetBool("noVisit"))
@@ -36,6 +39,10 @@ internal sealed class ProfileHandler(
         else if (reader.Table?.Users.FirstOrDefault(user => user.Name == name) is { } robot)
         {
             request.Reply(Describe(robot.Name, new Account { ScreenName = robot.ScreenName, Chips = robot.Chips }, reader));
+        }
+        else
+        {
+            request.Reply(new() { ["userId"] = name, ["error"] = SocialTexts.NoProfile.In(reader.Language) });
         }
     }
 
