@@ -52,6 +52,31 @@ public sealed class InvitationTests
         Assert.False(game.Shows<InviteView>());
     }
 
+    [Fact]
+    public void The_salon_list_follows_who_comes_sits_down_and_goes_while_it_is_open()
+    {
+        using var game = new TestGame();
+        var derya = game.Server.Person("Derya", Tier, "f");
+        game.EnterSalon();
+        game.CreateTable(TableActions.FourSeats);
+        game.Click("Davet Et");
+        string[] Listed() => [.. game.FindAll<InviteUserItemView>().Select(row => row.UsernameText.Text)];
+        Assert.Equal(["Derya"], Listed());
+
+        var kerem = game.Server.Person("Kerem", Tier);
+        game.RunUntil(() => Listed() is ["Derya", "Kerem"]);
+        game.Click(game.FindAll<InviteUserItemView>()[1].InviteButton);
+        derya.CreateTable(TableActions.TwoSeats);
+        game.RunUntil(() => Listed() is ["Kerem"]);
+        game.Server.Person("Ali", Tier);
+        game.RunUntil(() => Listed() is ["Ali", "Kerem"]);
+        Assert.Equal([true, false], game.FindAll<InviteUserItemView>().Select(row => row.InviteButton.Interactable));
+        kerem.Leave(kerem.Salon);
+
+        game.RunUntil(() => Listed() is ["Ali"]);
+        Assert.Single(kerem.All<InvitationEvent>());
+    }
+
     [Theory]
     [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void Accepting_takes_a_seat_and_drops_the_invitations_that_wait(string language)

@@ -79,7 +79,7 @@ sealed class SessionRig : IDisposable
         Game.RunUntil(() => Session.Me is null);
     }
 
-    public void DropConnection() => AtServer(me => me.Disconnect(DisconnectReasons.Kick));
+    public void DropConnection() => AtServer(me => me.Disconnect(DisconnectReasons.Unknown));
 
     public void Restart()
     {

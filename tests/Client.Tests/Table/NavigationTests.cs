@@ -4,6 +4,7 @@ using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Lobby.Radio;
 using Zelvendo.Client.Lobby.Salon;
 using Zelvendo.Client.Lobby.Salon.Users;
+using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Navigation;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Social.Invitations;
@@ -13,12 +14,61 @@ using Zelvendo.Client.Table.Screen;
 using Zelvendo.Protocol;
 using Zelvendo.Protocol.Client;
 using Zelvendo.Server.Rooms;
+using Zelvendo.Server.Users;
 using Zelvendo.Testing.Tables;
 
 namespace Zelvendo.Client.Tests.Table;
 
 public sealed class NavigationTests
 {
+    [Theory]
+    [InlineData("from home")]
+    [InlineData("back after a lost connection")]
+    [InlineData("twice")]
+    [InlineData("by a friend's invitation")]
+    public void Leaving_a_quick_play_table_leaves_its_salon(string way)
+    {
+        using var game = new TestGame();
+        var rooms = game.Get<IRoomService>();
+        if (way == "by a friend's invitation")
+        {
+            var friend = game.Server.Person("Derya", RoomVO.NAME_SERI_SALON);
+            game.SignIn();
+            game.Befriend(friend);
+            friend.Send(GameServerExtensionCommands.PlayNow);
+            game.Server.RunUntil(() => friend.Table is not null);
+            friend.Send(GameServerExtensionCommands.InviteMyFriend, new() { ["id"] = game.Me.Name });
+            game.Click(game.Find<InviteMyFriendRequestView>().AcceptButton);
+            game.Find<IngameView>();
+        }
+        else
+        {
+            game.QuickPlay();
+        }
+
+        if (way == "twice")
+        {
+            game.LeaveTable();
+            game.Find<HomeView>();
+            game.QuickPlay();
+        }
+
+        if (way == "back after a lost connection")
+        {
+            game.RunUntil(() => game.Get<IIngameModel>().ActivePosition != IngamePlayerPosition.None, limit: 60);
+            game.Get<IGameServerService>().Client.Disconnect();
+            game.RunUntil(() => !game.Shows<IngameView>());
+            game.Find<IngameView>();
+        }
+
+        game.LeaveTable();
+
+        game.Find<HomeView>();
+        game.RunUntil(() => rooms.CurrentRoom?.Name == RoomVO.NAME_LOBBY, limit: 5);
+        game.Server.Settle();
+        Assert.Null(game.Server.Read((OnlineUsers online) => online.Find(game.AccountId)!.Salon));
+    }
+
     [Theory]
     [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void Quick_play_deals_a_game_without_a_further_click_and_leaving_returns_home(string language)

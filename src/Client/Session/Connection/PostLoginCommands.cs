@@ -1,7 +1,6 @@
 using Zelvendo.Client.Session.Friends;
 using Zelvendo.Client.Session.Leaderboard;
 using Zelvendo.Client.Session.Login;
-using Zelvendo.Client.Session.Profiles;
 using Zelvendo.Client.Session.Rewards;
 using Zelvendo.Client.Session.Rooms;
 
@@ -33,9 +32,6 @@ public sealed class RequestLeaderboardCommand : Command
 public sealed class RequestFriendsCommand : Command
 {
     [Inject] public required IFriendsService FriendsService { get; init; }
-
-    /// <summary>Asked for so that it exists, and listens, when the server pushes the friend list right after the login.</summary>
-    [Inject] public required IUserProfileService UserProfileService { get; init; }
 
     public override void Execute() => FriendsService.RequestFriends();
 }

@@ -7,11 +7,17 @@ public sealed class FriendsService : IFriendsService, IInitializable
 {
     private readonly HashSet<User> _blockedRequests = [];
 
+    [Inject] public required InjectionBinder InjectionBinder { get; init; }
     [Inject] public required IGameServerService GameServerService { get; init; }
     [Inject] public required GameServerFriendsUpdatedSignal GameServerFriendsUpdated { get; init; }
     [Inject] public required GameServerConnectionLostSignal GameServerConnectionLost { get; init; }
 
-    public void Initialize() => GameServerConnectionLost.AddListener((_, _) => _blockedRequests.Clear());
+    /// <summary>The friend table is kept from the service's start, before the server pushes the first list.</summary>
+    public void Initialize()
+    {
+        InjectionBinder.Create<FriendTableKeeper>();
+        GameServerConnectionLost.AddListener((_, _) => _blockedRequests.Clear());
+    }
 
     public void RequestFriends() => GameServerService.SendExtension(GameServerExtensionCommands.FacebookFriendsStatus);
 

@@ -35,7 +35,7 @@ public sealed class CheckRoomSubscribeFailedCommand() : ExtensionResponseCommand
     }
 }
 
-/// <summary>Leaves, with the table, a tier that was entered only to reach that table.</summary>
+/// <summary>Leaves, with the table, a tier that was entered only to reach that table, or the quick-play tier.</summary>
 public sealed class UserExitRoomCommand : Command
 {
     [Inject] public required Room Room { get; init; }
@@ -45,10 +45,10 @@ public sealed class UserExitRoomCommand : Command
 
     public override void Execute()
     {
-        if (!Room.IsGame || !GameServerService.IsItMe(User) || RoomService.JoinAndPlayInfo is not { } pending)
+        if (!Room.IsGame || !GameServerService.IsItMe(User) || RoomService.TierLeftWith(Room) is not { } tier)
             return;
 
-        RoomService.UnsubscribeRoom(pending.RoomName);
+        RoomService.UnsubscribeRoom(tier);
         RoomService.JoinAndPlayInfo = null;
     }
 }

@@ -11,7 +11,6 @@ public sealed class UserProfileService : IUserProfileService, IInitializable
     /// <summary>By account id, the callers who wait for a profile that has been asked for.</summary>
     private readonly Dictionary<string, List<Promise<UserProfileVO>>> _promises = [];
 
-    [Inject] public required InjectionBinder InjectionBinder { get; init; }
     [Inject] public required IGameServerService GameServerService { get; init; }
     [Inject] public required GameServerExtensionResponseSignal GameServerExtensionResponse { get; init; }
     [Inject] public required GameServerConnectionLostSignal GameServerConnectionLost { get; init; }
@@ -21,7 +20,6 @@ public sealed class UserProfileService : IUserProfileService, IInitializable
 
     public void Initialize()
     {
-        InjectionBinder.Create<FriendTableKeeper>();
         GameServerExtensionResponse.AddListener(OnExtensionResponse);
         GameServerConnectionLost.AddListener((_, _) => _promises.Clear());
     }

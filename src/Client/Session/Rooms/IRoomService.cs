@@ -23,6 +23,12 @@ public interface IRoomService
 
     bool IsJoined(Room? room);
 
+    /// <summary>
+    /// The tier that the user leaves together with this table: the one entered only to reach it, or the quick-play tier,
+    /// whose salon nobody chooses to sit in. None when the user stays in the table's salon.
+    /// </summary>
+    string? TierLeftWith(Room table);
+
     /// <summary>Asks for the tiers, which come with <see cref="GameServerRoomsUpdatedSignal"/>.</summary>
     void RequestRooms();
 

@@ -63,7 +63,7 @@ internal sealed class RoomMembership : IInitializable
             return;
 
         _rooms.Remove(room);
-        _isLeavingTier = room.IsGame && ZRManager.RoomService?.JoinAndPlayInfo is not null;
+        _isLeavingTier = room.IsGame && ZRManager.RoomService?.TierLeftWith(room) is not null;
     }
 
     private void OnExtensionResponse(string command, KeyValueObject data, ClientEvent raised)

@@ -44,6 +44,9 @@ public sealed class RoomService : IRoomService, IInitializable
 
     public bool IsJoined(Room? room) => room is not null && JoinedRooms.Any(joined => joined.Id == room.Id);
 
+    public string? TierLeftWith(Room table) => JoinAndPlayInfo?.RoomName
+        ?? (table is { IsGame: true, GroupId: RoomVO.NAME_SERI_SALON } ? table.GroupId : null);
+
     public void RequestRooms() => GameServerService.SendExtension(Codes.GroupList);
 
     public void SetRooms(RoomVO[] list)
