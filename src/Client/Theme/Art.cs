@@ -28,6 +28,11 @@ public static class Art
         public Turning(Node picture, float secondsPerTurn) =>
             (this.picture, this.secondsPerTurn, SizeDelta) = (Add(picture), secondsPerTurn, picture.SizeDelta);
 
-        public void Update() => picture.Rotation = (float)(Stage.Current.Time / secondsPerTurn % 1) * -360;
+        /// <summary>It turns in steps, as a resting screen's animations do, so that it redraws no more often than they.</summary>
+        public void Update()
+        {
+            var time = Math.Floor(Stage.Current.Time * Tween.RestingSteps) / Tween.RestingSteps;
+            picture.Rotation = (float)(time / secondsPerTurn % 1) * -360;
+        }
     }
 }

@@ -16,7 +16,8 @@ public sealed class Blips : Node
     {
         Light(0);
         var steps = 2 * Children.Count;
-        Tween.Value(0, steps, steps * StepSeconds, Light).Eased(Ease.Linear).Loops(Tween.Forever, yoyo: true).OwnedBy(this);
+        Tween.Value(0, steps, steps * StepSeconds, Light).Eased(Ease.Linear).Loops(Tween.Forever, yoyo: true)
+            .Stepped(Tween.RestingSteps).OwnedBy(this);
     }
 
     public void Stop() => this.KillTweens();

@@ -21,7 +21,7 @@ public sealed unsafe class GameWindow : IShell, IDisposable
     readonly SdlRenderer renderer;
     readonly SdlInput input;
     long drawnRevision = -1;
-    bool minimised;
+    bool minimised, presented;
     bool? keptAwake;
 
     /// <exception cref="WindowException">There is no display, or nothing can draw on it.</exception>
@@ -46,7 +46,7 @@ public sealed unsafe class GameWindow : IShell, IDisposable
 
         SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestHeight);
         SDL_SetRenderVSync(handle, vsync ? 1 : 0);
-        renderer = new(handle);
+        renderer = new(handle, SubBufferCopy.For(window, handle));
         input = new(window);
         Log.Info($"Window: {SDL_GetCurrentVideoDriver()}, drawn with {SDL_GetRendererName(handle)}");
     }
@@ -131,6 +131,7 @@ public sealed unsafe class GameWindow : IShell, IDisposable
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                     stage.ScreenSize = PixelSize;
+                    renderer.RedrawWhole();
                     stage.Invalidate();
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
@@ -139,6 +140,11 @@ public sealed unsafe class GameWindow : IShell, IDisposable
                     break;
                 case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
                     renderer.Forget(usedBefore: double.MaxValue);
+                    renderer.RedrawWhole();
+                    stage.Invalidate();
+                    break;
+                case SDL_EventType.SDL_EVENT_RENDER_TARGETS_RESET:
+                    renderer.RedrawWhole();
                     stage.Invalidate();
                     break;
                 default:
@@ -152,15 +158,23 @@ public sealed unsafe class GameWindow : IShell, IDisposable
         KeepAwake(stage.KeepsScreenAwake);
     }
 
-    /// <summary>Draws the stage, unless it looks as it did last time or the window is minimised or out of sight.</summary>
+    /// <summary>
+    /// Draws the part of the stage that has changed since the last frame, unless none has or the window is minimised or out
+    /// of sight.
+    /// </summary>
     public void Draw(Stage stage)
     {
         if (minimised || drawnRevision == stage.Revision || (SDL_GetWindowFlags(window) & Unseen) != 0)
             return;
 
-        drawnRevision = stage.Revision;
-        Guard.Run((renderer, stage), static state => state.renderer.Present(state.stage.BuildDrawList(), state.stage.Time));
-        FramesDrawn++;
+        (drawnRevision, presented) = (stage.Revision, false);
+        Guard.Run((this, stage), static state =>
+        {
+            var (window, stage) = state;
+            window.presented = window.renderer.Present(stage.BuildDrawList(), stage.Time, stage.ScreenSize);
+        });
+        if (presented)
+            FramesDrawn++;
     }
 
     public void Dispose()
@@ -188,6 +202,7 @@ public sealed unsafe class GameWindow : IShell, IDisposable
             return;
 
         minimised = value;
+        renderer.RedrawWhole();
         stage.Invalidate();
         stage.SetPaused(value);
     }

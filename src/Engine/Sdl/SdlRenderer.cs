@@ -1,59 +1,102 @@
 using SDL;
 using SkiaSharp;
 using Zelvendo.Engine.Rendering;
+using Zelvendo.Engine.Scene;
 using static SDL.SDL3;
 
 namespace Zelvendo.Engine.Sdl;
 
 /// <summary>
-/// Draws a <see cref="DrawList"/> into the window. Textures that have not been used for a while are given back.
+/// Draws a <see cref="DrawList"/> into the window, painting again only where it differs from the last. Textures that have
+/// not been used for a while are given back.
 /// </summary>
-internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer) : IDisposable
+/// <param name="parts">Shows parts of the window, where the driver can.</param>
+internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? parts) : IDisposable
 {
     const double UnusedSeconds = 45;
     const long TexelBudget = 24_000_000;
 
     readonly Dictionary<Texture, (nint Handle, double LastUsed)> textures = [];
     readonly Dictionary<Texture, Task<SKBitmap>> painting = [];
+    readonly Damage damage = new();
+    SDL_Texture* kept;
+    Vector2 keptSize;
+    bool isKept, mustShow;
 
     // The renderer for machines without a graphics driver cannot blend premultiplied triangles.
     readonly bool needsStraightAlpha = SDL_GetRendererName(renderer) == "software";
-    Vertex[] straightened = [];
+    Vertex[] straightened = [], culled = [];
 
     /// <summary>The memory that the uploaded textures take.</summary>
     public long TextureBytes { get; private set; }
 
-    public void Present(DrawList list, double now)
+    /// <summary>Draws what has changed since the last frame. Returns false when nothing has, and nothing was drawn.</summary>
+    public bool Present(DrawList list, double now, Vector2 size)
     {
-        SDL_SetRenderClipRect(renderer, null);
-        if (list.Batches is not [{ Texture.IsOpaque: true }, ..])
-            SDL_RenderClear(renderer);
+        damage.Track(list, size);
+        if (damage.Areas.IsEmpty && isKept && !mustShow)
+            return false;
 
-        PaintAhead(list.Batches);
-        try
+        mustShow = false;
+        var vertices = needsStraightAlpha ? Straighten(list.Vertices) : list.Vertices;
+        var screen = new Rect(Vector2.Zero, size);
+        if (parts is not null)
         {
-            fixed (Vertex* vertices = needsStraightAlpha ? Straighten(list.Vertices) : list.Vertices)
-            {
-                foreach (var batch in list.Batches)
-                {
-                    var (min, max) = (Vector2.Round(batch.Clip.Min), Vector2.Round(batch.Clip.Max));
-                    var clip = new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)(max.X - min.X), h = (int)(max.Y - min.Y) };
-                    SDL_SetRenderClipRect(renderer, &clip);
-                    SDL_RenderGeometry(
-                        renderer, Upload(batch.Texture, now), (SDL_Vertex*)(vertices + batch.Start), batch.Count, null, 0);
-                }
-            }
+            // The back buffer is never swapped, so it still holds the last frame, and only what changed is shown anew.
+            var changed = DrawChanges(list, vertices, now, screen);
+            SDL_FlushRenderer(renderer);
+            foreach (var area in changed ? damage.Areas : [screen])
+                parts.Show(ToPixels(area), (int)size.Y);
         }
-        finally
+        else if (damage.IsWhole)
         {
-            // Only a fault in the frame leaves pictures behind; the next frame paints what it needs anew.
-            foreach (var left in painting.Values)
-                left.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
-            painting.Clear();
+            // A frame that changes everywhere goes straight to the window, and the kept copy is out of date.
+            isKept = false;
+            Draw(list, vertices, now, screen, isPart: false);
+            SDL_RenderPresent(renderer);
+        }
+        else
+        {
+            // After a swap the back buffer holds nothing certain: the changes go to a copy of the window, which is shown.
+            SDL_SetRenderTarget(renderer, Keep(size));
+            _ = DrawChanges(list, vertices, now, screen);
+            SDL_SetRenderTarget(renderer, null);
+            SDL_SetRenderClipRect(renderer, null);
+            SDL_RenderTexture(renderer, kept, null, null);
+            SDL_RenderPresent(renderer);
         }
 
-        SDL_RenderPresent(renderer);
         Forget(usedBefore: TextureBytes > TexelBudget * 4 ? now : now - UnusedSeconds);
+        return true;
+    }
+
+    /// <summary>
+    /// Paints the changed areas over what was kept of the last frame, or everything when nothing was kept. Returns whether
+    /// only the changed areas were painted.
+    /// </summary>
+    bool DrawChanges(DrawList list, ReadOnlySpan<Vertex> vertices, double now, Rect screen)
+    {
+        var onlyChanges = isKept && !damage.IsWhole;
+        if (onlyChanges)
+        {
+            foreach (var area in damage.Areas)
+                Draw(list, vertices, now, area, isPart: true);
+            KeepInUse(list.Batches, now);
+        }
+        else
+        {
+            Draw(list, vertices, now, screen, isPart: false);
+        }
+
+        isKept = true;
+        return onlyChanges;
+    }
+
+    /// <summary>The next frame is painted whole, as after the device has lost what was drawn.</summary>
+    public void RedrawWhole()
+    {
+        damage.Forget();
+        (isKept, mustShow) = (false, true);
     }
 
     /// <summary>Drops the textures last drawn before a time; they are painted again when they are needed.</summary>
@@ -71,6 +114,103 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer) : IDisposable
     }
 
     public void Dispose() => SDL_DestroyRenderer(renderer);
+
+    /// <summary>
+    /// Paints the part of the frame within <paramref name="area"/> on whatever the renderer draws on. Only the triangles that
+    /// reach into a part of the window are handed to the device, which otherwise would go over all of them for a few pixels.
+    /// </summary>
+    void Draw(DrawList list, ReadOnlySpan<Vertex> vertices, double now, Rect area, bool isPart)
+    {
+        var whole = ToPixels(area);
+        SDL_SetRenderClipRect(renderer, &whole);
+        SDL_SetRenderDrawColor(renderer, 0, 0, 0, 255);
+        SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_NONE);
+        if (list.Batches is not [{ Texture.IsOpaque: true }, ..])
+            SDL_RenderFillRect(renderer, null);
+
+        PaintAhead(list.Batches, area);
+        try
+        {
+            foreach (var batch in list.Batches)
+            {
+                var clip = ToPixels(batch.Clip.Intersect(area));
+                if (clip.w <= 0 || clip.h <= 0)
+                    continue;
+
+                var triangles = vertices.Slice(batch.Start, batch.Count);
+                if (isPart)
+                    triangles = Within(triangles, area);
+                if (triangles.IsEmpty)
+                    continue;
+
+                SDL_SetRenderClipRect(renderer, &clip);
+                fixed (Vertex* first = triangles)
+                    SDL_RenderGeometry(renderer, Upload(batch.Texture, now), (SDL_Vertex*)first, triangles.Length, null, 0);
+            }
+        }
+        finally
+        {
+            // Only a fault in the frame leaves pictures behind; the next frame paints what it needs anew.
+            foreach (var left in painting.Values)
+                left.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            painting.Clear();
+        }
+    }
+
+    /// <summary>The triangles that may touch <paramref name="area"/>: all of them when they all do.</summary>
+    ReadOnlySpan<Vertex> Within(ReadOnlySpan<Vertex> triangles, Rect area)
+    {
+        if (culled.Length < triangles.Length)
+            culled = new Vertex[triangles.Length * 2];
+
+        var kept = 0;
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (triangles[i].Position, triangles[i + 1].Position, triangles[i + 2].Position);
+            var (min, max) = (Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)));
+            if (max.X < area.Min.X || min.X > area.Max.X || max.Y < area.Min.Y || min.Y > area.Max.Y)
+                continue;
+
+            triangles.Slice(i, 3).CopyTo(culled.AsSpan(kept));
+            kept += 3;
+        }
+
+        return kept == triangles.Length ? triangles : culled.AsSpan(0, kept);
+    }
+
+    static SDL_Rect ToPixels(Rect rect)
+    {
+        var (min, max) = (Vector2.Round(rect.Min), Vector2.Round(rect.Max));
+        return new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)(max.X - min.X), h = (int)(max.Y - min.Y) };
+    }
+
+    /// <summary>The copy of the window that partial frames draw into, as large as the window.</summary>
+    SDL_Texture* Keep(Vector2 size)
+    {
+        if (kept is not null && keptSize == size)
+            return kept;
+
+        if (kept is not null)
+            SDL_DestroyTexture(kept);
+        kept = SDL_CreateTexture(
+            renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET,
+            (int)size.X, (int)size.Y);
+        SDL_SetTextureBlendMode(kept, SDL_BlendMode.SDL_BLENDMODE_NONE);
+        SDL_SetTextureScaleMode(kept, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
+        (keptSize, isKept) = (size, false);
+        return kept;
+    }
+
+    /// <summary>What stays on screen stays in use, though a partial frame does not draw it again.</summary>
+    void KeepInUse(ReadOnlySpan<Batch> batches, double now)
+    {
+        foreach (var batch in batches)
+        {
+            if (textures.TryGetValue(batch.Texture, out var entry))
+                textures[batch.Texture] = entry with { LastUsed = now };
+        }
+    }
+
 
     ReadOnlySpan<Vertex> Straighten(ReadOnlySpan<Vertex> vertices)
     {
@@ -121,13 +261,14 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer) : IDisposable
     /// Starts painting the pictures that the frame shows for the first time side by side on other threads, as a new
     /// screen brings several large ones at once. The art's painters may run on any thread.
     /// </summary>
-    void PaintAhead(ReadOnlySpan<Batch> batches)
+    void PaintAhead(ReadOnlySpan<Batch> batches, Rect area)
     {
         Texture? first = null;
         foreach (var batch in batches)
         {
             var texture = batch.Texture;
-            if (texture is AtlasPage || textures.ContainsKey(texture) || texture == first || painting.ContainsKey(texture))
+            if (!batch.Clip.Overlaps(area) || texture is AtlasPage || textures.ContainsKey(texture) || texture == first
+                || painting.ContainsKey(texture))
                 continue;
 
             // The frame's own thread paints one of them itself.

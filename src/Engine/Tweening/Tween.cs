@@ -12,6 +12,9 @@ public sealed class Tween
     /// <summary>For <see cref="Loops"/>: until the tween is killed.</summary>
     public const int Forever = -1;
 
+    /// <summary>For <see cref="Stepped"/>: enough for an animation that only catches the eye while nothing else moves.</summary>
+    public const float RestingSteps = 20;
+
     // Frame times are sums of fractions; without this a tween can miss its end by a rounding error and last a frame longer.
     const double Tolerance = 1e-6;
 
@@ -23,6 +26,7 @@ public sealed class Tween
     Action? started, looped, completed;
     Ease ease = Ease.OutQuad;
     float delay;
+    double step;
     int loops = 1, loopsDone;
     bool yoyo, hasStarted, ended;
 
@@ -99,6 +103,17 @@ public sealed class Tween
         return this;
     }
 
+    /// <summary>
+    /// Shows the change in at most <paramref name="perSecond"/> steps a second. An animation that runs without end on a still
+    /// screen then has the window redrawn no more often than the eye needs, and not at every frame. Steps are taken at the
+    /// same moments by all tweens, whenever each was made.
+    /// </summary>
+    public Tween Stepped(float perSecond)
+    {
+        step = 1 / (double)perSecond;
+        return this;
+    }
+
     /// <summary>Called when the delay is over.</summary>
     public Tween OnStart(Action action)
     {
@@ -128,6 +143,10 @@ public sealed class Tween
 
     internal void Seek(double elapsed)
     {
+        // The steps follow the stage's clock, so that all stepped tweens move in the same frames.
+        if (step > 0 && double.IsFinite(elapsed))
+            elapsed = Math.Floor((CreatedAt + elapsed) / step + Tolerance) * step - CreatedAt;
+
         var time = elapsed - delay + Tolerance;
         if (!IsRunning || time < 0)
             return;

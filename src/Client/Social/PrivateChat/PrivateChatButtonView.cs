@@ -18,7 +18,7 @@ public sealed class PrivateChatButtonView : View
             return;
 
         blink?.Kill();
-        blink = run ? this.FadeTo(BlinkAlpha, BlinkSeconds).Loops(Tween.Forever, yoyo: true) : null;
+        blink = run ? this.FadeTo(BlinkAlpha, BlinkSeconds).Loops(Tween.Forever, yoyo: true).Stepped(Tween.RestingSteps) : null;
         if (!run)
             this.FadeTo(1, SettleSeconds);
     }

@@ -24,7 +24,8 @@ public sealed class RewardedVideoButtonView : View
         LabelContainer.Active = Button.Interactable = available;
         if (available)
         {
-            pulse ??= ButtonView.ScaleTo(PulseScale, PulseSeconds).Loops(Tween.Forever, yoyo: true);
+            pulse ??= ButtonView.ScaleTo(PulseScale, PulseSeconds).Loops(Tween.Forever, yoyo: true)
+                .Stepped(Tween.RestingSteps);
             return;
         }
 

@@ -39,7 +39,7 @@ public sealed class RewardedVideoView : View
     public void StartPulses()
     {
         foreach (var icon in new[] { VQWatchIcon, GemWatchIcon })
-            icon.ScaleTo(PulseScale, PulseSeconds).Loops(Tween.Forever, yoyo: true);
+            icon.ScaleTo(PulseScale, PulseSeconds).Loops(Tween.Forever, yoyo: true).Stepped(Tween.RestingSteps);
     }
 
     public void Show(RewardedVideoAskParameter offer)

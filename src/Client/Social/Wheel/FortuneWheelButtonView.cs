@@ -30,7 +30,8 @@ public sealed class FortuneWheelButtonView : View
         (TimerContainer.Active, TimerText.Text) = (!available, timeLeft);
         if (available)
         {
-            shake ??= Tween.Value(0, 1, ShakeSeconds, Jolt).Eased(Ease.Linear).Loops(Tween.Forever).OwnedBy(Whell);
+            shake ??= Tween.Value(0, 1, ShakeSeconds, Jolt).Eased(Ease.Linear).Loops(Tween.Forever).Stepped(Tween.RestingSteps)
+                .OwnedBy(Whell);
             return;
         }
 

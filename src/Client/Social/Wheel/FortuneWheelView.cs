@@ -42,8 +42,8 @@ public sealed class FortuneWheelView : View
     {
         Alpha = 0;
         this.FadeTo(1, FadeSeconds);
-        Arrow.MoveTo(ArrowEnd, ArrowSeconds).Eased(Ease.InOutSine).Loops(Tween.Forever, yoyo: true);
-        Tween.Sequence([.. FadeLights(1), .. FadeLights(0)]).Loops(Tween.Forever);
+        Arrow.MoveTo(ArrowEnd, ArrowSeconds).Eased(Ease.InOutSine).Loops(Tween.Forever, yoyo: true).Stepped(Tween.RestingSteps);
+        Tween.Sequence([.. FadeLights(1), .. FadeLights(0)]).Loops(Tween.Forever).Stepped(Tween.RestingSteps);
     }
 
     public void ShowReward(int daily, int wheel, int total)
