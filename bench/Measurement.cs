@@ -8,6 +8,7 @@ sealed record Measurement(string[] Figures, Func<Effort, double[]> Take, bool Ne
 {
     public static Measurement[] All { get; } =
     [
+        new(["home_cpu_ratio"], RestingHome.Measure),
         new(["frame_ratio"], DealFrames.Measure),
         new(["update_p99_ms"], GameUpdates.Measure),
         new(["salon_p99_ms"], SalonUpdates.Measure),

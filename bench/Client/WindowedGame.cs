@@ -93,6 +93,27 @@ sealed class WindowedGame : FrameRunner, IDisposable
         Game.RunUntil(() => Game.Get<IRoomService>().CurrentRoom?.Name != TakingSeats.Tier);
     }
 
+    /// <summary>
+    /// Runs frames at the pace of the real clock for a span of it, as the program does, and returns the processor time that
+    /// the whole process spent meanwhile and the number of frames that were drawn.
+    /// </summary>
+    public (TimeSpan Processor, long Drawn) RunInRealTime(int seconds)
+    {
+        var (process, drawn) = (Process.GetCurrentProcess(), Window.FramesDrawn);
+        var before = process.TotalProcessorTime;
+        var clock = Stopwatch.StartNew();
+        for (var frame = 1; clock.Elapsed.TotalSeconds < seconds; frame++)
+        {
+            Game.Step();
+            var spare = TimeSpan.FromSeconds(frame * TestGame.FrameSeconds) - clock.Elapsed;
+            if (spare > TimeSpan.Zero)
+                Thread.Sleep(spare);
+        }
+
+        process.Refresh();
+        return (process.TotalProcessorTime - before, Window.FramesDrawn - drawn);
+    }
+
     public override IShell NewShell() => Window;
 
     public override void HandleInput(Action input)

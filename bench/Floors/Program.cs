@@ -4,6 +4,7 @@ using Zelvendo.Floors;
 return args switch
 {
     ["cards", var frames] => TurningCards.Run(int.Parse(frames)),
+    ["cards-for", var seconds] => TurningCards.RunFor(double.Parse(seconds)),
     ["echo"] => Echo.Run(),
     _ => 2,
 };

@@ -6,7 +6,7 @@ namespace Zelvendo.Floors;
 
 /// <summary>
 /// Draws one opaque background and 60 turning cards, uncapped. It prints an empty line after its first frame, then the
-/// ticks that each further frame took, and last its resident bytes.
+/// ticks that each further frame took, and last its resident bytes; or, run for a time, the processor time that it took.
 /// </summary>
 static unsafe class TurningCards
 {
@@ -15,19 +15,8 @@ static unsafe class TurningCards
 
     public static int Run(int frames)
     {
-        SDL_Window* window;
-        SDL_Renderer* renderer;
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
-            || !SDL_CreateWindowAndRenderer("Floor"u8, Width, Height, 0, &window, &renderer))
-        {
+        if (!Open(out var renderer, out var background, out var card))
             return 1;
-        }
-
-        SDL_SetRenderVSync(renderer, 0);
-        var background = Plain(renderer, Width, Height, 0xFF305010, SDL_BlendMode.SDL_BLENDMODE_NONE);
-        var card = Plain(renderer, CardWidth, CardHeight, 0xFFF0F0F0, SDL_BlendMode.SDL_BLENDMODE_BLEND);
-        Draw(renderer, background, card, 0);
-        Console.WriteLine();
 
         var ticks = new long[frames];
         for (var frame = 0; frame < frames; frame++)
@@ -41,6 +30,47 @@ static unsafe class TurningCards
         Console.WriteLine(Environment.WorkingSet);
         SDL_Quit();
         return 0;
+    }
+
+    /// <summary>
+    /// Draws uncapped for a span of time after the first frame, then prints the processor time that the whole process spent
+    /// meanwhile, in ticks, as the system counts it.
+    /// </summary>
+    public static int RunFor(double seconds)
+    {
+        if (!Open(out var renderer, out var background, out var card))
+            return 1;
+
+        var before = Process.GetCurrentProcess().TotalProcessorTime;
+        var clock = Stopwatch.StartNew();
+        for (var frame = 0; clock.Elapsed.TotalSeconds < seconds; frame++)
+            Draw(renderer, background, card, frame);
+
+        Console.WriteLine((Process.GetCurrentProcess().TotalProcessorTime - before).Ticks);
+        SDL_Quit();
+        return 0;
+    }
+
+    /// <summary>Opens the window, draws the first frame and prints an empty line.</summary>
+    static bool Open(out SDL_Renderer* renderer, out SDL_Texture* background, out SDL_Texture* card)
+    {
+        SDL_Window* window;
+        renderer = null;
+        background = card = null;
+        SDL_Renderer* opened;
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
+            || !SDL_CreateWindowAndRenderer("Floor"u8, Width, Height, 0, &window, &opened))
+        {
+            return false;
+        }
+
+        renderer = opened;
+        SDL_SetRenderVSync(renderer, 0);
+        background = Plain(renderer, Width, Height, 0xFF305010, SDL_BlendMode.SDL_BLENDMODE_NONE);
+        card = Plain(renderer, CardWidth, CardHeight, 0xFFF0F0F0, SDL_BlendMode.SDL_BLENDMODE_BLEND);
+        Draw(renderer, background, card, 0);
+        Console.WriteLine();
+        return true;
     }
 
     static void Draw(SDL_Renderer* renderer, SDL_Texture* background, SDL_Texture* card, int frame)
