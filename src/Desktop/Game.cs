@@ -28,7 +28,7 @@ static class Game
             // A player who started the game from a launcher has no terminal to read.
             Console.Error.WriteLine($"kavro: {error.Message}");
             if (error is not WindowException)
-                GameWindow.ShowRefusal("Kavro", error.Message);
+                GameWindow.ShowRefusal("Kavro", Wrapped(error.Message));
             return 1;
         }
     }
@@ -74,6 +74,25 @@ static class Game
         }
 
         settled?.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Breaks a message into lines of a width that a message window shows whole.</summary>
+    static string Wrapped(string message, int width = 72)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in message.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > width)
+            {
+                lines.Add(line);
+                line = "";
+            }
+
+            line = line.Length == 0 ? word : $"{line} {word}";
+        }
+
+        return string.Join('\n', [.. lines, line]);
     }
 
     /// <summary>A signal ends the game as the close button does, so that a running game's stakes are given back.</summary>

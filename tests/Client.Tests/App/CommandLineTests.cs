@@ -29,6 +29,59 @@ public sealed class CommandLineTests : IDisposable
     public void Without_a_display_the_program_says_so_and_fails() =>
         Assert.Equal((1, "kavro: there is no display to open a window on"), Start(["--data", data]));
 
+    [DisplayFact]
+    public void A_refusal_at_start_shows_in_a_message_window_for_a_player_without_a_terminal()
+    {
+        File.WriteAllText(Path.Combine(data, "settings.json"), "{ \"Layout\": ");
+        using var display = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x800x24"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        try
+        {
+            var name = $":{display.StandardOutput.ReadLine()}";
+            var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "kavro"), ["--data", data])
+            {
+                RedirectStandardError = true,
+            };
+            start.Environment["DISPLAY"] = name;
+            using var program = Process.Start(start)!;
+            try
+            {
+                Assert.True(Shows(name, "Kavro"), "No message window opened.");
+                Assert.False(program.HasExited);
+            }
+            finally
+            {
+                program.Kill();
+                program.WaitForExit();
+            }
+
+            Assert.StartsWith("kavro: Cannot read", program.StandardError.ReadToEnd());
+        }
+        finally
+        {
+            display.Kill();
+            display.WaitForExit();
+        }
+    }
+
+    /// <summary>Whether a window of that title comes up on the display within a few seconds.</summary>
+    static bool Shows(string display, string title)
+    {
+        for (var tries = 0; tries < 40; tries++, Thread.Sleep(500))
+        {
+            var list = new ProcessStartInfo("xwininfo", ["-root", "-children"]) { RedirectStandardOutput = true };
+            list.Environment["DISPLAY"] = display;
+            using var xwininfo = Process.Start(list)!;
+            if (xwininfo.StandardOutput.ReadToEnd().Contains($"\"{title}\"", StringComparison.Ordinal))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The exit code and what was written, which must be a single line.</summary>
     /// <remarks>Nothing may be written in the working folder, which is the data folder unless another is given.</remarks>
     (int, string) Start(string[] args, string? workingFolder = null)
@@ -50,6 +103,17 @@ public sealed class CommandLineTests : IDisposable
         if (workingFolder is not null)
             Assert.Empty(Directory.EnumerateFileSystemEntries(workingFolder));
         return (program.ExitCode, Assert.Single(lines));
+    }
+
+    /// <summary>Runs where a virtual display and a tool that lists its windows are installed.</summary>
+    sealed class DisplayFactAttribute : FactAttribute
+    {
+        public DisplayFactAttribute()
+        {
+            var path = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator);
+            if (!OperatingSystem.IsLinux() || !new[] { "Xvfb", "xwininfo" }.All(tool => path.Any(folder => File.Exists(Path.Combine(folder, tool)))))
+                Skip = "Needs Xvfb and xwininfo.";
+        }
     }
 
     sealed class LinuxFactAttribute : FactAttribute
