@@ -2,10 +2,13 @@ using Zelvendo.Client.Kavro.CardTable;
 using Zelvendo.Client.Kavro.Overlays;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Table.Contract;
+using Zelvendo.Client.Tests.Faults;
 using Zelvendo.Engine.Tweening;
 using Zelvendo.Protocol;
+using Zelvendo.Protocol.Wire;
 using Zelvendo.Testing.Tables;
 using static Zelvendo.Testing.Tables.TableActions;
+using WireFrame = Zelvendo.Protocol.Wire.Frame;
 
 namespace Zelvendo.Client.Tests.Kavro;
 
@@ -190,7 +193,7 @@ public class CardTableTests
     }
 
     [Fact]
-    public void Malformed_card_messages_are_logged_and_leave_the_table_as_it_is()
+    public void Malformed_card_messages_are_logged_and_the_table_is_laid_out_as_it_stands()
     {
         using var table = new TableFixture();
         table.Sit(FourSeats);
@@ -211,8 +214,40 @@ public class CardTableTests
             table.Game.Receive(code, data);
 
         Assert.Equal(messages.Length, table.Game.Logged.Count(line => line.Contains("malformed", StringComparison.Ordinal)));
-        Assert.True(table.Game.IsTableAtRest);
+        table.Game.RunUntil(() => table.Game.IsTableAtRest, limit: 30);
         table.AssertScreenMatchesServer();
+    }
+
+    [Fact]
+    public void After_a_play_that_it_cannot_read_the_card_table_asks_for_the_whole_table_and_the_game_goes_on()
+    {
+        using var server = new TestServer();
+        var (spoils, spoilt) = (false, false);
+        var line = new Wiretap(server)
+        {
+            Forge = frames => [.. frames.Select(frame => spoils && !spoilt && IsRobotsPlay(frame) && (spoilt = true) ? Spoilt(frame) : frame)],
+        };
+        using var game = new TestGame(server: server, frames: line);
+        game.PlayAgainstRobots(TwoSeats);
+        game.RunUntil(() => game.Hand.Count > 0 && game.IsTableAtRest, limit: 60);
+        spoils = true;
+        game.PlayTurn();
+
+        game.RunUntil(() => spoilt && game.IsMyTurn, limit: 30);
+        Assert.Contains(game.Logged, line => line.Contains("malformed $PC", StringComparison.Ordinal));
+        var table = server.Table();
+        Assert.Equal(TablePicture.OnServer(table, game.Me.Name, seesHand: true), TablePicture.OnScreen(game, seats: 2));
+
+        static bool IsRobotsPlay(WireFrame frame) =>
+            frame.Body.GetString(Field.Command) == KavroExtensionCommands.PlayedCard
+            && frame.Body.GetObject(Field.Data)?.GetInt("slotId") == 2;
+
+        static WireFrame Spoilt(WireFrame frame)
+        {
+            var data = frame.Body.GetObject(Field.Data)!;
+            data["cardNo"] = 99;
+            return Server.Network.Frames.Extension(KavroExtensionCommands.PlayedCard, data);
+        }
     }
 
     [Fact]

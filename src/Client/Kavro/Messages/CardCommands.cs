@@ -83,7 +83,6 @@ sealed class KavroSetMyCardsCommand() : KavroResponseCommand(KavroExtensionComma
 
 sealed class KavroSetFirstCardsCommand() : KavroResponseCommand(KavroExtensionCommands.SetFirstCards)
 {
-    [Inject] public required IKavroModel KavroModel { get; init; }
     [Inject] public required KavroSetFirstCardsSignal SetFirstCards { get; init; }
     [Inject] public required GameStartedSignal GameStarted { get; init; }
 
@@ -92,7 +91,7 @@ sealed class KavroSetFirstCardsCommand() : KavroResponseCommand(KavroExtensionCo
         if (GameDetailsVO.Parse(Data, seats) is not { } details)
             return false;
 
-        KavroModel.GameDetails = details;
+        (KavroModel.GameDetails, KavroModel.IsTableAsked) = (details, false);
         SetFirstCards.Dispatch(details);
         if (details.FirstTime)
             GameStarted.Dispatch();

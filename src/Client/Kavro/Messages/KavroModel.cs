@@ -14,6 +14,9 @@ public interface IKavroModel
 
     /// <summary>The faces of <see cref="HiddenCards"/>, in the same order.</summary>
     Sprite?[]? HiddenCardSprites { get; set; }
+
+    /// <summary>The whole table has been asked for, after a message that could not be used, and has not come yet.</summary>
+    bool IsTableAsked { get; set; }
 }
 
 sealed class KavroModel : IKavroModel
@@ -23,4 +26,6 @@ sealed class KavroModel : IKavroModel
     public Card[]? HiddenCards { get; set; }
 
     public Sprite?[]? HiddenCardSprites { get; set; }
+
+    public bool IsTableAsked { get; set; }
 }

@@ -7,6 +7,8 @@ namespace Zelvendo.Client.Kavro.Messages;
 abstract class KavroResponseCommand(string code) : ExtensionResponseCommand(code)
 {
     [Inject] public required IRoomService RoomService { get; init; }
+    [Inject] public required IGameServerService GameServerService { get; init; }
+    [Inject] public required IKavroModel KavroModel { get; init; }
 
     protected sealed override void Handle()
     {
@@ -16,7 +18,14 @@ abstract class KavroResponseCommand(string code) : ExtensionResponseCommand(code
         // A move can arrive in the same frame as the join; the card table must be listening by then, or it would miss the card.
         Stage.Current.StartNewObjects();
         if (!TryHandle(table.MaxUsers))
+        {
+            // Without the move, what is shown is no longer the game: the server sends the whole table again.
             Log.Error($"Kavro: skipped a malformed {Command}");
+            if (!KavroModel.IsTableAsked)
+                GameServerService.SendExtension(KavroExtensionCommands.SetFirstCards, new(), table);
+            KavroModel.IsTableAsked = true;
+        }
+
         Fail();
     }
 

@@ -14,6 +14,12 @@ internal sealed class PlayCardHandler(TableDirectory tables) : TableRequestHandl
     }
 }
 
+/// <summary>"$SFC": a client that could not follow the game asks for the table as it stands.</summary>
+internal sealed class TableStateHandler(TableDirectory tables) : TableRequestHandler(tables, KavroExtensionCommands.SetFirstCards)
+{
+    protected override void Handle(Table table, UserRequest request) => table.Match?.ShowAgain([request.User]);
+}
+
 /// <summary>"$GP": a player takes a break or ends it.</summary>
 internal sealed class BreakHandler(TableDirectory tables)
     : TableRequestHandler(tables, GameServerExtensionCommands.GamePauseOrPlay)
