@@ -15,6 +15,7 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
 {
     const string PairsAlertId = "ingame-coop-info";
     const float PauseBeforeDeal = 1, PauseBeforeGameOver = 0.2f, SecondStartNotice = 0.5f;
+    const float UnconfirmedAlpha = 0.5f, ConfirmSeconds = 0.2f;
 
     readonly ActionQueue queue = new();
     Felt felt = null!;
@@ -150,6 +151,7 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
         var isOwn = play.Slot == IngameModel.Slot;
         if (isOwn)
         {
+            lastPlayedCard?.FadeTo(1, ConfirmSeconds);
             lastPlayedCard = null;
             dl(play.ToString());
         }
@@ -207,7 +209,14 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
         lastPlayedCard = card;
         felt.Hand.Commit(card);
         queue.Animate(() => card.IsDestroyed ? 0 : felt.PlayCard(value, seat));
-        queue.Do(() => IngameModel.ActiveSlot = KavroRules.Nobody);
+        queue.Do(() =>
+        {
+            IngameModel.ActiveSlot = KavroRules.Nobody;
+
+            // The server has not taken the card yet, as on a stalled line: it lies on the pile, but pale.
+            if (lastPlayedCard == card && !card.IsDestroyed)
+                card.FadeTo(UnconfirmedAlpha, ConfirmSeconds);
+        });
         GameServerService.SendExtension(
             KavroExtensionCommands.PlayedCard, new() { ["slotId"] = seat, ["cardNo"] = value }, RoomService.CurrentGame);
     }

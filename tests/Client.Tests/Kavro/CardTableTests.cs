@@ -1,5 +1,6 @@
 using Zelvendo.Client.Kavro.CardTable;
 using Zelvendo.Client.Kavro.Overlays;
+using Zelvendo.Client.Lobby.Lag;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Table.Contract;
 using Zelvendo.Client.Tests.Faults;
@@ -248,6 +249,30 @@ public class CardTableTests
             data["cardNo"] = 99;
             return Server.Network.Frames.Extension(KavroExtensionCommands.PlayedCard, data);
         }
+    }
+
+    [Fact]
+    public void A_card_that_the_server_has_not_taken_yet_lies_pale_on_the_pile_until_it_does()
+    {
+        using var server = new TestServer();
+        var line = new Wiretap(server);
+        using var game = new TestGame(server: server, frames: line);
+        game.PlayAgainstRobots(TwoSeats);
+        game.WaitForMyTurn();
+        var (card, lag) = (game.Hand[0], game.Find<LagView>());
+
+        line.IsStalled = true;
+        game.PlayTurn();
+        game.RunUntil(() => lag.Pill.IsShown, limit: 6);
+        game.SavePicture("CardView-unconfirmed", settleSeconds: 0);
+
+        Assert.Same(game.CardTable!.CenterCardContainer, card.Parent);
+        Assert.Equal(0.5f, card.Alpha);
+        line.IsStalled = false;
+        game.Run(0.5f);
+        Assert.Equal(1, card.IsDestroyed ? 1 : card.Alpha);
+        game.WaitForMyTurn();
+        Assert.Equal(TablePicture.OnServer(server.Table(), game.Me.Name, seesHand: true), TablePicture.OnScreen(game, seats: 2));
     }
 
     [Fact]
