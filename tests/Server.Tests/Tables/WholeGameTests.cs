@@ -245,7 +245,12 @@ public class WholeGameTests : TableTest
         Assert.False(player.Has("$SGT"));
         Server.AdvanceSeconds(0.2);
         Assert.Equal(5, player.Last("$SGT").GetInt("t"));
-        Server.AdvanceSeconds(5);
+
+        // Whoever comes during the countdown is told the whole seconds that are left of it: 2 of 2.9.
+        Server.AdvanceSeconds(2);
+        var late = Spectator();
+        Assert.Equal(2, late.Last("$SGT").GetInt("t"));
+        Server.AdvanceSeconds(3);
         Assert.Null(Table.Game);
         Server.AdvanceSeconds(1);
         Assert.NotNull(Table.Game);
