@@ -10,7 +10,7 @@ public sealed class DeviceKeyTests
     const int Chips = 123_456;
 
     public static TheoryData<string> Damages =>
-        ["truncate the key", "truncate the secrets", "empty the secrets", "delete the keys", "delete the secrets"];
+        ["truncate the key", "truncate the secrets", "empty the secrets", "delete the keys", "delete the secrets", "truncate the preferences"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -20,7 +20,7 @@ public sealed class DeviceKeyTests
 
         game.Restart(() => Damage(game, damage));
 
-        game.SignIn();
+        game.Home();
         Assert.Equal((account, Chips), (game.AccountId, game.Server.Account(account).Chips));
         game.Restart();
         Assert.Equal(account, game.SignIn() is not null ? game.AccountId : 0);
@@ -135,6 +135,10 @@ public sealed class DeviceKeyTests
                 break;
             case "delete the secrets":
                 File.Delete(secrets);
+                break;
+            case "truncate the preferences":
+                var preferences = Path.Combine(game.DataFolder, "preferences.json");
+                File.WriteAllBytes(preferences, File.ReadAllBytes(preferences)[..10]);
                 break;
         }
     }
