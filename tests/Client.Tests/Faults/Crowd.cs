@@ -16,12 +16,16 @@ sealed class Crowd
     readonly Random random;
     readonly Action<string> note;
     readonly List<Peer> people;
+    readonly Dictionary<string, List<string>> heard = [];
 
     public Crowd(TestServer server, Random random, Action<string> note)
     {
         (this.server, this.random, this.note) = (server, random, note);
         people = [.. Names.Select(name => Lively(server.Person(name, privilegeId: name == Names[^1] ? Privileges.Root : 0)))];
     }
+
+    /// <summary>The private lines that the one with this account id has received, if he is one of them.</summary>
+    public IReadOnlyList<string>? HeardBy(string name) => heard.GetValueOrDefault(name);
 
     /// <summary>Lets one of them do one thing, mostly to the user with that account id.</summary>
     public void Stir(int hero)
@@ -116,6 +120,8 @@ sealed class Crowd
     {
         server.SetChips(peer.Id, 50_000_000);
         peer.PlayByItself();
+        var lines = heard[peer.Name] = [];
+        peer.Client.AddEventListener<PrivateMessageEvent>(line => lines.Add(line.Message));
         peer.On(Codes.FriendRequest, asked => peer.AcceptFriendship(asked.GetString("senderId", "")));
         peer.On(Codes.KickUser, vote => peer.Vote(vote.GetString("kicked", ""), agrees: true));
         peer.On(Codes.GameFinished, result =>

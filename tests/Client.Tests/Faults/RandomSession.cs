@@ -13,7 +13,8 @@ namespace Zelvendo.Client.Tests.Faults;
 
 /// <summary>
 /// A <see cref="RandomPlayer"/> in a <see cref="Crowd"/>, as a guest, then as a VIP and then as root, on a line that stalls and
-/// breaks. A failure tells what happened last.
+/// breaks. On a line that the server does not spoil, a <see cref="SocialLedger"/> checks it after every frame. A failure tells
+/// what happened last.
 /// </summary>
 sealed class RandomSession : IDisposable
 {
@@ -33,6 +34,7 @@ sealed class RandomSession : IDisposable
     readonly Crowd crowd;
     readonly RandomPlayer player;
     readonly Watchdog watchdog;
+    readonly SocialLedger? ledger;
     double stalledUntil, nextCut;
     int hero, framesBetweenStalls;
 
@@ -45,6 +47,7 @@ sealed class RandomSession : IDisposable
         line = new(server) { Forge = Overhear };
         game = new(random.Pick("tr", "en"), server, WindowSizes[0], Configure, line) { KeepsWheel = true };
         (player, watchdog) = (new(game, random, Note), new(game));
+        ledger = isHostile ? null : new(game, crowd.HeardBy, () => line.IsStalled);
 
         void Configure(BootstrapSettings settings) => settings.Layout = isWide ? WindowLayout.Wide : WindowLayout.Standard;
     }
@@ -110,6 +113,7 @@ sealed class RandomSession : IDisposable
 
         line.IsStalled = Now < stalledUntil;
         Pass(random.Pick(FrameSeconds));
+        ledger?.Check();
     }
 
     /// <summary>Makes whoever has signed in rich, and after a third of the time a VIP, and after two thirds root.</summary>

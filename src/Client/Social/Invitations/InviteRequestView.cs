@@ -11,15 +11,15 @@ public sealed class InviteRequestView : InvitationToast
     /// <summary>The invitations that have not been shown yet.</summary>
     public List<Invitation> Queue { get; } = [];
 
+    /// <summary>The invitation on show, until it is answered.</summary>
+    public Invitation? Current { get; set; }
+
     /// <summary>Receives the card game's summary of the table's settings.</summary>
     public required Node SettingsContainer { get; init; }
 }
 
 public sealed class InviteRequestViewMediator : ScreenMediator<InviteRequestView>
 {
-    /// <summary>The invitation on show, until it is answered.</summary>
-    Invitation? current;
-
     [Inject] public required IGameServerService GameServerService { get; init; }
     [Inject] public required IRoomService RoomService { get; init; }
     [Inject] public required PutInviteRequestDetailsSignal PutInviteRequestDetails { get; init; }
@@ -34,8 +34,8 @@ public sealed class InviteRequestViewMediator : ScreenMediator<InviteRequestView
     /// <summary>Whatever closes the toast, the inviters of what it still held may invite again.</summary>
     public override void OnRemove()
     {
-        if (current is not null)
-            RoomService.RemoveFromInviteBlocked(current.Inviter);
+        if (View.Current is { } unanswered)
+            RoomService.RemoveFromInviteBlocked(unanswered.Inviter);
         View.Queue.ForEach(invitation => RoomService.RemoveFromInviteBlocked(invitation.Inviter));
         View.Queue.Clear();
     }
@@ -61,7 +61,7 @@ public sealed class InviteRequestViewMediator : ScreenMediator<InviteRequestView
 
     void Show(Invitation invitation, User inviter, Room table)
     {
-        current = invitation;
+        View.Current = invitation;
         View.UsernameText.Text = UserHelper.ScreenName(inviter) ?? "";
         View.InfoText.Text = _("Sizi {0} nolu masaya davet ediyor...", GameRoomHelper.No(table));
         View.SettingsContainer.DestroyChildren();
@@ -83,7 +83,7 @@ public sealed class InviteRequestViewMediator : ScreenMediator<InviteRequestView
 
     void Answer(InvitationReply reply, bool block)
     {
-        RoomService.InviteReply(current!, reply, block);
-        current = null;
+        RoomService.InviteReply(View.Current!, reply, block);
+        View.Current = null;
     }
 }
