@@ -9,6 +9,7 @@ using Zelvendo.Engine.Rendering;
 using Zelvendo.Engine.Scene;
 using Zelvendo.Engine.Sdl;
 using Zelvendo.Server;
+using Zelvendo.Server.Storage;
 
 namespace Zelvendo.Desktop;
 
@@ -26,9 +27,12 @@ static class Game
             or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             // A player who started the game from a launcher has no terminal to read.
-            Console.Error.WriteLine($"kavro: {error.Message}");
+            var message = error is ServerStartException { InnerException: { } cause } && DataFolder.IsHeldElsewhere(cause)
+                ? $"Another Kavro window uses the data folder {options.DataFolder}. Close it, or give this one another --data."
+                : error.Message;
+            Console.Error.WriteLine($"kavro: {message}");
             if (error is not WindowException)
-                GameWindow.ShowRefusal("Kavro", Wrapped(error.Message));
+                GameWindow.ShowRefusal("Kavro cannot start", Wrapped(message));
             return 1;
         }
     }

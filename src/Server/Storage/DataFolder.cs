@@ -38,7 +38,7 @@ public sealed class DataFolder : IDisposable
     /// Whether the lock is taken, as opposed to a folder that cannot be written. The error number is the system's: EAGAIN on
     /// Linux and macOS, a sharing or lock violation on Windows.
     /// </summary>
-    private static bool IsHeldElsewhere(Exception error) =>
+    public static bool IsHeldElsewhere(Exception error) =>
         error is IOException { HResult: 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021) };
 
     /// <summary>Makes a folder that only the operator can enter, unless it exists.</summary>

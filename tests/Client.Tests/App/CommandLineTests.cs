@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zelvendo.Desktop;
 
 namespace Zelvendo.Client.Tests.App;
 
@@ -29,10 +30,16 @@ public sealed class CommandLineTests : IDisposable
     public void Without_a_display_the_program_says_so_and_fails() =>
         Assert.Equal((1, "kavro: there is no display to open a window on"), Start(["--data", data]));
 
-    [DisplayFact]
-    public void A_refusal_at_start_shows_in_a_message_window_for_a_player_without_a_terminal()
+    [DisplayTheory]
+    [InlineData("a bad settings file", "kavro: Cannot read")]
+    [InlineData("another window", "kavro: Another Kavro window uses the data folder")]
+    public void A_refusal_at_start_shows_in_a_message_window_for_a_player_without_a_terminal(string cause, string line)
     {
-        File.WriteAllText(Path.Combine(data, "settings.json"), "{ \"Layout\": ");
+        if (cause == "a bad settings file")
+            File.WriteAllText(Path.Combine(data, "settings.json"), "{ \"Layout\": ");
+        using var other = cause == "another window" ? new BuiltInServer(data) : null;
+        if (other is not null)
+            Assert.NotEmpty(other.SettingsUrl);
         using var display = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x800x24"])
         {
             RedirectStandardOutput = true,
@@ -49,7 +56,7 @@ public sealed class CommandLineTests : IDisposable
             using var program = Process.Start(start)!;
             try
             {
-                Assert.True(Shows(name, "Kavro"), "No message window opened.");
+                Assert.True(Shows(name, "Kavro cannot start"), "No message window opened.");
                 Assert.False(program.HasExited);
             }
             finally
@@ -58,7 +65,7 @@ public sealed class CommandLineTests : IDisposable
                 program.WaitForExit();
             }
 
-            Assert.StartsWith("kavro: Cannot read", program.StandardError.ReadToEnd());
+            Assert.Contains(line, program.StandardError.ReadToEnd());
         }
         finally
         {
@@ -106,9 +113,9 @@ public sealed class CommandLineTests : IDisposable
     }
 
     /// <summary>Runs where a virtual display and a tool that lists its windows are installed.</summary>
-    sealed class DisplayFactAttribute : FactAttribute
+    sealed class DisplayTheoryAttribute : TheoryAttribute
     {
-        public DisplayFactAttribute()
+        public DisplayTheoryAttribute()
         {
             var path = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator);
             if (!OperatingSystem.IsLinux() || !new[] { "Xvfb", "xwininfo" }.All(tool => path.Any(folder => File.Exists(Path.Combine(folder, tool)))))
