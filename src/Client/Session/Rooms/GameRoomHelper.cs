@@ -15,6 +15,7 @@ public static class GameRoomHelper
     public const string SLOT4 = "slot4";
     public const string GAME_STARTED = "$GS";
     public const string ROBOT_SEATS = "rl";
+    public const string GAME_STATE = "GameState";
 
     /// <summary>The most seats that a table has.</summary>
     public const int MaxSeats = 4;
@@ -37,6 +38,10 @@ public static class GameRoomHelper
     public static int OwnerSlot(Room? room) => room?.Variables.GetInt(ROOM_OWNER_SLOT_ID, fallback: 1) ?? 1;
 
     public static bool IsStarted(Room? room) => room?.Variables.GetBool(GAME_STARTED) ?? false;
+
+    /// <summary>Whether the table waits, plays, is on a break or shows a result; waiting when it does not say.</summary>
+    public static GameServerExtensionCommands.GameServerGameState State(Room? room) =>
+        (GameServerExtensionCommands.GameServerGameState)(room?.Variables.GetInt(GAME_STATE) ?? 0);
 
     /// <summary>Seat 1 to 4; any other index reads seat 1.</summary>
     public static GameRoomSeatHelper? Seat(Room? room, int index)

@@ -46,6 +46,9 @@ public interface IIngameModel
 
     IngamePlayerPosition ActivePosition { get; set; }
 
+    /// <summary>Whether a player's break holds the table still. The turn clock stands meanwhile.</summary>
+    bool IsOnBreak { get; }
+
     /// <summary>The table's time for a turn.</summary>
     float MaxPlayTimeSecs { get; set; }
 

@@ -65,6 +65,8 @@ public sealed class IngameModel : IIngameModel, IInitializable
         set => ActiveSlot = value == None ? NoSlot : GetSlot(value);
     }
 
+    public bool IsOnBreak => GameRoomHelper.State(Table) == GameServerExtensionCommands.GameServerGameState.Paused;
+
     public float MaxPlayTimeSecs { get; set; } = DefaultPlayTimeSecs;
 
     Room? Table => RoomService.CurrentGame;

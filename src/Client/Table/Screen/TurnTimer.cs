@@ -6,7 +6,8 @@ using Zelvendo.Client.Table.Contract;
 namespace Zelvendo.Client.Table.Screen;
 
 /// <summary>
-/// Marks whose turn it is and runs the ring around that seat. When the own time is up, a card is played for the player.
+/// Marks whose turn it is and runs the ring around that seat. When the own time is up, a card is played for the player. While
+/// a player's break holds the table, the clock stands; it goes on when the break ends.
 /// </summary>
 sealed class TurnTimer : TableCollaborator
 {
@@ -27,20 +28,28 @@ sealed class TurnTimer : TableCollaborator
     /// <summary>The seat that wears the ring. Between two turns the ring stays there, standing still.</summary>
     int ringSlot;
 
-    /// <summary>The share of the turn that has passed.</summary>
-    float elapsed;
+    /// <summary>The share of the turn that has passed, and the part of it that the ring shows.</summary>
+    float progress, elapsed;
+
+    /// <summary>A turn's clock that a break has stopped, and that goes on when the break ends.</summary>
+    bool isHeld;
 
     [Inject] public required IRoomService RoomService { get; init; }
     [Inject] public required ILocalizationService LocalizationService { get; init; }
     [Inject] public required IngameActiveSlotChangedSignal IngameActiveSlotChanged { get; init; }
     [Inject] public required IngameCleanAutoPlayCountSignal IngameCleanAutoPlayCount { get; init; }
     [Inject] public required IngameAutoPlaySignal IngameAutoPlay { get; init; }
+    [Inject] public required PauseGameSignal PauseGame { get; init; }
+    [Inject] public required GameServerRoomVariablesUpdateSignal GameServerRoomVariablesUpdate { get; init; }
 
     public void Reset()
     {
         Stop();
-        autoPlayCount = 0;
+        ForgetMissedTurns();
     }
+
+    /// <summary>Missed turns count in a row within one game.</summary>
+    public void ForgetMissedTurns() => autoPlayCount = 0;
 
     /// <summary>Ends the running turn and takes its ring away.</summary>
     public void Stop()
@@ -62,7 +71,9 @@ sealed class TurnTimer : TableCollaborator
     protected override void OnRegister()
     {
         Mediator.Listen(IngameActiveSlotChanged, OnIngameActiveSlotChanged);
-        Mediator.Listen(IngameCleanAutoPlayCount, () => autoPlayCount = 0);
+        Mediator.Listen(IngameCleanAutoPlayCount, ForgetMissedTurns);
+        Mediator.Listen(PauseGame, paused => FollowBreak());
+        Mediator.Listen(GameServerRoomVariablesUpdate, (room, names, raised) => FollowBreak());
     }
 
     void OnIngameActiveSlotChanged(int slot, IngamePlayerPosition position)
@@ -72,19 +83,42 @@ sealed class TurnTimer : TableCollaborator
             return;
 
         if (position != IngamePlayerPosition.None && IngameModel.MaxPlayTimeSecs > 0)
-            StartAutoPlayTimer();
+        {
+            (ringSlot, progress, elapsed) = (IngameModel.ActiveSlot, 0, 0);
+            RunClock();
+        }
+
         MarkSeats();
     }
 
-    void StartAutoPlayTimer()
+    /// <summary>Runs the rest of the active seat's turn, unless a break holds the table.</summary>
+    void RunClock()
     {
-        (ringSlot, elapsed) = (IngameModel.ActiveSlot, 0);
-        autoPlayTimer = Tween.Value(0, 1, IngameModel.MaxPlayTimeSecs, OnAutoPlayTimerUpdate)
+        KillAutoPlayTimer();
+        isHeld = IngameModel.IsOnBreak;
+        if (isHeld)
+            return;
+
+        autoPlayTimer = Tween.Value(progress, 1, (1 - progress) * IngameModel.MaxPlayTimeSecs, OnAutoPlayTimerUpdate)
             .Eased(Ease.Linear).OwnedBy(View).OnComplete(OnAutoPlayTimerComplete);
+    }
+
+    void FollowBreak()
+    {
+        if (IngameModel.IsOnBreak && autoPlayTimer is not null)
+        {
+            KillAutoPlayTimer();
+            isHeld = true;
+        }
+        else if (!IngameModel.IsOnBreak && isHeld)
+        {
+            RunClock();
+        }
     }
 
     void OnAutoPlayTimerUpdate(float value)
     {
+        progress = value;
         elapsed = MathF.Floor(value * RingSteps) / RingSteps;
         ShowRing();
     }
@@ -101,7 +135,10 @@ sealed class TurnTimer : TableCollaborator
     void OnAutoPlayTimerComplete()
     {
         KillAutoPlayTimer();
-        if (IngameModel.AmISpectator || IngameModel.ActivePosition != IngamePlayerPosition.Bottom)
+
+        // The break came in the frame in which the time ran out: the turn's end waits for the break's.
+        isHeld = IngameModel.IsOnBreak;
+        if (isHeld || IngameModel.AmISpectator || IngameModel.ActivePosition != IngamePlayerPosition.Bottom)
             return;
 
         if (++autoPlayCount <= MaxAutoPlays)
@@ -122,6 +159,6 @@ sealed class TurnTimer : TableCollaborator
     void KillAutoPlayTimer()
     {
         autoPlayTimer?.Kill();
-        autoPlayTimer = null;
+        (autoPlayTimer, isHeld) = (null, false);
     }
 }
