@@ -14,13 +14,16 @@ namespace Zelvendo.Client.Kavro;
 public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
 {
     const string PairsAlertId = "ingame-coop-info";
-    const float PauseBeforeDeal = 1, PauseBeforeGameOver = 0.2f, SecondStartNotice = 0.5f;
+    const float PauseBeforeDeal = 1, PauseBeforeGameOver = 0.2f;
     const float UnconfirmedAlpha = 0.5f, ConfirmSeconds = 0.2f;
 
     readonly ActionQueue queue = new();
     Felt felt = null!;
     CardView? lastPlayedCard;
     bool firstOpen = true, wasPlayRefused;
+
+    /// <summary>Whether the rest of the client has been told that the game on the felt has begun. It is told once a game.</summary>
+    bool isGameAnnounced;
 
     [Inject] public required IIngameModel IngameModel { get; init; }
     [Inject] public required IKavroModel KavroModel { get; init; }
@@ -92,6 +95,7 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
 
     void OnGameStarting()
     {
+        isGameAnnounced = false;
         Reset();
         queue.Do(() =>
             ViewManagerService.Get<WaitingView>(createIfNotExists: true)?.Text.Text = _("Oyunun başlaması bekleniyor..."));
@@ -103,6 +107,7 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
         queue.Animate(() => PauseBeforeGameOver);
         queue.Do(() =>
         {
+            isGameAnnounced = false;
             Reset();
             ViewManagerService.Destroy<HiddenCardsView>();
             GameFinished.Dispatch(result);
@@ -118,8 +123,13 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
 
     float RunSetFirstCards(GameDetailsVO details, bool isHalfGame)
     {
-        GameStarted.Dispatch();
-        After(SecondStartNotice, GameStarted.Dispatch);
+        CloseWaitingOverlay();
+        if (!isGameAnnounced)
+        {
+            isGameAnnounced = true;
+            GameStarted.Dispatch();
+        }
+
         Play(Sounds.Start);
         Reset();
         if (!isHalfGame)

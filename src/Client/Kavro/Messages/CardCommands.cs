@@ -1,8 +1,6 @@
-using Zelvendo.Client.Table.Contract;
-
 namespace Zelvendo.Client.Kavro.Messages;
 
-/// <summary>Lets every response pass: the start of a game is the first cards, which have a handler of their own.</summary>
+/// <summary>Lets every response pass: the card table tells of a game's start when it shows the game's first cards.</summary>
 sealed class CheckGameStartCommand : Command
 {
     public override void Execute()
@@ -84,7 +82,6 @@ sealed class KavroSetMyCardsCommand() : KavroResponseCommand(KavroExtensionComma
 sealed class KavroSetFirstCardsCommand() : KavroResponseCommand(KavroExtensionCommands.SetFirstCards)
 {
     [Inject] public required KavroSetFirstCardsSignal SetFirstCards { get; init; }
-    [Inject] public required GameStartedSignal GameStarted { get; init; }
 
     protected override bool TryHandle(int seats)
     {
@@ -93,8 +90,6 @@ sealed class KavroSetFirstCardsCommand() : KavroResponseCommand(KavroExtensionCo
 
         (KavroModel.GameDetails, KavroModel.IsTableAsked) = (details, false);
         SetFirstCards.Dispatch(details);
-        if (details.FirstTime)
-            GameStarted.Dispatch();
         return true;
     }
 }

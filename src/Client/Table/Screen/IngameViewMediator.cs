@@ -159,7 +159,7 @@ public class IngameViewMediator : ScreenMediator<IngameView>
             return;
 
         UpdateInfo();
-        if ((GameServerGameState)room.Variables.GetInt("GameState") is GameServerGameState.Playing or GameServerGameState.Started)
+        if (GameRoomHelper.State(room) is GameServerGameState.Playing or GameServerGameState.Started)
             AnnounceStart();
     }
 
@@ -192,8 +192,11 @@ public class IngameViewMediator : ScreenMediator<IngameView>
 
     void AnnounceStart() => After(StartGameSeconds, () => StartGame.Dispatch(0));
 
+    /// <summary>Once a game. Its players have their break again, and no missed turn of the last game counts.</summary>
     void OnGameStarted()
     {
+        turnTimer.ForgetMissedTurns();
+        menu.Reset();
         After(CloseOverlaysSeconds, () =>
         {
             ViewManagerService.Destroy<GameFinishedView>();
