@@ -43,8 +43,9 @@ public sealed class GameSettingsViewMediator : ScreenMediator<GameSettingsView>
         if (RoomService.CurrentGame is not { } table)
             return;
 
-        RoomService.LeaveGame(table);
+        // The delete goes first: it refunds the stakes of a running game, which the operator's own leave would forfeit.
         GameServerService.SendExtension(
             GameServerExtensionCommands.RoomDeleteRequest, new() { ["zoneName"] = Zone, ["roomName"] = table.Name });
+        RoomService.LeaveGame(table);
     }
 }
