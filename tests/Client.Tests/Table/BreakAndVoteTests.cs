@@ -1,6 +1,7 @@
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Table.Breaks;
+using Zelvendo.Client.Table.Contract;
 using Zelvendo.Client.Table.Screen;
 using Zelvendo.Testing.Tables;
 
@@ -19,9 +20,10 @@ public sealed class BreakAndVoteTests
         AskForBreak(game, table);
         game.Click("Evet");
         var overlay = game.Find<BreakView>();
+        game.RunUntil(() => overlay.TimerText.Text == "57", limit: 3);
         game.SavePicture("BreakView-own");
         Assert.True(game.Server.Table().IsOnBreak);
-        Assert.False(overlay.TimerContainer.Active);
+        Assert.True(overlay.TimerContainer.Active && overlay.AbortButton.Active);
 
         game.Click(overlay.AbortButton);
         game.RunUntil(() => !game.Server.Table().IsOnBreak, limit: 1);
@@ -51,6 +53,45 @@ public sealed class BreakAndVoteTests
         else if (ending == "player leaves")
             game.LeaveTable();
         game.WaitUntilGone<BreakView>(limit: ending == "runs out" ? 60 : 1);
+    }
+
+    [Theory]
+    [InlineData("another's")]
+    [InlineData("own")]
+    public void A_break_stands_the_turn_clock_and_plays_no_card_for_the_player(string whose)
+    {
+        using var game = new TestGame();
+        var (owner, _) = PlayWithTwoPeople(game, turnSeconds: 15);
+        var (table, automatic) = (game.Find<IngameView>(), 0);
+        game.Get<IngameAutoPlaySignal>().AddListener(() => automatic++);
+        game.WaitForMyTurn();
+        game.Run(5);
+
+        if (whose == "own")
+        {
+            AskForBreak(game, table);
+            game.Click("Evet");
+        }
+        else
+        {
+            owner.Pause();
+        }
+
+        var overlay = game.Find<BreakView>();
+        var (ring, cards) = (table.PlayerBottom.Timer.FillAmount, game.Hand.Select(card => card.Card.Value).ToList());
+        game.Run(50);
+        Assert.Equal((0, ring), (automatic, table.PlayerBottom.Timer.FillAmount));
+        Assert.Equal(cards, game.Hand.Select(card => card.Card.Value));
+
+        if (whose == "own")
+            game.Click(overlay.AbortButton);
+        else
+            owner.Pause(false);
+        game.WaitUntilGone<BreakView>(limit: 1);
+        game.RunUntil(() => table.PlayerBottom.Timer.FillAmount > ring, limit: 1);
+        game.PlayTurn();
+        game.RunUntil(() => game.Server.Table().Hand[2].Held.Length == 3, limit: 2);
+        Assert.Equal(0, automatic);
     }
 
     [Fact]
@@ -108,11 +149,17 @@ public sealed class BreakAndVoteTests
         game.Click(table.BreakButton);
     }
 
-    /// <summary>A running game without a turn time: the owner, the player, a third person and a robot.</summary>
-    static (Peer Owner, Peer Third) PlayWithTwoPeople(TestGame game)
+    /// <summary>A running game, without a turn time unless one is given: the owner, the player, a third person and a robot.</summary>
+    static (Peer Owner, Peer Third) PlayWithTwoPeople(TestGame game, int turnSeconds = 0)
     {
         var (owner, third) = (game.Person(Company.LongName), game.Person("Kerem"));
-        var name = owner.CreateTable(TableActions.FourSeats with { TurnSeconds = 0 });
+        if (turnSeconds > 0)
+        {
+            owner.PlayByItself();
+            third.PlayByItself();
+        }
+
+        var name = owner.CreateTable(TableActions.FourSeats with { TurnSeconds = turnSeconds });
         third.JoinTable(name, seat: 3);
         game.JoinTable(name, seat: 2);
         owner.CallRobots();

@@ -1,6 +1,6 @@
 namespace Zelvendo.Client.Table.Breaks;
 
-/// <summary>Says who is on a break. That player can end it; the others see how long it may last.</summary>
+/// <summary>Says who is on a break and how long it may last. That player can end it.</summary>
 public sealed class BreakView : View
 {
     /// <summary>Whether the table is paused.</summary>

@@ -32,12 +32,10 @@ public sealed class BreakViewMediator : ScreenMediator<BreakView>
 
     void Init(User user)
     {
-        var isMine = GameServerService.IsItMe(user);
         View.DetailsText.Text = _("{0}\nMola Hakkını Kullanıyor...", UserHelper.ScreenName(user));
-        (View.AbortButton.Active, View.TimerContainer.Active) = (isMine, !isMine);
+        (View.AbortButton.Active, View.TimerContainer.Active) = (GameServerService.IsItMe(user), true);
         timer?.Kill();
-        if (!isMine)
-            timer = View.CountDown(View.Timeout, ShowSecondsLeft).OnComplete(Close);
+        timer = View.CountDown(View.Timeout, ShowSecondsLeft).OnComplete(Close);
     }
 
     void ShowSecondsLeft(int seconds) => View.TimerText.Text = seconds.ToString(CultureInfo.InvariantCulture);
