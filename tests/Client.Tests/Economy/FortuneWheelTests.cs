@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Social.Wheel;
+using Zelvendo.Engine.Audio;
 using Zelvendo.Server.Storage;
 using static Zelvendo.Client.Tests.Economy.EconomySteps;
 
@@ -77,11 +78,25 @@ public sealed class FortuneWheelTests
         game.Stage.Input.MovePointer(grip + 2 * new Vector2(x, y));
         game.Step();
         Assert.Equal(turn, view.Wheel.Rotation, tolerance: 0.01f);
+        var mixer = game.App.Device.Mixer;
+        Listen(mixer, seconds: 10);
         game.Stage.Input.Release(grip);
+        game.Step();
+        Assert.True(mixer.VoiceCount > 0, "The spin is silent.");
         game.Click(view.CloseButton);
 
         game.RunUntil(() => game.Chips > StartingChips + DailyBonus, limit: 2);
         Assert.False(game.Shows<FortuneWheelView>());
+        Listen(mixer, seconds: 0.5f);
+        Assert.Equal(0, mixer.VoiceCount);
+    }
+
+    /// <summary>Plays what the mixer holds for so long, or until it has nothing more.</summary>
+    static void Listen(AudioMixer mixer, float seconds)
+    {
+        var tenth = new float[AudioMixer.SampleRate / 10 * AudioMixer.Channels];
+        for (var left = seconds; left > 0 && mixer.VoiceCount > 0; left -= 0.1f)
+            mixer.Mix(tenth);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Zelvendo.Client.Frame.Audio;
 using Zelvendo.Client.Lobby.Home;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Session.Rewards;
+using Zelvendo.Engine.Audio;
 
 namespace Zelvendo.Client.Social.Wheel;
 
@@ -16,20 +17,26 @@ public sealed class FortuneWheelViewMediator : ScreenMediator<FortuneWheelView>
 
     bool extraRollUsed;
 
+    /// <summary>The spin's own sound, which stops when the wheel closes.</summary>
+    AudioSource spinSound = null!;
+
     [Inject] public required IFortuneWheelService FortuneWheelService { get; init; }
     [Inject] public required IAdService AdService { get; init; }
     [Inject] public required IAnalyticsService AnalyticsService { get; init; }
     [Inject] public required FortuneWheelTimeUpdatedSignal FortuneWheelTimeUpdated { get; init; }
+    [Inject] public required SoundManager SoundManager { get; init; }
+    [Inject] public required AudioMixer Mixer { get; init; }
 
     public override void OnRegister()
     {
         View.StartAnimations();
+        spinSound = View.Add(new AudioSource(Mixer) { Clip = Sounds.FortuneWheel });
         View.CloseButton.Clicked += FadeOut;
         View.CollectButton.Clicked += OnCollectButtonClicked;
         View.NoButton.Clicked += FadeOut;
         OnClick(View.YesButton, AcceptExtraRoll);
         Listen(View.Wheel.OnInteracted, OnInteracted);
-        Listen(View.Wheel.OnTurnStarted, () => Play(Sounds.FortuneWheel));
+        Listen(View.Wheel.OnTurnStarted, () => SoundManager.Play(spinSound, volume: 1));
         Listen(View.Wheel.OnTurnEnded, OnTurnEnded);
 
         // The state held at the opening may be the last period's; the spin brings this one's.
@@ -114,6 +121,7 @@ public sealed class FortuneWheelViewMediator : ScreenMediator<FortuneWheelView>
 
     void FadeOut()
     {
+        SoundManager.Stop(spinSound);
         ViewManagerService.HideLoading();
         View.IgnoresPointer = true;
         View.KillTweens();
