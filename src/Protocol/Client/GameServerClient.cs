@@ -121,14 +121,18 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
     }
 
     /// <summary>Delivers every queued event, in order of arrival. Allocates nothing when there is none.</summary>
-    public void ProcessEvents()
+    /// <param name="between">Runs after each event's listeners, before the next event is delivered.</param>
+    public void ProcessEvents(Action<ClientEvent>? between = null)
     {
         while (_link is not null && _link.Inbox.TryDequeue(out var frame))
         {
             if (Debug)
                 Log(ClientLogLevel.Debug, $"Received {frame.Type}.");
-            if (Interpret(frame) is { } raised)
-                _listeners?.Invoke(raised);
+            if (Interpret(frame) is not { } raised)
+                continue;
+
+            _listeners?.Invoke(raised);
+            between?.Invoke(raised);
         }
 
         if (IsConnected)

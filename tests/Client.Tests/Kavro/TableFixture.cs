@@ -10,10 +10,11 @@ namespace Zelvendo.Client.Tests.Kavro;
 /// <summary>A signed-in player, with short ways to a running game and a check of the screen against the server.</summary>
 sealed class TableFixture : IDisposable
 {
-    public TableFixture(int seed = 1, string language = "tr")
+    /// <param name="line">Given the server, the line between it and the client.</param>
+    public TableFixture(int seed = 1, string language = "tr", Func<TestServer, FrameRunner>? line = null)
     {
         Server = new(seed);
-        Game = new(language, Server);
+        Game = new(language, Server, frames: line?.Invoke(Server));
         Game.SignIn();
         Game.Get<PlayAudioSignal>().AddListener((clip, volume) => Heard.Add(clip.Name));
     }

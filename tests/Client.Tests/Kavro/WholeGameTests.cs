@@ -3,6 +3,7 @@ using Zelvendo.Client.Kavro.Overlays;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Users;
 using Zelvendo.Client.Table.Contract;
+using Zelvendo.Client.Tests.Faults;
 using Zelvendo.Server.Rules;
 using Zelvendo.Testing.Tables;
 using static Zelvendo.Testing.Tables.TableActions;
@@ -146,6 +147,29 @@ public class WholeGameTests
             table.Game.Skip(TimeSpan.FromSeconds(10));
         host.Pause();
         table.Game.RunUntil(() => table.Game.IsTableAtRest, limit: 59);
+
+        table.AssertScreenMatchesServer();
+    }
+
+    [Fact]
+    public void Moves_that_come_in_the_frame_of_the_join_are_shown()
+    {
+        Wiretap line = null!;
+        using var table = new TableFixture(seed: 7, line: server => line = new(server));
+        var host = table.Host(FourSeats with { IsHandOpen = true });
+        host.CallRobots();
+        table.Game.EnterSalon();
+        int Unplayed() => table.TrueHand.Stock.Length + Enumerable.Range(1, 4).Sum(seat => table.TrueHand[seat].Held.Length);
+        table.Server.RunUntil(() => table.Server.Table().Game is not null && Unplayed() < 48);
+
+        line.IsStalled = true;
+        table.Rooms.JoinGame(table.Server.Table().Name, 0);
+        table.Game.Step();
+        var unplayed = Unplayed();
+        table.Server.RunUntil(() => Unplayed() <= unplayed - 2);
+        host.Pause();
+        line.IsStalled = false;
+        table.Game.RunUntil(() => table.Game.CardTable is not null && table.Game.IsTableAtRest);
 
         table.AssertScreenMatchesServer();
     }

@@ -15,8 +15,6 @@ abstract class KavroResponseCommand(string code) : ExtensionResponseCommand(code
         if (RoomService.CurrentGame is not { } table)
             return;
 
-        // A move can arrive in the same frame as the join; the card table must be listening by then, or it would miss the card.
-        Stage.Current.StartNewObjects();
         if (!TryHandle(table.MaxUsers))
         {
             // Without the move, what is shown is no longer the game: the server sends the whole table again.

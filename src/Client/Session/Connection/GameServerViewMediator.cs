@@ -6,6 +6,8 @@ public sealed class GameServerViewMediator : Mediator<GameServerView>, IUpdatabl
     private const float KeepAliveSeconds = 10;
     private const float ReactivationSeconds = 0.5f;
 
+    private Action<ClientEvent>? _afterEvent;
+
     private readonly RepeatedRequest _keepAlive = new(new ExtensionRequest(GameServerExtensionCommands.ConnectionTest, new()));
 
     [Inject] public required IGameServerService GameServerService { get; init; }
@@ -13,6 +15,7 @@ public sealed class GameServerViewMediator : Mediator<GameServerView>, IUpdatabl
 
     public override void OnRegister()
     {
+        _afterEvent = OnEventDelivered;
         Tween.Every(KeepAliveSeconds, SendAliveMessage).OwnedBy(View);
         Stage.Paused += OnApplicationPause;
     }
@@ -26,12 +29,22 @@ public sealed class GameServerViewMediator : Mediator<GameServerView>, IUpdatabl
 
     public override void OnRemove() => Stage.Paused -= OnApplicationPause;
 
-    public void Update() => GameServerService.Client.ProcessEvents();
+    public void Update() => GameServerService.Client.ProcessEvents(_afterEvent);
 
     public void SendAliveMessage()
     {
         if (GameServerService.Client.IsConnected)
             GameServerService.Send(_keepAlive);
+    }
+
+    /// <summary>
+    /// A join opens the room's screens, the table's among them. They are started before the next event is delivered, so that they
+    /// hear all that follows the join, even in the same frame.
+    /// </summary>
+    private void OnEventDelivered(ClientEvent delivered)
+    {
+        if (delivered is RoomJoinEvent)
+            Stage.StartNewObjects();
     }
 
     private void Reactivate()
