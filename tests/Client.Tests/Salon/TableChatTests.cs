@@ -122,6 +122,24 @@ public sealed class TableChatTests
         Assert.Empty(panel.GameChatScroller.Lines);
     }
 
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_report_button_beside_the_open_chat_leaves_the_hand_clear(int width, int height)
+    {
+        using var game = new TestGame(size: new(width, height));
+        game.PlayAgainstRobots(TableActions.FourSeats with { TurnSeconds = 0 });
+        game.WaitForMyTurn();
+        var table = game.Find<IngameView>();
+        Open(game);
+
+        game.SavePicture($"IngameView-chat-{width}x{height}");
+        var report = table.ReportButton.ScreenRect;
+        Assert.True(table.ReportButton.IsShown);
+        Assert.DoesNotContain(game.Hand, card => card.ScreenRect.Overlaps(report));
+    }
+
     static IngameChatPanelView OpenAtOwnTable(TestGame game)
     {
         game.EnterSalon();

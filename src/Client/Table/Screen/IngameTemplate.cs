@@ -17,6 +17,12 @@ static class IngameTemplate
     /// <summary>How far below the top edge the things under the bars begin.</summary>
     const float BelowBars = TopMargin + Buttons.Height + 12;
 
+    /// <summary>
+    /// The height, from the middle of the table, between the pile and the own hand: the hand's cards reach up to about 190
+    /// below the middle, the pile down to about 70.
+    /// </summary>
+    const float AboveTheHand = -125;
+
     [Template("Views/IngameView")]
     public static IngameView Build() => Arrange(new IngameView());
 
@@ -33,7 +39,7 @@ static class IngameTemplate
         view.RoomUserListContainer.Dock(Anchor.Left, UserListWidth),
         view.ChatPanel.Dock(Anchor.Right, IngameChatPanelTemplate.Width + ShadowRoom).With(
             IngameChatPanelTemplate.Build().Fill(new(ShadowRoom, 0, 0, 0)),
-            view.ReportButton.At(Anchor.BottomLeft, Anchor.BottomRight, 0, Margin).Hidden()));
+            view.ReportButton.At(Anchor.Left, Anchor.Right, 0, AboveTheHand).Hidden()));
 
     public static NotificationUserItemView Notification()
     {
