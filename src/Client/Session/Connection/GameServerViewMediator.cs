@@ -38,12 +38,12 @@ public sealed class GameServerViewMediator : Mediator<GameServerView>, IUpdatabl
     }
 
     /// <summary>
-    /// A join opens the room's screens, the table's among them. They are started before the next event is delivered, so that they
-    /// hear all that follows the join, even in the same frame.
+    /// The join of a table opens the table screen and the card table. They are started before the next event is delivered, so
+    /// that they hear the moves that follow the join, even in the same frame.
     /// </summary>
     private void OnEventDelivered(ClientEvent delivered)
     {
-        if (delivered is RoomJoinEvent)
+        if (delivered is RoomJoinEvent { Room.IsGame: true })
             Stage.StartNewObjects();
     }
 
