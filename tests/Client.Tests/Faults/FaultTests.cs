@@ -38,6 +38,19 @@ public sealed class FaultTests
         Assert.True(session.Attacker!.Spoilt.Count > 30, "Too few kinds of frame were spoilt.");
     }
 
+    [Theory]
+    [InlineData(5)]
+    public void An_hour_at_one_table_keeps_every_break_every_missed_turn_and_every_chip_where_it_belongs(int seed)
+    {
+        using var session = new TableSession(seed);
+
+        session.Run(TimeSpan.FromHours(1));
+
+        Assert.True(
+            session.Games > 10 && session.Breaks > 10 && session.AutomaticPlays > 5,
+            $"Only {session.Games} games, {session.Breaks} breaks and {session.AutomaticPlays} automatic plays. {session.Story}");
+    }
+
     [Fact]
     public void The_wait_overlay_goes_with_a_screen_that_closes_before_its_answer_has_come()
     {

@@ -18,7 +18,6 @@ namespace Zelvendo.Client.Tests.Faults;
 /// </summary>
 sealed class RandomSession : IDisposable
 {
-    const int JournalLength = 100;
     const float ShortStallSeconds = 2, LongStallSeconds = 30;
 
     static readonly float[] FrameSeconds = [0, 0, 0.1f, 0.3f, 0.6f, 1.2f];
@@ -26,7 +25,7 @@ sealed class RandomSession : IDisposable
     /// <summary>Small, because the screens are laid out as in a large window and far less has to be painted.</summary>
     static readonly Vector2[] WindowSizes = [new(320, 200), new(320, 240), new(468, 200)];
 
-    readonly Queue<string> journal = [];
+    readonly Journal journal;
     readonly Random random;
     readonly TestServer server;
     readonly Wiretap line;
@@ -41,6 +40,7 @@ sealed class RandomSession : IDisposable
     public RandomSession(int seed, bool isHostile, bool isWide)
     {
         random = new(seed);
+        journal = new(() => Now);
         server = new(seed, new PromotionSettings { Campaign = "spring" });
         crowd = new(server, random, Note);
         Attacker = isHostile ? new(random, Note) : null;
@@ -80,7 +80,7 @@ sealed class RandomSession : IDisposable
         catch (Exception fault)
         {
             var screens = game.FindAll<View>().Select(view => view.GetType().Name).Distinct();
-            throw new InvalidOperationException($"{string.Join('\n', journal)}\nOn screen: {string.Join(", ", screens)}", fault);
+            throw new InvalidOperationException($"{journal}\nOn screen: {string.Join(", ", screens)}", fault);
         }
     }
 
@@ -197,12 +197,7 @@ sealed class RandomSession : IDisposable
         return Attacker?.Forge(arrived) ?? arrived;
     }
 
-    void Note(string what)
-    {
-        journal.Enqueue($"{Now:F2} {what}");
-        if (journal.Count > JournalLength)
-            journal.Dequeue();
-    }
+    void Note(string what) => journal.Note(what);
 
     static void Collect(Node node, List<Node> shown)
     {
