@@ -73,10 +73,13 @@ public sealed class PrivateChatTests : SocialTest
 
     [Theory]
     [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
-    public void A_line_or_a_nudge_that_the_partner_blocks_is_marked_as_not_delivered(string language)
+    public void A_blank_line_is_not_sent_and_one_or_a_nudge_that_the_partner_blocks_is_marked_as_not_delivered(string language)
     {
         var ece = Meet("Ece", language);
         var window = OpenOnLineFrom(ece);
+        Game.Type(window.ChatInputField, "  ");
+        Game.Click(window.SendButton);
+        Game.AnswerAlert(_("KAPAT"));
         Game.Type(window.ChatInputField, "Geldi mi?");
         Game.Click(window.SendButton);
         ece.Block(Me);

@@ -24,8 +24,9 @@ public sealed class SendGuard
         if (IsPausing)
             return null;
 
+        // The server passes no blank line on, so it is not sent to be kept as if it had been.
         var text = input.Text;
-        if (text.Length == 0)
+        if (string.IsNullOrWhiteSpace(text))
         {
             var wasTyping = input.IsFocused;
             input.IsFocused = false;
