@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.CompilerServices;
 using MimeKit;
 using Zelvendo.Server.Accounts.Captcha;
 using Zelvendo.Server.Users;
@@ -10,8 +11,12 @@ public static class PortalActions
 {
     private static readonly HttpClient Browser = new(new SocketsHttpHandler { UseCookies = false, UseProxy = false });
 
+    /// <summary>
+    /// What the user's latest picture says, as a person reads it; null when he has none or has spent it. The server
+    /// itself never tells, so this reads its memory of the pictures that it sent.
+    /// </summary>
     public static string? CaptchaAnswer(this TestServer server, int accountId) =>
-        server.Read((Captchas captchas) => captchas.AnswerOf(server.Get<OnlineUsers>().Find(accountId)!));
+        server.Read((Captchas captchas) => OpenPictures(captchas).GetValueOrDefault(server.Get<OnlineUsers>().Find(accountId)!).Answer);
 
     /// <summary>The files of the outbox, oldest first.</summary>
     public static string[] Outbox(this TestServer server) => server.EntriesOf("outbox");
@@ -48,4 +53,7 @@ public static class PortalActions
         using var reader = new StreamReader(answer.Content.ReadAsStream());
         return (answer.StatusCode, WebUtility.HtmlDecode(reader.ReadToEnd()));
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_open")]
+    private static extern ref Dictionary<User, (string Answer, int TriesLeft)> OpenPictures(Captchas captchas);
 }

@@ -37,9 +37,6 @@ internal sealed class Captchas(PortalSettings settings, GameLoop loop) : IReques
         });
     }
 
-    /// <summary>Null when the user has no picture, or has spent it.</summary>
-    public string? AnswerOf(User user) => _open.GetValueOrDefault(user).Answer;
-
     /// <summary>Null for the right answer, in either case. The third wrong one spends the picture.</summary>
     public Text? Check(User user, string typed)
     {
