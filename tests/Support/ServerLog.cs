@@ -10,6 +10,9 @@ internal sealed class ServerLog : ILoggerProvider, ILogger
 
     public ConcurrentQueue<string> Errors { get; } = new();
 
+    /// <summary>Parts of the errors that a test causes on purpose; those go to <see cref="Lines"/> only.</summary>
+    public ConcurrentQueue<string> Expected { get; } = new();
+
     public ILogger CreateLogger(string categoryName) => this;
 
     public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
@@ -21,7 +24,7 @@ internal sealed class ServerLog : ILoggerProvider, ILogger
     {
         var line = $"{formatter(state, exception)} {exception}";
         Lines.Enqueue(line);
-        if (logLevel >= LogLevel.Error)
+        if (logLevel >= LogLevel.Error && !Expected.Any(expected => line.Contains(expected, StringComparison.Ordinal)))
             Errors.Enqueue(line);
     }
 

@@ -97,6 +97,9 @@ public sealed class TestServer : IDisposable
 
     public IReadOnlyCollection<string> LogLines => _log.Lines;
 
+    /// <summary>Lets the server log errors that hold this text without failing the test, which causes them on purpose.</summary>
+    public void Expect(string error) => _log.Expected.Enqueue(error);
+
     /// <summary>One of the server's services. Touch its state inside <see cref="Run"/> or <see cref="Read"/> only.</summary>
     public T Get<T>() where T : notnull => Server.Services.GetRequiredService<T>();
 

@@ -12,6 +12,7 @@ internal sealed class Intermission(Table table, TableServices services)
     private readonly HashSet<User> _ready = [];
     private Stage _stage;
     private GameTimer? _timer;
+    private bool _hasToldNotSaved;
 
     private enum Stage { Waiting, Countdown, Result }
 
@@ -93,7 +94,18 @@ internal sealed class Intermission(Table table, TableServices services)
             return;
 
         Stop();
-        table.StartGame();
+        if (table.TryStartGame())
+        {
+            _hasToldNotSaved = false;
+            return;
+        }
+
+        // Nothing was taken: the table waits a countdown's time, in which nobody can hurry it, and tries again. It says why once.
+        if (!_hasToldNotSaved)
+            table.Room.Users.ToList().ForEach(user => user.Notify(TableTexts.NotSaved));
+        _hasToldNotSaved = true;
+        Announce(table.Room.Users, seconds: 0);
+        Enter(Stage.Waiting, _settings.Countdown, OnSeatsChanged);
     }
 
     private bool RemoveThoseWhoCannotPay()

@@ -104,8 +104,11 @@ public sealed class Table
     /// <summary>Gives a newcomer or a spectator an open seat, or a player who was away their own.</summary>
     internal void Sit(User user, Seat seat)
     {
-        if (Match is not null && seat.IsOpen)
-            _services.Settlement.Collect([user], Options.Stake);
+        if (Match is not null && seat.IsOpen && !_services.Settlement.TryCollect([user], Options.Stake))
+        {
+            user.Notify(TableTexts.NotSaved);
+            return;
+        }
 
         seat.Player = user;
         Occupy(seat, user);
@@ -147,15 +150,19 @@ public sealed class Table
         KickVote.OnPlayerGone(user);
     }
 
-    internal void StartGame()
+    /// <summary>False when the stakes cannot be taken, because the database takes no writes.</summary>
+    internal bool TryStartGame()
     {
-        _services.Settlement.Collect(Seating.Players, Options.Stake);
+        if (!_services.Settlement.TryCollect(Seating.Players, Options.Stake))
+            return false;
+
         if (Options.HasPot)
             Pot = (int)Math.Min(Wallet.Cap, Pot + _services.Settings.PotShare * Options.Stake * Options.SeatCount);
 
         Match = new Match(this, _services);
         Publish();
         Match.Begin();
+        return true;
     }
 
     internal void EndGame(Game game)

@@ -6,6 +6,10 @@ internal static class TableTexts
 {
     public static readonly Text BadOptions = new("Masa ayarları geçersiz.", "These table settings are not valid.");
 
+    public static readonly Text NotSaved = new(
+        "Sunucu şu anda kayıt yapamadığı için oyun başlayamıyor. Birazdan yeniden denenecek.",
+        "The game cannot start, because the server cannot save anything just now. It will try again shortly.");
+
     public static readonly Text StakeOutOfRange = new(
         "Bu salonda masa puanı {0:N0} ile {1:N0} VQ arasında olmalıdır.",
         "Stakes in this salon run from {0:N0} to {1:N0} chips.");
