@@ -14,8 +14,8 @@ sealed record Measurement(string[] Figures, Func<Effort, double[]> Take, bool Ne
         new(["salon_p99_ms"], SalonUpdates.Measure),
         new(["idle_bytes_per_frame"], IdleAllocation.Measure),
         new(["start_ratio"], StartUp.Measure),
-        new(["client_mb", "growth_mb"], ClientMemory.Measure),
-        new(["play_p99_ratio", "server_kb_per_player"], ServerLoad.Measure, NeedsDisplay: false),
+        new(["client_ratio", "growth_mb"], ClientMemory.Measure),
+        new(["play_p99_ratio", "server_capacity_players", "server_kb_per_player"], ServerLoad.Measure, NeedsDisplay: false),
     ];
 }
 

@@ -2,7 +2,10 @@ using static Zelvendo.Bench.Report;
 
 namespace Zelvendo.Bench.Client;
 
-/// <summary>What the process holds over many games, each at a table of its own.</summary>
+/// <summary>
+/// What the process holds over many games, each at a table of its own: its resident memory after some of them, built-in
+/// server included, over the bare loop's, and how much its live heap and textures grow between two later games.
+/// </summary>
 static class ClientMemory
 {
     public static double[] Measure(Effort effort)
@@ -23,9 +26,11 @@ static class ClientMemory
         }
 
         var growth = LiveMegabytes(client, last) - liveEarly;
+        var floor = FloorMegabytes();
+        Detail($"resident after game {middle}", $"{resident:0} MB");
         Detail($"resident after game {last}", $"{Environment.WorkingSet / Megabyte:0} MB");
-        Detail("resident in the bare loop", $"{FloorMegabytes():0} MB");
-        return [resident, growth];
+        Detail("resident in the bare loop", $"{floor:0} MB");
+        return [resident / floor, growth];
     }
 
     /// <summary>

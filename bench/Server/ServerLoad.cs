@@ -8,16 +8,36 @@ using static Zelvendo.Bench.Report;
 
 namespace Zelvendo.Bench.Server;
 
-/// <summary>The server's own program under tables of four, against a bare echo on as many connections, on loopback.</summary>
+/// <summary>
+/// The server's own program under tables of four, against a bare echo on as many connections, on loopback. It is loaded in
+/// steps; the figures are those of the last, and beside them stands the largest load at which a play stays within
+/// <see cref="CapacityRatio"/> of the echo, where one server's capacity ends.
+/// </summary>
 static class ServerLoad
 {
-    const int TablesPerSalon = 63, Salons = 8;
+    const int TablesPerSalon = 63;
+    const double CapacityRatio = 3;
+
+    static readonly int[] Players = [2_000, 5_000, 10_000];
 
     public static double[] Measure(Effort effort) => MeasureAsync(effort).GetAwaiter().GetResult();
 
     static async Task<double[]> MeasureAsync(Effort effort)
     {
-        var tables = effort.Of(full: 500, brief: 20);
+        var (ratio, kilobytes, capacity, withinCapacity) = (0.0, 0.0, 0, true);
+        foreach (var players in effort.IsBrief ? [80] : Players)
+        {
+            (ratio, kilobytes) = await MeasureAtAsync(players / LoadTable.Seats, effort);
+            withinCapacity &= ratio <= CapacityRatio;
+            capacity = withinCapacity ? players : capacity;
+        }
+
+        return [ratio, capacity, kilobytes];
+    }
+
+    /// <summary>The ratio of a play to an echo, and the server's memory for each player, at a load of so many tables.</summary>
+    static async Task<(double Ratio, double Kilobytes)> MeasureAtAsync(int tables, Effort effort)
+    {
         var span = TimeSpan.FromSeconds(effort.Of(full: 60, brief: 4));
         var (plays, echoes) = (new Timings(), new Timings());
 
@@ -26,16 +46,17 @@ static class ServerLoad
         var bytes = await PlayAsync(tables, effort.Of(full: 120, brief: 1), span, plays);
         await EchoLoad.RunAsync(tables, span / 2, echoes);
 
-        Detail("a play to its last recipient", plays);
-        Detail("a bare echo", echoes);
-        return [plays.P99 / echoes.P99, bytes / Kilobyte / (tables * LoadTable.Seats)];
+        var players = tables * LoadTable.Seats;
+        Detail($"a play to its last recipient, {players} players", plays);
+        Detail($"a bare echo, {players} connections", echoes);
+        return (plays.P99 / echoes.P99, bytes / Kilobyte / players);
     }
 
     /// <summary>Returns the memory that the load added to the server.</summary>
     static async Task<long> PlayAsync(int count, int longestHeadStart, TimeSpan span, Timings plays)
     {
         using var data = new TemporaryFolder();
-        await File.WriteAllTextAsync(Path.Combine(data.Path, "settings.json"), Settings());
+        await File.WriteAllTextAsync(Path.Combine(data.Path, "settings.json"), Settings(Salons(count)));
         using var server = ChildProcess.Server("--data", data.Path, "--port", "0", "--web-port", "0");
         var port = int.Parse(Regex.Match(server.ReadLine(), @"port (\d+)").Groups[1].Value);
         server.IgnoreOutput();
@@ -43,7 +64,8 @@ static class ServerLoad
 
         var tables = Enumerable.Range(0, count).Select(index => new LoadTable(index)).ToList();
         var address = new IPEndPoint(IPAddress.Loopback, port);
-        await Parallel.ForEachAsync(tables, async (table, _) => await table.OpenAsync(address, SalonName(table.Number % Salons)));
+        var salons = Salons(count);
+        await Parallel.ForEachAsync(tables, async (table, _) => await table.OpenAsync(address, SalonName(table.Number % salons)));
         await Task.WhenAll(tables.Select(table => table.HurryAsync(longestHeadStart)));
         await Task.WhenAll(tables.Select(table => table.PlayAsync(span, plays)));
 
@@ -54,13 +76,15 @@ static class ServerLoad
         return loaded - idle;
     }
 
-    static string SalonName(int index) => $"salon{(char)('a' + index)}";
+    static int Salons(int tables) => (tables + TablesPerSalon - 1) / TablesPerSalon;
+
+    static string SalonName(int index) => $"salon{index}";
 
     /// <summary>
     /// Everybody comes from one address, and is a new guest with few chips. The server leaves no time for animations: it would
     /// owe minutes of them after the head start, and let the tables stand idle at the end of a hand.
     /// </summary>
-    static string Settings() => JsonSerializer.Serialize(new Dictionary<string, object>
+    static string Settings(int salons) => JsonSerializer.Serialize(new Dictionary<string, object>
     {
         [nameof(Limits)] = new Limits { MaxConnectionsPerAddress = int.MaxValue, LoginAttempts = new(10_000, 10_000) },
         [nameof(PaceSettings)] = new PaceSettings
@@ -75,7 +99,7 @@ static class ServerLoad
         [nameof(TierSettings)] = new TierSettings
         {
             SalonCapacity = TablesPerSalon * LoadTable.Seats,
-            Tiers = [.. Enumerable.Range(0, Salons).Select(index => new TierDefinition(SalonName(index), "Salon", 1_000, 5_000))],
+            Tiers = [.. Enumerable.Range(0, salons).Select(index => new TierDefinition(SalonName(index), "Salon", 1_000, 5_000))],
         },
     });
 }
