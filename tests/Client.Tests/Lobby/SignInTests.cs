@@ -219,6 +219,21 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void A_social_name_is_one_whatever_the_case_of_its_letters_and_of_I_and_i()
+    {
+        using var game = new TestGame();
+        var home = game.SignInSocially("İrmak");
+        var account = game.AccountId;
+
+        foreach (var written in new[] { "irmak", "IRMAK", "ırmak", "İRMAK" })
+        {
+            game.Click(home.DisconnectButton);
+            home = game.SignInSocially(written);
+            Assert.True(account == game.AccountId, written);
+        }
+    }
+
+    [Fact]
     public void A_portal_password_is_remembered_without_being_written_in_the_clear()
     {
         const string Password = "k4vro-parola";

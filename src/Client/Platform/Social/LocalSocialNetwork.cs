@@ -71,11 +71,17 @@ public sealed class LocalSocialNetwork : ISocialNetwork
     public void AppRequest(string message, IReadOnlyList<string>? recipientIds = null, string data = "", string title = "") =>
         ViewManagerService.Create<ShareView>()?.Offer(_("Arkadaşlarını Davet Et"), title, message);
 
+    /// <summary>
+    /// One name, one token, without regard to case and with I, ı, İ and i as one letter, as in account names. A name that has a
+    /// token under the key of its own upper case, as names with İ or ı had before, keeps it.
+    /// </summary>
     void LogInAs(string name)
     {
-        var key = $"{CurrentTokenKey}:{name.ToUpperInvariant()}";
-        var token = Secrets.GetString(key) ?? LocalToken.Create(name).Text;
-        Secrets.SetString(key, token);
+        var upper = name.ToUpperInvariant();
+        var (earlier, key) = ($"{CurrentTokenKey}:{upper}", $"{CurrentTokenKey}:{upper.Replace('İ', 'I').Replace('ı', 'I')}");
+        var token = Secrets.GetString(earlier) ?? Secrets.GetString(key) ?? LocalToken.Create(name).Text;
+        if (!Secrets.HasKey(earlier))
+            Secrets.SetString(key, token);
         Secrets.SetString(CurrentTokenKey, token);
         Secrets.SetString(LastNameKey, name);
     }
