@@ -95,6 +95,28 @@ public sealed class BreakAndVoteTests
     }
 
     [Fact]
+    public void A_break_asked_for_during_anothers_keeps_the_players_own_for_later()
+    {
+        using var game = new TestGame();
+        var (owner, _) = PlayWithTwoPeople(game);
+        var table = game.Find<IngameView>();
+        owner.Pause();
+        game.Find<BreakView>();
+
+        AskForBreak(game, table);
+        game.Click("Evet");
+        game.RunUntil(() => game.Reads("Şu anda zaten mola verildi."));
+        game.Views.Destroy<AlertView>();
+        owner.Pause(false);
+        game.WaitUntilGone<BreakView>(limit: 1);
+
+        Assert.True(table.BreakButton.Interactable);
+        AskForBreak(game, table);
+        game.Click("Evet");
+        game.RunUntil(() => game.Server.Table().IsOnBreak, limit: 2);
+    }
+
+    [Fact]
     public void A_player_who_returns_during_a_break_is_told_of_it()
     {
         using var game = new TestGame();

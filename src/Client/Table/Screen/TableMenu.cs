@@ -9,7 +9,7 @@ namespace Zelvendo.Client.Table.Screen;
 /// <summary>The menu with its four entries, and the buttons that open the shop and the complaint form.</summary>
 sealed class TableMenu : TableCollaborator
 {
-    /// <summary>The player has asked for a break, and the server has not answered yet.</summary>
+    /// <summary>The player has asked for a break, and the server has not begun it yet.</summary>
     bool amIPausedGame;
 
     [Inject] public required IRoomService RoomService { get; init; }
@@ -59,9 +59,12 @@ sealed class TableMenu : TableCollaborator
         RoomService.PauseGame(true, Room);
     }
 
+    /// <summary>
+    /// Only the own break spends it. One asked for while another player's runs is refused, and stays to be had.
+    /// </summary>
     void OnPauseGame(bool paused)
     {
-        if (amIPausedGame)
+        if (amIPausedGame && paused && GameRoomHelper.Seat(Room, IngameModel.Slot)?.IsPaused == true)
             (amIPausedGame, View.BreakButton.Interactable) = (false, false);
     }
 
