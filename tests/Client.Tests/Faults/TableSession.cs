@@ -186,7 +186,7 @@ sealed class TableSession : IDisposable
         if (game.IsMyTurn && !wasMyTurn)
             (missesThisTurn, nextTurnPlay) = (random.OneIn(5), Now + random.Between(0, random.OneIn(4) ? TurnSeconds - 2 : 3));
         wasMyTurn = game.IsMyTurn;
-        if (IsFree() && (game.IsMyTurn ? random.OneIn(60) : random.OneIn(600)) && screen.BreakButton.Interactable)
+        if (MayAskForBreak() && (game.IsMyTurn ? random.OneIn(60) : random.OneIn(600)) && screen.BreakButton.Interactable)
         {
             Note(game.IsMyTurn ? "asks for a break on the own turn" : "asks for a break");
             AskForBreak(game.Me.Name, () =>
@@ -210,6 +210,10 @@ sealed class TableSession : IDisposable
 
     /// <summary>Nothing lies over the table but what its menu may open.</summary>
     bool IsFree() => !shown.Exists(view => view is BreakView or GameFinishedView or GameStartingView or AlertView or PotBrokenView);
+
+    /// <summary>The menu stays within reach over another player's break, and a break may be asked for then too.</summary>
+    bool MayAskForBreak() => !shown.Exists(view => view is GameFinishedView or GameStartingView or AlertView or PotBrokenView)
+        && Shown<BreakView>() is not { AbortButton.Active: true };
 
     T? Shown<T>()
         where T : View => shown.OfType<T>().LastOrDefault();
@@ -248,6 +252,7 @@ sealed class TableSession : IDisposable
         ask();
         server.Settle();
         game.Step();
+        shown = game.FindAll<View>();
         if (!isFirst || !isFree)
             return;
 
