@@ -107,6 +107,10 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
         if (Debug)
             Log(ClientLogLevel.Debug, $"Sending {request}.");
         _link!.Send(request.Encode());
+
+        // A ping behind the request tells soon whether the line still answers.
+        if (_lagMonitor is { WantsPingBehindRequest: true })
+            _link.Send(_lagMonitor.Ping());
     }
 
     /// <summary>

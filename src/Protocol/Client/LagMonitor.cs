@@ -31,6 +31,9 @@ internal sealed class LagMonitor(TimeProvider time, TimeSpan interval)
 
     public bool IsDue => _isPingWanted || time.GetElapsedTime(_lastPing) >= interval;
 
+    /// <summary>Whether a ping behind a request is worth its frame: every ping has been answered, the last a while ago.</summary>
+    public bool WantsPingBehindRequest => _unanswered.Count == 0 && time.GetElapsedTime(_lastPing) >= Overdue;
+
     /// <summary>How long the oldest unanswered ping has waited.</summary>
     public TimeSpan Waiting => _unanswered.TryPeek(out var sent) ? time.GetElapsedTime(sent) : TimeSpan.Zero;
 

@@ -12,6 +12,9 @@ public sealed class GameLoop : IService, IDisposable
     private const long LongestSleepMilliseconds = TimeSpan.MillisecondsPerDay;
     private const int SmallestSweep = 1024;
     private static readonly TimeSpan AlarmPrecision = TimeSpan.FromMilliseconds(1);
+    private static readonly TimeSpan StallTime = TimeSpan.FromSeconds(1);
+
+    public static readonly TimeSpan CatchUpTime = TimeSpan.FromSeconds(5);
 
     private readonly Lock _gate = new();
     private readonly Queue<Action> _deferred = new();
@@ -54,6 +57,12 @@ public sealed class GameLoop : IService, IDisposable
     /// before it. What clients sent meanwhile may still be on its way in. Zero outside a timer's turn.
     /// </summary>
     public TimeSpan TimerDelay { get; private set; }
+
+    /// <summary>
+    /// Whether the present timer fires so late that the server must have stood still. A timer that would judge a client by its
+    /// silence should then wait <see cref="CatchUpTime"/> more, for what the sockets still bring in.
+    /// </summary>
+    public bool IsCatchingUp => TimerDelay > StallTime;
 
     /// <summary>Takes a turn. A failure is logged and goes no further; after the server has stopped nothing runs.</summary>
     public void Run(Action action)

@@ -11,10 +11,6 @@ internal sealed class Connection
 {
     private static readonly TimeSpan FarewellTime = TimeSpan.FromSeconds(1);
 
-    // Timers as late as this mean that the server itself stood still; the sockets get as long again to bring in what waits.
-    private static readonly TimeSpan Stall = TimeSpan.FromSeconds(1);
-    private static readonly TimeSpan CatchUp = TimeSpan.FromSeconds(5);
-
     private readonly Channel<byte[]> _outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     private readonly CancellationTokenSource _abandon = new();
     private readonly Allowance _requests;
@@ -109,8 +105,8 @@ internal sealed class Connection
         var left = new TimeSpan(Interlocked.Read(ref _lastHeardTicks)) + _limits.Silence - _loop.Uptime;
         if (left > TimeSpan.Zero)
             _silenceWatch = _loop.After(left, CheckSilence);
-        else if (_loop.TimerDelay > Stall)
-            _silenceWatch = _loop.After(CatchUp, CheckSilence);
+        else if (_loop.IsCatchingUp)
+            _silenceWatch = _loop.After(GameLoop.CatchUpTime, CheckSilence);
         else
             Close(DisconnectReasons.Idle);
     }

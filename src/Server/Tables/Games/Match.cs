@@ -110,7 +110,14 @@ internal sealed class Match
 
     private void PlayForRobot() => Apply((Play)Hand.Play(Hand.ActiveSeat, Robot.Choose(SeatView.Of(Hand, Hand.ActiveSeat))));
 
-    private void TimeOut() => _table.Remove(_table.Seating[Hand.ActiveSeat].Occupant!, TableTexts.TimedOut);
+    private void TimeOut()
+    {
+        // The server stood still, and the player's card may be waiting to be read.
+        if (_services.Loop.IsCatchingUp)
+            After(GameLoop.CatchUpTime, TimeOut);
+        else
+            _table.Remove(_table.Seating[Hand.ActiveSeat].Occupant!, TableTexts.TimedOut);
+    }
 
     private void Apply(Play play)
     {
