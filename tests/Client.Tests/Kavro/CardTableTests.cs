@@ -263,11 +263,11 @@ public class CardTableTests
 
         line.IsStalled = true;
         game.PlayTurn();
-        game.RunUntil(() => lag.Pill.IsShown, limit: 6);
+        game.RunUntil(() => lag.Pill.IsShown, limit: 2);
+        game.RunUntil(() => card.Alpha == 0.5f, limit: 1);
         game.SavePicture("CardView-unconfirmed", settleSeconds: 0);
 
         Assert.Same(game.CardTable!.CenterCardContainer, card.Parent);
-        Assert.Equal(0.5f, card.Alpha);
         line.IsStalled = false;
         game.Run(0.5f);
         Assert.Equal(1, card.IsDestroyed ? 1 : card.Alpha);
