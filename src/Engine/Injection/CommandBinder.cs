@@ -9,9 +9,6 @@ public sealed class CommandBinder(InjectionBinder injectionBinder)
 {
     readonly List<CommandBinding> bindings = [];
 
-    /// <summary>Every binding that this context has made, in order.</summary>
-    public IReadOnlyList<CommandBinding> Bindings => bindings;
-
     /// <summary>
     /// The signal's binding in this context, new or existing. A signal that is not bound yet becomes a local singleton.
     /// </summary>
@@ -40,10 +37,6 @@ public sealed class CommandBinding
     bool inSequence, once;
 
     internal CommandBinding(SignalBase signal, InjectionBinder injector) => (this.signal, Injector) = (signal, injector);
-
-    public SignalBase Signal => signal;
-
-    public IReadOnlyList<Type> Commands => commands;
 
     internal InjectionBinder Injector { get; }
 

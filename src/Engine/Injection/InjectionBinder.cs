@@ -16,12 +16,6 @@ public sealed class InjectionBinder : IDisposable
 
     public InjectionBinder(InjectionBinder? parent = null) => shared = parent?.shared ?? [];
 
-    /// <summary>The singletons and instances that exist so far.</summary>
-    public IEnumerable<object> Instances => local.Values.Select(binding => binding.Instance).OfType<object>();
-
-    /// <summary>The types that this context binds itself, in binding order.</summary>
-    public IEnumerable<Type> BoundTypes => local.Keys;
-
     /// <summary>Binds a type to one instance of itself, made when first asked for.</summary>
     public Binding Singleton<T>()
         where T : class => Singleton<T, T>();

@@ -31,9 +31,6 @@ public sealed class Snapshot : IDisposable
         return new(screen);
     }
 
-    /// <summary>The colour at a point on screen, counted from the bottom-left corner.</summary>
-    public Color ColorAt(Vector2 point) => Color.Rgb((uint)bitmap.GetPixel((int)point.X, bitmap.Height - 1 - (int)point.Y));
-
     public byte[] ToPng()
     {
         using var pixels = bitmap.PeekPixels();

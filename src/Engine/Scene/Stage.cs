@@ -82,9 +82,6 @@ public sealed class Stage : IDisposable
 
     public RoutineRunner Routines { get; } = new();
 
-    /// <summary>Whether another thread has handed over work that the next frame will run.</summary>
-    public bool HasPostedWork => !posted.IsEmpty;
-
     internal DisplayList Display { get; }
 
     /// <summary>Runs <paramref name="action"/> on the main thread in the next frame. Safe from any thread.</summary>
