@@ -44,9 +44,6 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
     [Inject] public required KavroLastCardWinnerSignal KavroLastCardWinner { get; init; }
     [Inject] public required KavroShowMiddleCardsSignal KavroShowMiddleCards { get; init; }
 
-    /// <summary>Whether everything that the server has reported so far has been shown.</summary>
-    public bool IsAtRest => queue.IsIdle;
-
     bool IsMyTurn => !IngameModel.AmISpectator && IngameModel.ActiveSlot == IngameModel.Slot;
 
     public override void OnRegister()

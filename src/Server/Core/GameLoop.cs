@@ -50,8 +50,6 @@ public sealed class GameLoop : IService, IDisposable
 
     internal int BackgroundJobs { get; private set; }
 
-    internal TimeSpan? UntilNextTimer => _alarmDue - Uptime;
-
     /// <summary>
     /// How much later than due the timers of the present turn fire: about as long as the server stood still, stopped or starved,
     /// before it. What clients sent meanwhile may still be on its way in. Zero outside a timer's turn.

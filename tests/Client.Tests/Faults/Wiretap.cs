@@ -11,6 +11,7 @@ sealed class Wiretap(TestServer server) : FrameRunner
 {
     readonly List<WireFrame> held = [];
     ServerLink? link;
+    int connectionId;
 
     /// <summary>While it is set, whatever the server says waits, as on a slow line.</summary>
     public bool IsStalled { get; set; }
@@ -23,7 +24,10 @@ sealed class Wiretap(TestServer server) : FrameRunner
     public override void RunFrame(Stage stage) => WhileServerWaits(() =>
     {
         while (link?.Inbox.TryDequeue(out var arrived) == true)
+        {
+            Hear(arrived);
             held.Add(arrived);
+        }
         // A client that gives a silent line up hears its own goodbye at once, and nothing of what never came through.
         var isGivenUp = link is { IsClosing: true } && held.Exists(frame => frame.Type == FrameType.Goodbye);
         if (IsStalled && isGivenUp)
@@ -40,8 +44,19 @@ sealed class Wiretap(TestServer server) : FrameRunner
     });
 
     /// <summary>Closes the client's connection from the server's end.</summary>
-    public void Cut(string reason) =>
-        server.Run((Connections connections) => connections.Find(link?.ConnectionId ?? 0)?.Close(reason));
+    public void Cut(string reason)
+    {
+        // The server's welcome, which numbers the connection, may be on the line still.
+        foreach (var arrived in link?.Inbox ?? [])
+            Hear(arrived);
+        server.Run((Connections connections) => connections.Find(link is null ? 0 : connectionId)?.Close(reason));
+    }
+
+    void Hear(WireFrame frame)
+    {
+        if (frame.Type == FrameType.Welcome)
+            connectionId = frame.Body.GetInt(Field.Connection);
+    }
 
     /// <summary>An answer that came in the middle of a frame would slip past, and a seed would not play the same twice.</summary>
     void WhileServerWaits(Action action)
@@ -59,7 +74,7 @@ sealed class Wiretap(TestServer server) : FrameRunner
 
     void Follow(ServerLink opened)
     {
-        link = opened;
+        (link, connectionId) = (opened, 0);
         held.Clear();
     }
 }

@@ -12,8 +12,6 @@ public sealed class LazyLoadingObserverViewMediator : Mediator<LazyLoadingObserv
 
     [Inject] public required ContextView ContextView { get; init; }
 
-    internal int RecordCount => records.Count;
-
     public override void OnRegister() => View.StartRoutine(Sweep());
 
     static ILazyUIElement? ElementOf(Node node) => node as ILazyUIElement ?? (node as View)?.Mediator as ILazyUIElement;

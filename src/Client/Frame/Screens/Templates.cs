@@ -21,7 +21,5 @@ public static class Templates
         where template is not null
         select (template.Path, method.CreateDelegate<Func<View>>())).ToDictionary();
 
-    public static IEnumerable<string> Paths => Builders.Keys;
-
     public static View? Instantiate(string path) => Builders.GetValueOrDefault(path)?.Invoke();
 }
