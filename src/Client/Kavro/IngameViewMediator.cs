@@ -22,7 +22,10 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
     CardView? lastPlayedCard;
     bool firstOpen = true, wasPlayRefused;
 
-    /// <summary>Whether the rest of the client has been told that the game on the felt has begun. It is told once a game.</summary>
+    /// <summary>
+    /// Whether the rest of the client has been told that a game has begun. It is told once a game, at the first cards that the
+    /// card table hears of.
+    /// </summary>
     bool isGameAnnounced;
 
     [Inject] public required IIngameModel IngameModel { get; init; }
@@ -101,10 +104,10 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
     void OnGameFinishedReady()
     {
         var result = IngameModel.GameFinishedData ?? new();
+        isGameAnnounced = false;
         queue.Animate(() => PauseBeforeGameOver);
         queue.Do(() =>
         {
-            isGameAnnounced = false;
             Reset();
             ViewManagerService.Destroy<HiddenCardsView>();
             GameFinished.Dispatch(result);
@@ -113,6 +116,12 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
 
     void OnKavroSetFirstCards(GameDetailsVO details, bool isHalfGame)
     {
+        if (!isGameAnnounced)
+        {
+            isGameAnnounced = true;
+            GameStarted.Dispatch();
+        }
+
         queue.Animate(() => RunSetFirstCards(details, isHalfGame), delay: firstOpen ? 0 : PauseBeforeDeal);
         queue.Do(() => IngameModel.ActiveSlot = details.NextSlot);
         firstOpen = false;
@@ -121,12 +130,6 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
     float RunSetFirstCards(GameDetailsVO details, bool isHalfGame)
     {
         CloseWaitingOverlay();
-        if (!isGameAnnounced)
-        {
-            isGameAnnounced = true;
-            GameStarted.Dispatch();
-        }
-
         Play(Sounds.Start);
         Reset();
         if (!isHalfGame)

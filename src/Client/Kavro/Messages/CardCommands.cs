@@ -1,6 +1,6 @@
 namespace Zelvendo.Client.Kavro.Messages;
 
-/// <summary>Lets every response pass: the card table tells of a game's start when it shows the game's first cards.</summary>
+/// <summary>Lets every response pass: the card table tells of a game's start when it hears of the game's first cards.</summary>
 sealed class CheckGameStartCommand : Command
 {
     public override void Execute()
