@@ -5,14 +5,16 @@ using SkiaSharp;
 using Zelvendo.Engine.Http;
 using Zelvendo.Engine.Injection;
 using Zelvendo.Engine.Rendering;
+using Zelvendo.Engine.Text;
 using Color = Zelvendo.Engine.Scene.Color;
+using Label = Zelvendo.Engine.Widgets.Label;
 using Stage = Zelvendo.Engine.Scene.Stage;
 
 namespace Zelvendo.Engine.Tests.Insides;
 
 /// <summary>
 /// What tests read of the engine's state that the engine keeps to itself: the work in flight that a test waits out, what a
-/// picture shows, and the tables that the binders fill.
+/// picture shows, how a label reads, and the tables that the binders fill.
 /// </summary>
 public static class EngineInsides
 {
@@ -36,6 +38,12 @@ public static class EngineInsides
             using var pixels = SKBitmap.Decode(picture.ToPng());
             return Color.Rgb((uint)pixels.GetPixel((int)point.X, pixels.Height - 1 - (int)point.Y));
         }
+    }
+
+    extension(Label label)
+    {
+        /// <summary>The text as it reads on screen.</summary>
+        public string PlainText => label.Rich ? RichText.Strip(label.Text) : label.Text;
     }
 
     extension(MediationBinder binder)

@@ -40,9 +40,6 @@ public class Label : Graphic
 
     public Align VerticalAlign { get; set => Change(ref field, value); } = Align.Center;
 
-    /// <summary>The text as it reads on screen.</summary>
-    public string PlainText => Rich ? RichText.Strip(Text) : Text;
-
     /// <summary>Whether part of the text has had to give way to an ellipsis.</summary>
     public bool IsTruncated => Fit(Size).IsTruncated;
 
