@@ -121,14 +121,14 @@ public sealed class Settlement(
                     "{Cause} cannot be written to the database ({Message}). No game starts, and what the games owe is written "
                         + "as soon as the database takes it again.",
                     error.SqliteErrorCode == DiskFull ? $"The disk is full: {what}" : $"{Capital(what)}",
-                    error.Message);
+                    error.Message.TrimEnd('.'));
             }
             _isFailing = true;
             return false;
         }
 
         if (_isFailing)
-            log.LogWarning("The database takes writes again: {What} has been written, and the games go on.", what);
+            log.LogWarning("The database takes writes again, beginning with {What}, and the games go on.", what);
         _isFailing = false;
         return true;
     }
