@@ -27,7 +27,7 @@ static class Game
             or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             // A player who started the game from a launcher has no terminal to read.
-            var message = error is ServerStartException { InnerException: { } cause } && DataFolder.IsHeldElsewhere(cause)
+            var message = DataFolder.IsHeldElsewhere(error is ServerStartException { InnerException: { } cause } ? cause : error)
                 ? $"Another Kavro window uses the data folder {options.DataFolder}. Close it, or give this one another --data."
                 : error.Message;
             Console.Error.WriteLine($"kavro: {message}");

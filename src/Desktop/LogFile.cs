@@ -4,7 +4,8 @@ namespace Zelvendo.Desktop;
 
 /// <summary>
 /// Writes the log of this run to the data folder, up to a limit, and shows exceptions on the console as well. The log of the run
-/// before is kept beside it, so that the start that explained a failure is still there after the next.
+/// before is kept beside it, so that the start that explained a failure is still there after the next. A log that another
+/// window is writing is left where it is, and this one does not start.
 /// </summary>
 sealed class LogFile : IDisposable
 {
@@ -19,10 +20,31 @@ sealed class LogFile : IDisposable
     {
         var (path, previous) = (Path.Combine(dataFolder, Name), Path.Combine(dataFolder, PreviousName));
         if (File.Exists(path))
+        {
+            MustNotBeOpenElsewhere(path);
             File.Move(path, previous, overwrite: true);
+        }
+
         var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
         writer = new(file) { AutoFlush = true };
         Log.Written += Write;
+    }
+
+    /// <summary>
+    /// A window holds its log open, sharing it, for as long as it runs: asking for it alone then fails with the system's sharing
+    /// error, which <see cref="Zelvendo.Server.Storage.DataFolder.IsHeldElsewhere"/> knows.
+    /// </summary>
+    /// <exception cref="IOException">Another window holds it.</exception>
+    static void MustNotBeOpenElsewhere(string path)
+    {
+        try
+        {
+            using var alone = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+        }
+        catch (FileNotFoundException)
+        {
+            // Gone meanwhile: nobody holds it.
+        }
     }
 
     public void Dispose()

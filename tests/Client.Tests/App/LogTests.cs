@@ -2,6 +2,7 @@ using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Login;
 using Zelvendo.Desktop;
 using Zelvendo.Engine.Diagnostics;
+using Zelvendo.Server.Storage;
 
 namespace Zelvendo.Client.Tests.App;
 
@@ -54,6 +55,31 @@ public sealed class LogTests
             var previous = File.ReadAllText(Path.Combine(folder, LogFile.PreviousName));
             Assert.Contains("The second start", previous);
             Assert.DoesNotContain("first", previous);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_second_window_on_the_same_folder_leaves_the_first_windows_log_where_it_is()
+    {
+        var folder = Directory.CreateTempSubdirectory("kavro-log-").FullName;
+        try
+        {
+            using (var first = new LogFile(folder))
+            {
+                Log.Info("The first window plays");
+
+                var refusal = Assert.ThrowsAny<IOException>(() => new LogFile(folder));
+                Assert.True(DataFolder.IsHeldElsewhere(refusal), refusal.ToString());
+                Log.Info("The first window plays on");
+            }
+
+            var log = File.ReadAllText(Path.Combine(folder, LogFile.Name));
+            Assert.Contains("The first window plays on", log);
+            Assert.False(File.Exists(Path.Combine(folder, LogFile.PreviousName)));
         }
         finally
         {
