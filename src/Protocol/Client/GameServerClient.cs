@@ -34,9 +34,6 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
     /// <summary>The transport's name, for logs.</summary>
     public string ConnectionMode => _link?.Settings.IsSecure == true ? "tls" : "socket";
 
-    /// <summary>The logged-in user.</summary>
-    public User? MySelf => _world.Me;
-
     /// <summary>A new list of the known rooms: the joined ones and those of subscribed groups, oldest first.</summary>
     public List<Room> RoomList => [.. _world.Rooms.Values];
 

@@ -14,15 +14,12 @@ internal sealed class KnownWorld
     private readonly HashSet<string> _groups = [];
     private readonly HashSet<User> _introduced = [];
 
-    public User? Me { get; private set; }
-
     public OrderedDictionary<int, Room> Rooms { get; } = [];
 
     public Dictionary<int, User> Users { get; } = [];
 
     public void Clear()
     {
-        Me = null;
         Rooms.Clear();
         Users.Clear();
         _groups.Clear();
@@ -32,7 +29,7 @@ internal sealed class KnownWorld
     public User LogIn(KeyValueObject record)
     {
         Clear();
-        return Me = Learn(record, isItMe: true);
+        return Learn(record, isItMe: true);
     }
 
     public User Introduce(KeyValueObject record)

@@ -1,0 +1,13 @@
+using Zelvendo.Protocol.Client;
+
+namespace Zelvendo.Testing;
+
+/// <summary>What a test reads of a client as its player would: which of the users that it knows is the player.</summary>
+public static class Myself
+{
+    extension(GameServerClient client)
+    {
+        /// <summary>The logged-in user, whom the client keeps among the users it knows for as long as it is logged in.</summary>
+        public User? MySelf => client.UserList.Find(user => user.IsItMe);
+    }
+}
