@@ -1,6 +1,8 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using Zelvendo.Protocol;
+using Zelvendo.Server.Accounts.Mail;
 using Zelvendo.Server.Core;
 using Zelvendo.Server.Hosting;
 using Zelvendo.Server.Network;
@@ -11,6 +13,9 @@ namespace Zelvendo.Server;
 /// <summary>A running game server with its web host, alone in its process or inside another program.</summary>
 public sealed class KavroServer : IAsyncDisposable
 {
+    // Beyond the longest mail, for the hashing that may come before it.
+    private static readonly TimeSpan BackgroundMargin = TimeSpan.FromSeconds(5);
+
     private readonly WebApplication _host;
     private readonly DataFolder _folder;
     private bool _isStopped;
@@ -70,11 +75,30 @@ public sealed class KavroServer : IAsyncDisposable
                 loop.Halt();
             Get<Connections>().CloseAll(isOrderly ? DisconnectReasons.Shutdown : DisconnectReasons.Unknown);
         });
+        if (isOrderly)
+            await FinishBackgroundWorkAsync(loop).ConfigureAwait(false);
         loop.Run(loop.Halt);
 
         await _host.StopAsync().ConfigureAwait(false);
         await _host.DisposeAsync().ConfigureAwait(false);
         _folder.Dispose();
+    }
+
+    /// <summary>
+    /// Lets work already under way hand in its result, so that nothing is half done: a sign-up whose activation mail has gone out
+    /// is stored with it.
+    /// </summary>
+    private async Task FinishBackgroundWorkAsync(GameLoop loop)
+    {
+        try
+        {
+            await loop.BackgroundWorkDone().WaitAsync(Get<MailSettings>().Timeout + BackgroundMargin).ConfigureAwait(false);
+        }
+        catch (TimeoutException)
+        {
+            Get<ILogger<KavroServer>>().LogWarning(
+                "Stopped with {Count} background jobs unfinished; their results are lost.", loop.Call(() => loop.BackgroundJobs));
+        }
     }
 
     private void StartFeatures()

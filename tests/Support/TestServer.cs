@@ -183,6 +183,9 @@ public sealed class TestServer : IDisposable
     /// <summary>Stops in order, as Ctrl-C does.</summary>
     public void Stop() => Stop(isOrderly: true);
 
+    /// <summary>Stops in order while work may be under way, without settling before or after; the stop ends with the task.</summary>
+    public Task StopAmidWork() => Task.Run(() => Shut(isOrderly: true));
+
     /// <summary>Stops without telling any feature, and leaves the data as a killed process would.</summary>
     public void Crash() => Stop(isOrderly: false);
 

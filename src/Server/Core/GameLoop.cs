@@ -23,6 +23,7 @@ public sealed class GameLoop : IService, IDisposable
     private readonly ILogger _log;
     private readonly ITimer _alarm;
     private readonly long _started;
+    private TaskCompletionSource? _backgroundDone;
     private TimeSpan? _alarmDue;
     private long _timersMade;
     private int _sweepAt = SmallestSweep;
@@ -48,6 +49,7 @@ public sealed class GameLoop : IService, IDisposable
 
     public bool IsInside => _gate.IsHeldByCurrentThread;
 
+    /// <summary>How many background jobs are under way, or have yet to hand their result to a turn.</summary>
     internal int BackgroundJobs { get; private set; }
 
     /// <summary>
@@ -128,11 +130,27 @@ public sealed class GameLoop : IService, IDisposable
         Task.Run(work).ContinueWith(
             finished => Run(() =>
             {
-                BackgroundJobs--;
-                then(finished.GetAwaiter().GetResult());
+                try
+                {
+                    then(finished.GetAwaiter().GetResult());
+                }
+                finally
+                {
+                    // What the result started in turn is waited for too.
+                    if (--BackgroundJobs == 0)
+                    {
+                        _backgroundDone?.SetResult();
+                        _backgroundDone = null;
+                    }
+                }
             }),
             TaskScheduler.Default);
     }
+
+    /// <summary>Completes once no background job is under way, when the results of those that were have had their turns.</summary>
+    internal Task BackgroundWorkDone() => Call(() => BackgroundJobs == 0
+        ? Task.CompletedTask
+        : (_backgroundDone ??= new(TaskCreationOptions.RunContinuationsAsynchronously)).Task);
 
     public void Dispose() => _alarm.Dispose();
 

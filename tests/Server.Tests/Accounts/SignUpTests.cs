@@ -110,6 +110,32 @@ public sealed class SignUpTests
     }
 
     [Fact]
+    public async Task A_sign_up_whose_mail_is_on_its_way_when_the_server_stops_is_kept_and_its_link_works()
+    {
+        using var smtp = new SmtpListener { Holds = true };
+        using var server = new TestServer(smtp.Settings);
+        var guest = GuestWithCaptcha(server);
+        guest.Client.Send(new ExtensionRequest("$G2U", Form(server, guest)));
+        RealTime.WaitUntil(() => !smtp.Mails.IsEmpty);
+
+        var stopping = server.StopAmidWork();
+        RealTime.WaitUntil(() =>
+        {
+            guest.Client.ProcessEvents();
+            return !guest.Client.IsConnected;
+        });
+        smtp.Release();
+        await stopping;
+        server.Settle();
+        server.Start();
+
+        Assert.Equal(HttpStatusCode.OK, Assert.Single(smtp.Mails).Link().Open().Status);
+        var member = server.Connect();
+        member.LogInWithPassword("Derya", Password);
+        Assert.Equal((guest.Id, "Derya"), (member.Id, member.ScreenName));
+    }
+
+    [Fact]
     public void A_guest_whose_mail_cannot_be_sent_stays_a_guest_and_may_try_again()
     {
         using var smtp = new SmtpListener { RefusesRecipients = true };

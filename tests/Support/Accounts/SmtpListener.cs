@@ -11,6 +11,7 @@ namespace Zelvendo.Testing.Accounts;
 public sealed class SmtpListener : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly TaskCompletionSource _released = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public SmtpListener()
     {
@@ -24,6 +25,11 @@ public sealed class SmtpListener : IDisposable
     public ConcurrentQueue<MimeMessage> Mails { get; } = [];
 
     public bool RefusesRecipients { get; set; }
+
+    /// <summary>Whether it takes each mail in but confirms none until <see cref="Release"/>, as a slow mail server does.</summary>
+    public bool Holds { get; set; }
+
+    public void Release() => _released.TrySetResult();
 
     public void Dispose() => _listener.Dispose();
 
@@ -41,6 +47,8 @@ public sealed class SmtpListener : IDisposable
                 {
                     await writer.WriteLineAsync("354 go on");
                     Mails.Enqueue(await ReadMailAsync(reader));
+                    if (Holds)
+                        await _released.Task;
                 }
 
                 var isRefused = RefusesRecipients && command.StartsWith("RCPT", StringComparison.Ordinal);
