@@ -171,6 +171,8 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
 
     private ConnectionEvent Welcome()
     {
+        // The server logs under the same number.
+        Log(ClientLogLevel.Info, $"Connected as connection {_link!.ConnectionId}.");
         _isWelcomed = true;
         IsConnected = true;
         _lagMonitor ??= NewLagMonitor(DefaultLagInterval);
@@ -182,6 +184,7 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
         var wasWelcomed = _isWelcomed;
         var reason = goodbye.GetString(Field.Reason, DisconnectReasons.Unknown);
         var failure = goodbye.GetString(Field.Message);
+        Log(ClientLogLevel.Info, $"Disconnected ({reason}) after {_link!.FramesSent} frames sent and {_link.FramesReceived} received.");
         _link = null;
         _isWelcomed = false;
         IsConnected = false;

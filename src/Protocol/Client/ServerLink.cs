@@ -38,8 +38,10 @@ internal sealed class ServerLink(ConnectionSettings settings)
     /// <summary>The server's number for this connection; 0 until it has answered the greeting.</summary>
     public int ConnectionId => _connectionId;
 
+    /// <summary>The frames handed to the link for sending so far, for the log.</summary>
     public int FramesSent => _framesSent;
 
+    /// <summary>The frames that arrived so far, other than the goodbye, for the log.</summary>
     public int FramesReceived => _framesReceived;
 
     public bool IsClosing => _closeReason is not null;

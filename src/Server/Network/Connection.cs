@@ -45,8 +45,10 @@ internal sealed class Connection
 
     public bool IsClosed { get; private set; }
 
+    /// <summary>The frames admitted from the client so far, for the log.</summary>
     public int FramesReceived { get; private set; }
 
+    /// <summary>The frames queued for the client so far, other than the goodbye, for the log.</summary>
     public int FramesSent { get; private set; }
 
     public ChannelReader<byte[]> Outbox => _outbox.Reader;

@@ -1,10 +1,11 @@
+using Microsoft.Extensions.Logging;
 using Zelvendo.Server.Core;
 using Zelvendo.Server.Users;
 
 namespace Zelvendo.Server.Network;
 
 /// <summary>The open connections, logged in or not.</summary>
-internal sealed class Connections(GameLoop loop, Limits limits, Sessions sessions) : IService
+internal sealed class Connections(GameLoop loop, Limits limits, Sessions sessions, ILogger<Connections> log) : IService
 {
     private readonly Dictionary<int, Connection> _open = [];
     private readonly Dictionary<string, int> _socketsByAddress = [];
@@ -41,6 +42,14 @@ internal sealed class Connections(GameLoop loop, Limits limits, Sessions session
     private void OnClosed(Connection connection)
     {
         _open.Remove(connection.Id);
+        if (log.IsEnabled(LogLevel.Debug))
+        {
+            log.LogDebug(
+                "Connection {Id} closed after {Received} frames in and {Sent} out.",
+                connection.Id,
+                connection.FramesReceived,
+                connection.FramesSent);
+        }
         if (connection.User is { } user)
             sessions.End(user);
     }
