@@ -15,9 +15,12 @@ public sealed class DataFile(string path, string? copyPath = null)
 {
     internal const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>Called at each step of a write with its name, on the writing thread, so that a test can end the write there.</summary>
+    /// <summary>
+    /// Called after each step of a write that changes what a crash would leave, with its name and the file that it wrote, on the
+    /// writing thread, so that a test can copy the disk there: when the draft is written, and when it has replaced the file.
+    /// </summary>
     [ThreadStatic]
-    internal static Action<string>? Step;
+    internal static Action<string, string>? Step;
 
     readonly string copy = copyPath ?? path + ".copy";
     bool mustNotOverwrite;
@@ -109,16 +112,13 @@ public sealed class DataFile(string path, string? copyPath = null)
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(file))!);
             using (var stream = new FileStream(draft, options))
             {
-                var half = content.Length / 2;
-                stream.Write(content[..half]);
-                Step?.Invoke("half written");
-                stream.Write(content[half..]);
+                stream.Write(content);
                 stream.Flush(flushToDisk: true);
             }
 
-            Step?.Invoke("written");
+            Step?.Invoke("written", draft);
             File.Move(draft, file, overwrite: true);
-            Step?.Invoke("replaced");
+            Step?.Invoke("replaced", file);
             return true;
         }
         catch (Exception error) when (IsFileError(error))

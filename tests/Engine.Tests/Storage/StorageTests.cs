@@ -143,11 +143,12 @@ public sealed class StorageTests : IDisposable
     {
         // What the disk holds at each step is what a crash there would leave.
         var crashes = new List<(string Step, TemporaryFolder Disk)>();
-        DataFile.Step = step =>
+        DataFile.Step = (step, written) =>
         {
-            var disk = new TemporaryFolder();
-            CopyFolder(folder.Root, disk.Root);
-            crashes.Add((step, disk));
+            // A crash in the middle of writing leaves part of what was written.
+            if (step == "written")
+                crashes.Add(("half written", CopyOfDisk(written)));
+            crashes.Add((step, CopyOfDisk()));
         };
         try
         {
@@ -174,6 +175,19 @@ public sealed class StorageTests : IDisposable
                 SaveInTurn(disk.Root, ["4"]);
                 Assert.Equal(("4", "4"), (new ProtectedStorage(disk.Root).GetString("deviceKey"), Preference(disk.Root)));
             }
+        }
+
+        TemporaryFolder CopyOfDisk(string? halved = null)
+        {
+            var disk = new TemporaryFolder();
+            CopyFolder(folder.Root, disk.Root);
+            if (halved is not null)
+            {
+                var copy = Path.Combine(disk.Root, Path.GetRelativePath(folder.Root, halved));
+                var content = File.ReadAllBytes(copy);
+                File.WriteAllBytes(copy, content[..(content.Length / 2)]);
+            }
+            return disk;
         }
 
         static string? Preference(string root) => new PreferenceStore(Path.Combine(root, "preferences.json")).GetString("music");
