@@ -1,4 +1,3 @@
-using System.Threading.Channels;
 using Zelvendo.Protocol;
 using Zelvendo.Protocol.Wire;
 using Zelvendo.Server.Core;
@@ -11,7 +10,6 @@ internal sealed class Connection
 {
     private static readonly TimeSpan FarewellTime = TimeSpan.FromSeconds(1);
 
-    private readonly Channel<byte[]> _outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     private readonly CancellationTokenSource _abandon = new();
     private readonly Allowance _requests;
     private readonly Limits _limits;
@@ -51,7 +49,7 @@ internal sealed class Connection
     /// <summary>The frames queued for the client so far, other than the goodbye, for the log.</summary>
     public int FramesSent { get; private set; }
 
-    public ChannelReader<byte[]> Outbox => _outbox.Reader;
+    public Outbox Outbox { get; } = new();
 
     /// <summary>Fires a moment after closing, when the socket is given up whether or not it took the last frames.</summary>
     public CancellationToken Abandoned => _abandon.Token;
@@ -79,7 +77,7 @@ internal sealed class Connection
         }
 
         FramesSent++;
-        _outbox.Writer.TryWrite(frame);
+        Outbox.TryWrite(frame);
     }
 
     /// <summary>Bytes have come in. Called by the socket's side too, before their frames wait for a turn.</summary>
@@ -96,8 +94,8 @@ internal sealed class Connection
 
         IsClosed = true;
         _silenceWatch.Dispose();
-        _outbox.Writer.TryWrite(new Frame(FrameType.Goodbye, new() { [Field.Reason] = reason }).Encode());
-        _outbox.Writer.Complete();
+        Outbox.TryWrite(new Frame(FrameType.Goodbye, new() { [Field.Reason] = reason }).Encode());
+        Outbox.Complete();
         _abandon.CancelAfter(FarewellTime);
         _loop.Defer(() => _onClosed(this));
     }
