@@ -70,8 +70,11 @@ public sealed class SettingsTests : FrameFixture
         Run();
         Assert.False(load.IsSettled);
 
+        // The request does not wait for a frame: the first ones of a start are long.
         Settings.ConfigURL = host.Url + "config";
         settling.SetResult();
+        RealTime.WaitUntil(() => !host.Requests.IsEmpty);
+        Assert.False(load.IsSettled);
         RealTime.WaitUntil(() => Stage.HasPostedWork);
         Run();
         Assert.Equal(new ConfigVO { zone = "A" }, Outcome(load));

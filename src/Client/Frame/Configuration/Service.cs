@@ -26,18 +26,29 @@ public sealed class Service : IConfigLoaderService
         if (Settings.Settled.IsCompletedSuccessfully)
             return Load(GetURL(), force);
 
-        // Until the address holds its final value there is nothing to ask. The load then runs on the main thread as any
-        // other; settings that cannot settle fail it, and the program that started the client ends it.
+        // Until the address holds its final value there is nothing to ask. Then the request goes out at once, from the thread
+        // that settled it, so that a long frame on the main thread does not hold it up; its answer comes to the main thread
+        // as any other. What needs no request is answered there as well. Settings that cannot settle fail the load, and the
+        // program that started the client ends it.
         var promise = new Promise<ConfigVO>();
         var stage = Stage.Current;
         Settings.Settled.ContinueWith(
-            settled => stage.Post(() =>
+            settled =>
             {
-                if (settled.IsCompletedSuccessfully)
-                    Load(GetURL(), force).Then(promise.Resolve).Catch(promise.Fail);
-                else
-                    promise.Fail(new InvalidOperationException("The connection settings have no address.", settled.Exception));
-            }),
+                if (settled.IsCompletedSuccessfully && !IsCustomConfigEnabled() && (force || Config is null))
+                {
+                    Fetch(GetURL(), promise);
+                    return;
+                }
+
+                stage.Post(() =>
+                {
+                    if (settled.IsCompletedSuccessfully)
+                        Load(GetURL(), force).Then(promise.Resolve).Catch(promise.Fail);
+                    else
+                        promise.Fail(new InvalidOperationException("The connection settings have no address.", settled.Exception));
+                });
+            },
             CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         return promise;
     }
@@ -51,7 +62,12 @@ public sealed class Service : IConfigLoaderService
         if (!force && url == GetURL() && Config is not null)
             return Promise<ConfigVO>.Resolved(Config);
 
-        var promise = new Promise<ConfigVO>();
+        return Fetch(url, new());
+    }
+
+    /// <summary>Asks the web host, from any thread. The answer settles the promise on the main thread.</summary>
+    Promise<ConfigVO> Fetch(string url, Promise<ConfigVO> promise)
+    {
         Http.Get(url, answer => Deliver(url, answer, promise));
         return promise;
     }
