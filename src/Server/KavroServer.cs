@@ -40,10 +40,11 @@ public sealed class KavroServer : IAsyncDisposable
     public static async Task<KavroServer> StartAsync(ServerOptions options)
     {
         var folder = DataFolder.Open(options.DataFolder);
+        var database = new Database.Opening(folder);
         KavroServer? server = null;
         try
         {
-            server = new KavroServer(ServerHost.Build(options, folder), folder);
+            server = new KavroServer(ServerHost.Build(options, folder, database), folder);
             server.Get<GameLoop>().Call(server.StartFeatures);
             await ServerHost.ListenAsync(server._host, options).ConfigureAwait(false);
             return server;
@@ -52,6 +53,7 @@ public sealed class KavroServer : IAsyncDisposable
         {
             if (server is not null)
                 await server.StopAsync(isOrderly: false).ConfigureAwait(false);
+            database.Dispose();
             folder.Dispose();
             throw;
         }

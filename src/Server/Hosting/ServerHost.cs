@@ -18,7 +18,8 @@ internal static class ServerHost
 {
     private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(3);
 
-    public static WebApplication Build(ServerOptions options, DataFolder folder)
+    /// <param name="database">Opens the database meanwhile; the server's <see cref="Database"/> takes it.</param>
+    public static WebApplication Build(ServerOptions options, DataFolder folder, Database.Opening database)
     {
         var certificate = options.IsSecure ? ServerCertificate.Load(options, folder) : null;
         var addresses = new ServerAddresses(options, certificate is null ? null : CertificateTrust.Fingerprint(certificate.Own));
@@ -35,6 +36,7 @@ internal static class ServerHost
             .AddSingleton(options)
             .AddSingleton(options.Time)
             .AddSingleton(folder)
+            .AddSingleton(database)
             .AddSingleton(addresses)
             .AddSingleton(options.Seed is { } seed ? new Random(seed) : new CryptographicRandom())
             .AddDiscovered(new SettingsFile(folder, options.Settings));

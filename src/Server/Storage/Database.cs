@@ -20,30 +20,12 @@ public sealed class Database : IService, IDisposable
 
     static Database() => RowMapping.Configure();
 
-    public Database(DataFolder folder, GameLoop loop)
-    {
-        _loop = loop;
-        var path = folder.PathOf(FileName);
-        _connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        try
-        {
-            // SQLite would let everybody read a new file, and gives its journal the file's mode.
-            if (!File.Exists(path))
-                DataFolder.WritePrivate(path, []);
-            _connection.Open();
-            _connection.CreateFunction("fold_name", (string? name) => name is null ? null : ScreenNames.Fold(name), isDeterministic: true);
+    /// <summary>Takes the file that <paramref name="opening"/> has opened meanwhile.</summary>
+    /// <exception cref="ServerStartException">It could not be used.</exception>
+    public Database(Opening opening, GameLoop loop) => (_connection, _loop) = (opening.Take(), loop);
 
-            // A commit then outlives the process without waiting for the disk, which would hold up every table.
-            _connection.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
-            Schema.Migrate(_connection);
-        }
-        catch (Exception error)
-            when (error is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            _connection.Dispose();
-            throw new ServerStartException($"Cannot use the database {path}: {error.Message}", error);
-        }
-    }
+    /// <exception cref="ServerStartException">It cannot be used.</exception>
+    internal Database(DataFolder folder, GameLoop loop) => (_connection, _loop) = (Open(folder), loop);
 
     private SqliteConnection Connection =>
         _loop.IsInside ? _connection : throw new InvalidOperationException("The database is used inside the game loop only.");
@@ -102,11 +84,68 @@ public sealed class Database : IService, IDisposable
 
     public void Dispose() => _connection.Dispose();
 
+    /// <exception cref="ServerStartException">It cannot be used.</exception>
+    private static SqliteConnection Open(DataFolder folder)
+    {
+        var path = folder.PathOf(FileName);
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            // SQLite would let everybody read a new file, and gives its journal the file's mode.
+            if (!File.Exists(path))
+                DataFolder.WritePrivate(path, []);
+            connection.Open();
+            connection.CreateFunction("fold_name", (string? name) => name is null ? null : ScreenNames.Fold(name), isDeterministic: true);
+
+            // A commit then outlives the process without waiting for the disk, which would hold up every table.
+            connection.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
+            Schema.Migrate(connection);
+            return connection;
+        }
+        catch (Exception error)
+            when (error is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            connection.Dispose();
+            throw new ServerStartException($"Cannot use the database {path}: {error.Message}", error);
+        }
+    }
+
     private void Announce()
     {
         var actions = _afterCommit.ToArray();
         _afterCommit.Clear();
         foreach (var action in actions)
             _loop.Run(action);
+    }
+
+    /// <summary>
+    /// Opens the file, making and updating its tables, on a thread of its own from the moment it is made, so that a start can
+    /// put the rest of the server together meanwhile. A database that is never made from it closes the file when disposed.
+    /// </summary>
+    public sealed class Opening : IDisposable
+    {
+        private readonly Task<SqliteConnection> _opening;
+        private bool _isTaken;
+
+        public Opening(DataFolder folder) => _opening = Task.Run(() => Open(folder));
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _isTaken, true))
+                return;
+
+            Task.WaitAny(_opening);
+            if (_opening.IsCompletedSuccessfully)
+                _opening.Result.Dispose();
+        }
+
+        /// <exception cref="ServerStartException">It could not be used.</exception>
+        internal SqliteConnection Take()
+        {
+            if (Interlocked.Exchange(ref _isTaken, true))
+                throw new InvalidOperationException("The database has been taken already.");
+
+            return _opening.GetAwaiter().GetResult();
+        }
     }
 }

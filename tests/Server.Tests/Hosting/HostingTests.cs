@@ -66,6 +66,9 @@ public sealed class HostingTests
         {
             await File.WriteAllTextAsync(file, mistake);
             Assert.StartsWith($"Cannot read {file}", await Failure(new(server.DataFolder)));
+
+            // The database is opened while the rest is put together, and a start that stops closes it again.
+            Assert.Empty(OpenFilesOf(Path.Combine(server.DataFolder, Database.FileName)));
         }
 
         await File.WriteAllTextAsync(file, """{ "AccountSettings": { "StartingChips": 777 } }""");
@@ -98,6 +101,15 @@ public sealed class HostingTests
     [Fact]
     public void Beyond_loopback_the_server_insists_on_TLS() =>
         Assert.True(new ServerOptions("") { Address = IPAddress.Any }.IsSecure);
+
+    /// <summary>This process's descriptors of a file, as the system lists them.</summary>
+    private static string[] OpenFilesOf(string path) =>
+    [
+        .. new DirectoryInfo("/proc/self/fd").EnumerateFileSystemInfos()
+            .Select(descriptor => descriptor.LinkTarget)
+            .Where(target => target is not null && target.StartsWith(Path.GetFullPath(path), StringComparison.Ordinal))
+            .Select(target => target!),
+    ];
 
     private static async Task<string> Failure(ServerOptions options) =>
         (await Assert.ThrowsAsync<ServerStartException>(() => KavroServer.StartAsync(options))).Message;
