@@ -52,23 +52,30 @@ static class Game
             Console.Error.WriteLine($"kavro: Cannot read {host} ({failure.TrimEnd('.')}); the game keeps trying.");
 
         var (width, height) = options.Size ?? NaturalSize(settings.Layout);
-        using var window = new GameWindow("Kavro", width, height);
-        using var interrupt = CloseOn(PosixSignal.SIGINT, window);
-        using var terminate = CloseOn(PosixSignal.SIGTERM, window);
-        var stage = new Stage(TimeProvider.System, new Random(), window.PixelSize, window);
+        var shell = new WindowShell();
+        var stage = new Stage(TimeProvider.System, new Random(), new(width, height), shell);
         using var device = new Device(stage, options.StorageFolder, settings.TrustedFingerprint);
         Task.Run(device.Secrets.Preload);
-        using var audio = new SdlAudio(device.Mixer);
 
         // The client starts and draws its first screen while the server starts. One that cannot start ends the game.
         if (server is null)
             settings.ConfigURL = options.Server!.AbsoluteUri;
         var settled = server?.Describe(settings);
-        settled?.ContinueWith(_ => window.Close(), TaskContinuationOptions.OnlyOnFaulted);
+        settled?.ContinueWith(_ => shell.Close(), TaskContinuationOptions.OnlyOnFaulted);
         settings.Settled = settled ?? Task.CompletedTask;
+
+        // Opening the window is mostly waiting for the display, so the client is put together on another thread meanwhile.
+        // The stage is this thread's again before its first frame.
+        var launching = Task.Run(() => Bootstrap.Launch(stage, settings, device));
+        using var window = OpenWindow(width, height, stage, launching);
+        using var interrupt = CloseOn(PosixSignal.SIGINT, window);
+        using var terminate = CloseOn(PosixSignal.SIGTERM, window);
+        shell.Window = window;
+        using var audio = new SdlAudio(device.Mixer);
         using (stage)
         {
-            var app = Bootstrap.Launch(stage, settings, device);
+            var app = launching.GetAwaiter().GetResult();
+            stage.ScreenSize = window.PixelSize;
             stage.Root.Add(new StartReport(app.Context!.InjectionBinder.Get<ViewCreatedSignal>()));
 
             // The icon has to wait for the art's parser. The first frame's requests can be under way meanwhile.
@@ -78,6 +85,22 @@ static class Game
         }
 
         settled?.GetAwaiter().GetResult();
+    }
+
+    /// <summary>When no window can open, the client's start is let finish, and the client ends, before the game does.</summary>
+    /// <exception cref="WindowException">There is no display, or nothing can draw on it.</exception>
+    static GameWindow OpenWindow(int width, int height, Stage stage, Task launching)
+    {
+        try
+        {
+            return new GameWindow("Kavro", width, height);
+        }
+        catch (WindowException)
+        {
+            Task.WaitAny(launching);
+            stage.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Breaks a message into lines of a width that a message window shows whole.</summary>
