@@ -26,9 +26,15 @@ public static class UserHelper
     /// <summary>The gift id of a user who shows no gift.</summary>
     public const int DefaultGiftId = 1;
 
+    const CompareOptions NameOptions = CompareOptions.IgnoreCase;
+
     /// <summary>The order of screen names in lists: by the Turkish alphabet, ignoring case.</summary>
-    public static StringComparer NameOrder =>
-        field ??= StringComparer.Create(CultureInfo.GetCultureInfo("tr-TR"), ignoreCase: true);
+    public static StringComparer NameOrder => field ??= NameCollation.GetStringComparer(NameOptions);
+
+    static CompareInfo NameCollation => field ??= CultureInfo.GetCultureInfo("tr-TR").CompareInfo;
+
+    /// <summary>A name's place in the <see cref="NameOrder"/>, as bytes: two keys compare as their names do.</summary>
+    public static SortKey NameKey(string name) => NameCollation.GetSortKey(name, NameOptions);
 
     /// <summary>The name to show. Another player chose it: escape it before it enters rich text.</summary>
     public static string? ScreenName(User? user) => Variable(user, SCREEN_NAME).AsString();

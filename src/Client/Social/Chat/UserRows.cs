@@ -8,6 +8,7 @@ public sealed class UserRows<TRow>(Func<User, TRow?> create)
     where TRow : Node
 {
     readonly Dictionary<string, TRow> rows = [];
+    readonly UserSorter order = new();
 
     /// <summary>The rows by their users' account ids.</summary>
     public IReadOnlyDictionary<string, TRow> ById => rows;
@@ -16,7 +17,7 @@ public sealed class UserRows<TRow>(Func<User, TRow?> create)
     public void Arrange(IEnumerable<User> users, Node container)
     {
         var position = 0;
-        foreach (var user in users.Order(UserOrder.Instance))
+        foreach (var user in order.Sort(users))
         {
             if ((rows.GetValueOrDefault(user.Name) ?? create(user)) is not { } row)
                 continue;
@@ -30,6 +31,7 @@ public sealed class UserRows<TRow>(Func<User, TRow?> create)
 
     public void Remove(User user)
     {
+        order.Forget(user);
         if (rows.Remove(user.Name, out var row))
             row.Destroy();
     }
