@@ -49,16 +49,22 @@ public sealed class LazyLoadingObserverViewMediator : Mediator<LazyLoadingObserv
         }
     }
 
-    // By index, because an enumerator for every node would be allocated in each sweep, even of an idle scene.
+    // By index, because an enumerator for every node would be allocated in each sweep, even of an idle scene. A row's own
+    // content holds no further rows, and skipping it leaves a small part of a full salon's nodes to visit.
     void Collect(Node node)
     {
         if (!node.Active)
             return;
 
         if (ElementOf(node) is not null)
+        {
             rows.Add(node);
-        for (var i = 0; i < node.Children.Count; i++)
-            Collect(node.Children[i]);
+            return;
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i]);
     }
 
     /// <summary>Tells the row its visibility if that is news to it; false when it is not.</summary>
