@@ -13,7 +13,6 @@ public sealed class RoomUserListItemViewMediator : ScreenMediator<RoomUserListIt
     static readonly Vector2 VipIconPlace = new(-15, 0);
 
     [Inject] public required IProfilePictureService ProfilePictureService { get; init; }
-    [Inject] public required GameServerUserVariablesUpdateSignal GameServerUserVariablesUpdate { get; init; }
 
     LazyPicture Picture => field ??= new(View.ProfilePicture, ProfilePictureService);
 
@@ -22,20 +21,14 @@ public sealed class RoomUserListItemViewMediator : ScreenMediator<RoomUserListIt
         if (View.User is not { } user)
             return;
 
-        Listen(GameServerUserVariablesUpdate, OnGameServerUserVariablesUpdate);
         View.Button.Clicked += () => ViewManagerService.Create<ProfileView>()?.SetUser(View.User, gift: false);
         Fill(user);
     }
 
     public void OnLazyUIElement(bool visible, bool firstTime) => Picture.SetVisible(visible);
 
-    void OnGameServerUserVariablesUpdate(User user, string[] keys, ClientEvent raised)
-    {
-        if (user.Name == View.User?.Name)
-            Fill(user);
-    }
-
-    void Fill(User user)
+    /// <summary>Shows the user anew. The list tells the row whose user's variables have changed.</summary>
+    public void Fill(User user)
     {
         var table = UserHelper.RoomNo(user);
         View.User = user;

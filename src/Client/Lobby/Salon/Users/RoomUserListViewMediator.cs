@@ -10,6 +10,7 @@ public sealed class RoomUserListViewMediator : Mediator<RoomUserListView>
     [Inject] public required IRoomService RoomService { get; init; }
     [Inject] public required GameServerUserEnterRoomSignal GameServerUserEnterRoom { get; init; }
     [Inject] public required GameServerUserExitRoomSignal GameServerUserExitRoom { get; init; }
+    [Inject] public required GameServerUserVariablesUpdateSignal GameServerUserVariablesUpdate { get; init; }
 
     UserRows<RoomUserListItemView> Users => field ??= new(CreateRow);
 
@@ -17,6 +18,10 @@ public sealed class RoomUserListViewMediator : Mediator<RoomUserListView>
     {
         Listen(GameServerUserEnterRoom, OnGameServerUserEnterRoom);
         Listen(GameServerUserExitRoom, OnGameServerUserExitRoom);
+
+        // One listener for the list rather than one for each of a full salon's rows, which would all hear every change.
+        Listen(GameServerUserVariablesUpdate, (user, _, _) =>
+            (Users.ById.GetValueOrDefault(user.Name)?.Mediator as RoomUserListItemViewMediator)?.Fill(user));
         UpdateUsers();
         WindowDrag.Attach(View, View.MoverButton);
     }
