@@ -27,11 +27,22 @@ public sealed class HttpService(Action<Action> postToMainThread, string? trusted
     public int MaxBodyBytes { get; init; } = 8 * 1024 * 1024;
 
     public void Get(string url, Action<HttpAnswer> done, params (string Name, string Value)[] headers) =>
-        Start(HttpMethod.Get, url, body: null, headers, done);
+        Start(HttpMethod.Get, url, body: null, headers, answer => () => done(answer));
+
+    /// <summary>
+    /// As <see cref="Get(string, Action{HttpAnswer}, ValueTuple{string, string}[])"/>, and reads the answer in the background
+    /// first, so that work such as decoding a picture stays off the main thread. A read that throws gives the default.
+    /// </summary>
+    public void Get<T>(string url, Func<HttpAnswer, T> read, Action<HttpAnswer, T?> done) =>
+        Start(HttpMethod.Get, url, body: null, [], answer =>
+        {
+            var value = ReadSafely(answer, read);
+            return () => done(answer, value);
+        });
 
     /// <param name="body">Any content, multipart included; see <see cref="HttpBody"/>. It is disposed afterwards.</param>
     public void Post(string url, HttpContent body, Action<HttpAnswer> done, params (string Name, string Value)[] headers) =>
-        Start(HttpMethod.Post, url, body, headers, done);
+        Start(HttpMethod.Post, url, body, headers, answer => () => done(answer));
 
     /// <summary>Abandons the running requests; their callbacks are not called.</summary>
     public void Dispose()
@@ -44,23 +55,36 @@ public sealed class HttpService(Action<Action> postToMainThread, string? trusted
         }
     }
 
-    void Start(HttpMethod method, string url, HttpContent? body, (string, string)[] headers, Action<HttpAnswer> done)
+    static T? ReadSafely<T>(HttpAnswer answer, Func<HttpAnswer, T> read)
+    {
+        try
+        {
+            return read(answer);
+        }
+        catch (Exception)
+        {
+            return default;
+        }
+    }
+
+    /// <param name="received">Runs in the background with the answer, and returns what the main thread is to do.</param>
+    void Start(HttpMethod method, string url, HttpContent? body, (string, string)[] headers, Func<HttpAnswer, Action> received)
     {
         Interlocked.Increment(ref pending);
         Task.Run(async () =>
         {
             using var request = new HttpRequestMessage { Method = method, Content = body };
-            var answer = await SendAsync(request, url, headers);
-            postToMainThread(() => Deliver(answer, done));
+            var done = received(await SendAsync(request, url, headers));
+            postToMainThread(() => Deliver(done));
         });
     }
 
-    void Deliver(HttpAnswer answer, Action<HttpAnswer> done)
+    void Deliver(Action done)
     {
         try
         {
             if (!closing.IsCancellationRequested)
-                done(answer);
+                done();
         }
         finally
         {

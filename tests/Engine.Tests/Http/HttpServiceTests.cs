@@ -82,6 +82,35 @@ public sealed class HttpServiceTests : IAsyncLifetime
         }
     }
 
+    [Fact]
+    public async Task A_read_is_done_before_the_answer_is_posted_and_one_that_throws_gives_nothing()
+    {
+        var (reads, readsWhenPosted) = (0, new List<int>());
+        using var http = new HttpService(action =>
+        {
+            readsWhenPosted.Add(reads);
+            Post(action);
+        });
+        var values = new List<int?>();
+
+        foreach (var fails in new[] { false, true })
+        {
+            var answer = await Answer(http, done => http.Get(Plain, answer =>
+            {
+                reads++;
+                return fails ? throw new InvalidDataException() : (int?)answer.Body.Length;
+            }, (answer, value) =>
+            {
+                values.Add(value);
+                done(answer);
+            }));
+            Assert.True(answer.IsSuccess);
+        }
+
+        Assert.Equal([1, 2], readsWhenPosted);
+        Assert.Equal(["GET [] ".Length, null], values);
+    }
+
     static async Task Serve(HttpContext context)
     {
         var (request, response) = (context.Request, context.Response);

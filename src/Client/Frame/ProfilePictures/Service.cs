@@ -58,10 +58,10 @@ public sealed class Service : IProfilePictureService
             images.Clear();
 
         downloading = true;
-        Http.Get(request.URL, answer =>
+        Http.Get(request.URL, answer => answer.IsSuccess ? Sprite.DecodeBitmap(answer.Body) : null, (answer, decoded) =>
         {
             downloading = false;
-            if (answer.IsSuccess && Sprite.DecodeBitmap(answer.Body) is { } picture)
+            if (decoded is { } picture)
                 request.Promise.Resolve(images[request.URL] = picture);
             else
                 request.Promise.Fail(new IOException($"{answer.Error ?? "Not a picture"}: {request.URL}"));
