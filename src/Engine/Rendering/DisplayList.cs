@@ -18,6 +18,7 @@ internal record struct DisplayEntry(Node Node, Rect Rect, Matrix3x2 ToScreen, Re
 internal sealed class DisplayList(Stage stage)
 {
     readonly List<DisplayEntry> entries = [];
+    DisplayEntry[] merged = [];
     long builtFor = -1;
 
     public ReadOnlySpan<DisplayEntry> Entries
@@ -52,7 +53,56 @@ internal sealed class DisplayList(Stage stage)
         entries.Clear();
         var screen = stage.Root.Rect;
         VisitChildren(new(stage.Root, screen, Matrix3x2.Identity, screen, 1, 1));
-        entries.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        SortByDepth();
+    }
+
+    // The walk adds the entries of each sorting order in their order already; the list breaks only where one order meets
+    // another, in a full salon once. Merging those runs takes a pass or two, where a sort would compare each entry often.
+    void SortByDepth()
+    {
+        var all = CollectionsMarshal.AsSpan(entries);
+        if (merged.Length < all.Length)
+            merged = new DisplayEntry[Math.Max(all.Length, 2 * merged.Length)];
+
+        var into = merged.AsSpan(0, all.Length);
+        while (MergeRuns(all, into))
+            into.CopyTo(all);
+        into.Clear();
+    }
+
+    /// <summary>Merges each two neighbouring runs of <paramref name="from"/> into <paramref name="to"/>, unless it is one.</summary>
+    /// <returns>False when <paramref name="from"/> is in order already.</returns>
+    static bool MergeRuns(ReadOnlySpan<DisplayEntry> from, Span<DisplayEntry> to)
+    {
+        var middle = RunEnd(from, 0);
+        if (middle == from.Length)
+            return false;
+
+        for (var start = 0; start < from.Length; middle = RunEnd(from, start))
+        {
+            var end = middle == from.Length ? middle : RunEnd(from, middle);
+            Merge(from[start..middle], from[middle..end], to[start..end]);
+            start = end;
+        }
+
+        return true;
+    }
+
+    static int RunEnd(ReadOnlySpan<DisplayEntry> all, int start)
+    {
+        var end = start + 1;
+        while (end < all.Length && all[end - 1].Depth.CompareTo(all[end].Depth) < 0)
+            end++;
+        return Math.Min(end, all.Length);
+    }
+
+    static void Merge(ReadOnlySpan<DisplayEntry> first, ReadOnlySpan<DisplayEntry> second, Span<DisplayEntry> to)
+    {
+        var (i, j, k) = (0, 0, 0);
+        while (i < first.Length && j < second.Length)
+            to[k++] = second[j].Depth.CompareTo(first[i].Depth) < 0 ? second[j++] : first[i++];
+        first[i..].CopyTo(to[k..]);
+        second[j..].CopyTo(to[(k + first.Length - i)..]);
     }
 
     // The walk covers every shown node in every frame that changes anything, from the first game on. Compiled at once

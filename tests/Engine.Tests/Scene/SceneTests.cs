@@ -78,6 +78,25 @@ public class SceneTests : StageTest
     }
 
     [Fact]
+    public void Everything_shown_is_listed_once_by_sorting_order_then_by_raise_then_in_the_order_of_the_tree()
+    {
+        var (random, boxes) = (new Random(18), new List<Node> { Canvas });
+        for (var i = 0; i < 300; i++)
+        {
+            int? order = random.Next(4) == 0 ? random.Next(5) : null;
+            boxes.Add(boxes[random.Next(boxes.Count)].Add(new Box { SortingOrder = order }.Sized(10)));
+            if (random.Next(8) == 0)
+                boxes[random.Next(1, boxes.Count)].BringToFront();
+        }
+
+        var listed = Stage.Display.Entries.ToArray();
+
+        Assert.Equal(listed.OrderBy(entry => entry.Depth), listed);
+        Assert.Equal(boxes.Skip(1).ToHashSet(), listed.Select(entry => entry.Node).Where(boxes.Contains).ToHashSet());
+        Assert.Equal(listed.Length, listed.DistinctBy(entry => entry.Node).Count());
+    }
+
+    [Fact]
     public void What_the_pointer_reveals_has_started_before_it_is_drawn()
     {
         var hint = Canvas.Add(new Node().Hidden());
