@@ -32,6 +32,31 @@ public static partial class NativeHeap
         }
     }
 
+    static bool canGiveBack = OperatingSystem.IsLinux();
+
+    /// <summary>
+    /// Gives the system back the free pages inside the heap. Painting a picture takes and frees many small blocks on several
+    /// threads, which leaves megabytes of free space scattered through the heap; the allocator returns only what lies at its
+    /// end, so the rest would stay resident until something else came to fill it.
+    /// </summary>
+    public static void GiveBack()
+    {
+        if (!canGiveBack)
+            return;
+
+        try
+        {
+            _ = Trim(0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            canGiveBack = false;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keep);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 }

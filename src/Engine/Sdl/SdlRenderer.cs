@@ -21,7 +21,7 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
     readonly Damage damage = new();
     SDL_Texture* kept;
     Vector2 keptSize;
-    bool isKept, mustShow;
+    bool isKept, mustShow, hasFreed;
 
     // The renderer for machines without a graphics driver cannot blend premultiplied triangles.
     readonly bool needsStraightAlpha = SDL_GetRendererName(renderer) == "software";
@@ -67,6 +67,13 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
         }
 
         Forget(usedBefore: TextureBytes > TexelBudget * 4 ? now : now - UnusedSeconds);
+        if (hasFreed)
+        {
+            // Rare: a frame that brings new pictures or drops old ones, which costs far more than this.
+            NativeHeap.GiveBack();
+            hasFreed = false;
+        }
+
         return true;
     }
 
@@ -109,6 +116,7 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
 
             SDL_DestroyTexture((SDL_Texture*)entry.Handle);
             textures.Remove(texture);
+            hasFreed = true;
             TextureBytes -= 4L * texture.Width * texture.Height;
         }
     }
@@ -252,6 +260,7 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
         {
             using var pixels = painting.Remove(texture, out var painted) ? painted.GetAwaiter().GetResult() : texture.Paint();
             Copy(pixels, whole, handle);
+            hasFreed = true;
         }
 
         return handle;
