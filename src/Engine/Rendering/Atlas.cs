@@ -3,7 +3,10 @@ using Zelvendo.Engine.Text;
 
 namespace Zelvendo.Engine.Rendering;
 
-/// <summary>One page of the atlas. Unlike other textures it keeps its pixels, because it goes on being drawn into.</summary>
+/// <summary>
+/// One page of the atlas. Unlike other textures it keeps its pixels, because it goes on being drawn into. All it holds is
+/// white, so it keeps their coverage alone, a quarter of the memory, and whitens texels as they are handed on.
+/// </summary>
 internal sealed class AtlasPage : Texture
 {
     public const int Side = 1024;
@@ -11,12 +14,37 @@ internal sealed class AtlasPage : Texture
     int x, y, shelfHeight;
 
     public AtlasPage()
-        : base(Side, Side, null) => Bitmap = Paint();
+        : base(Side, Side, null)
+    {
+        Bitmap = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Alpha8, SKAlphaType.Premul));
+        Bitmap.Erase(SKColors.Transparent);
+    }
 
+    /// <summary>The coverage of each texel.</summary>
     public SKBitmap Bitmap { get; }
 
     /// <summary>What has been drawn since the window last took the pixels.</summary>
     public SKRectI Dirty { get; set; }
+
+    /// <summary>
+    /// Writes the texels of <paramref name="area"/> row after row as 32-bit RGBA, white at the coverage of each,
+    /// premultiplied or <paramref name="straight"/>. A clear texel is clear black in either.
+    /// </summary>
+    public unsafe void Whiten(SKRectI area, Span<uint> texels, bool straight)
+    {
+        var rowBytes = Bitmap.RowBytes;
+        var first = (byte*)Bitmap.GetPixels();
+        for (var row = 0; row < area.Height; row++)
+        {
+            var coverage = new ReadOnlySpan<byte>(first + (area.Top + row) * rowBytes + area.Left, area.Width);
+            var into = texels.Slice(row * area.Width, area.Width);
+            for (var i = 0; i < coverage.Length; i++)
+            {
+                uint alpha = coverage[i];
+                into[i] = !straight ? alpha * 0x01010101u : alpha == 0 ? 0 : alpha << 24 | 0x00FFFFFFu;
+            }
+        }
+    }
 
     public TextureRegion? TryAdd(int width, int height, Action<SKCanvas> paint)
     {

@@ -66,10 +66,19 @@ public sealed class Snapshot : IDisposable
         return recorder.EndRecording();
     }
 
-    static SKImage ToImage(Texture texture)
+    static unsafe SKImage ToImage(Texture texture)
     {
         if (texture is AtlasPage page)
-            return SKImage.FromBitmap(page.Bitmap);
+        {
+            var texels = new uint[page.Width * page.Height];
+            page.Whiten(SKRectI.Create(page.Width, page.Height), texels, straight: false);
+            fixed (uint* first = texels)
+            {
+                return SKImage.FromPixelCopy(
+                    new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)first,
+                    page.Width * sizeof(uint));
+            }
+        }
 
         using var pixels = texture.Paint();
         return SKImage.FromBitmap(pixels);

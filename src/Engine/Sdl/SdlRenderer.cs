@@ -16,6 +16,9 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
     const double UnusedSeconds = 45;
     const long TexelBudget = 24_000_000;
 
+    /// <summary>The atlas is whitened this many rows at a time on its way to the device.</summary>
+    const int WhitenedRows = 64;
+
     readonly Dictionary<Texture, (nint Handle, double LastUsed)> textures = [];
     readonly Dictionary<Texture, Task<SKBitmap>> painting = [];
     readonly Damage damage = new();
@@ -26,6 +29,7 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
     // The renderer for machines without a graphics driver cannot blend premultiplied triangles.
     readonly bool needsStraightAlpha = SDL_GetRendererName(renderer) == "software";
     Vertex[] straightened = [], culled = [];
+    uint[] whitened = [];
 
     /// <summary>The memory that the uploaded textures take.</summary>
     public long TextureBytes { get; private set; }
@@ -244,6 +248,21 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
         SDL_UpdateTexture(to, &rect, straight.GetPixels(), straight.RowBytes);
     }
 
+    void Copy(AtlasPage page, SKRectI area, SDL_Texture* to)
+    {
+        if (whitened.Length == 0)
+            whitened = new uint[AtlasPage.Side * WhitenedRows];
+
+        for (var top = area.Top; top < area.Bottom; top += WhitenedRows)
+        {
+            var band = SKRectI.Create(area.Left, top, area.Width, Math.Min(WhitenedRows, area.Bottom - top));
+            page.Whiten(band, whitened, straight: needsStraightAlpha);
+            var rect = new SDL_Rect { x = band.Left, y = band.Top, w = band.Width, h = band.Height };
+            fixed (uint* first = whitened)
+                SDL_UpdateTexture(to, &rect, (nint)first, band.Width * sizeof(uint));
+        }
+    }
+
     SDL_Texture* Upload(Texture texture, double now)
     {
         var isNew = !textures.TryGetValue(texture, out var entry);
@@ -253,7 +272,7 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
         if (texture is AtlasPage page)
         {
             if (isNew || !page.Dirty.IsEmpty)
-                Copy(page.Bitmap, isNew ? whole : page.Dirty, handle);
+                Copy(page, isNew ? whole : page.Dirty, handle);
             page.Dirty = default;
         }
         else if (isNew)

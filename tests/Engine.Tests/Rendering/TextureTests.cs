@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Zelvendo.Engine.Rendering;
 
@@ -20,6 +21,45 @@ public sealed class TextureTests
 
         var apart = whole.Bytes.Zip(banded.Bytes, (a, b) => Math.Abs(a - b)).Max();
         Assert.InRange(apart, 0, 16);
+    }
+
+    /// <summary>
+    /// The atlas keeps coverage alone; what it hands on must be the white that a colour page would have held, premultiplied
+    /// for the devices that blend so and straight for the others.
+    /// </summary>
+    [Theory]
+    [InlineData(false, SKAlphaType.Premul)]
+    [InlineData(true, SKAlphaType.Unpremul)]
+    public void An_atlas_page_hands_on_its_shapes_as_a_white_page_would_hold_them(bool straight, SKAlphaType alpha)
+    {
+        static void White(SKCanvas canvas)
+        {
+            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, MaskFilter = blur };
+            canvas.DrawRoundRect(4, 4, 40, 24, 6, 6, paint);
+            (paint.MaskFilter, paint.IsStroke, paint.StrokeWidth) = (null, true, 1.5f);
+            canvas.DrawCircle(30, 18, 9.3f, paint);
+        }
+
+        var page = new AtlasPage();
+        _ = page.TryAdd(7, 5, _ => { });
+        var region = page.TryAdd(50, 34, White)!.Value;
+        var area = SKRectI.Create(region.X, region.Y, region.Width, region.Height);
+        var texels = new uint[area.Width * area.Height];
+        page.Whiten(area, texels, straight);
+
+        using var colour = new SKBitmap(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(colour))
+        {
+            canvas.Clear();
+            White(canvas);
+        }
+
+        using var expected = new SKBitmap(area.Width, area.Height, SKColorType.Rgba8888, alpha);
+        using (var pixels = colour.PeekPixels())
+            Assert.True(pixels.ReadPixels(expected.Info, expected.GetPixels(), expected.RowBytes, 0, 0));
+        Assert.Contains(texels, texel => texel >> 24 is > 0 and < 255);
+        Assert.Equal(MemoryMarshal.Cast<byte, uint>(expected.Bytes).ToArray(), texels);
     }
 
     /// <summary>Edges that cross the bands at a slant, and a blur that reaches over them.</summary>
