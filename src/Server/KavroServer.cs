@@ -45,8 +45,13 @@ public sealed class KavroServer : IAsyncDisposable
         try
         {
             server = new KavroServer(ServerHost.Build(options, folder, database), folder);
-            server.Get<GameLoop>().Call(server.StartFeatures);
-            await ServerHost.ListenAsync(server._host, options).ConfigureAwait(false);
+
+            // The features start in a turn of the game loop while the ports open: whatever comes in meanwhile waits for its
+            // turn, after theirs. A feature that cannot start stops the start, and is what the failure tells, as before a port
+            // that cannot open.
+            var started = server;
+            var features = Task.Run(() => started.Get<GameLoop>().Call(started.StartFeatures));
+            await Task.WhenAll(features, ServerHost.ListenAsync(server._host, options)).ConfigureAwait(false);
             return server;
         }
         catch

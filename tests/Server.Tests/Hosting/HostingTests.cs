@@ -1,8 +1,10 @@
 using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json;
+using Microsoft.Extensions.DependencyInjection;
 using Zelvendo.Protocol;
 using Zelvendo.Protocol.Client;
+using Zelvendo.Server.Core;
 using Zelvendo.Server.Storage;
 using Zelvendo.Testing;
 
@@ -99,8 +101,36 @@ public sealed class HostingTests
     }
 
     [Fact]
+    public async Task A_feature_that_cannot_start_stops_the_start_and_leaves_its_ports_free()
+    {
+        var folder = Directory.CreateTempSubdirectory("kavro-").FullName;
+        try
+        {
+            var options = new ServerOptions(folder) { Port = FreePort(), WebPort = FreePort() };
+            var failing = options with
+            {
+                ConfigureServices = services => services.AddSingleton<IStartupListener, FailingFeature>(),
+            };
+
+            Assert.Equal(FailingFeature.Message, await Failure(failing));
+            await (await KavroServer.StartAsync(options)).DisposeAsync();
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Beyond_loopback_the_server_insists_on_TLS() =>
         Assert.True(new ServerOptions("") { Address = IPAddress.Any }.IsSecure);
+
+    private static int FreePort()
+    {
+        using var listener = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
 
     /// <summary>This process's descriptors of a file, as the system lists them.</summary>
     private static string[] OpenFilesOf(string path) =>
@@ -121,5 +151,31 @@ public sealed class HostingTests
         server.Settle();
         client.ProcessEvents();
         return client.IsConnected;
+    }
+}
+
+/// <summary>Fails once the web port has opened, as a feature that is slow to start would.</summary>
+internal sealed class FailingFeature(ServerOptions options) : IStartupListener
+{
+    public const string Message = "This feature cannot start.";
+
+    public void OnStartup()
+    {
+        RealTime.WaitUntil(() => Accepts(options.WebPort));
+        throw new ServerStartException(Message);
+    }
+
+    private static bool Accepts(int port)
+    {
+        try
+        {
+            using var client = new System.Net.Sockets.TcpClient();
+            client.Connect(IPAddress.Loopback, port);
+            return true;
+        }
+        catch (System.Net.Sockets.SocketException)
+        {
+            return false;
+        }
     }
 }
