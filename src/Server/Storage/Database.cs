@@ -25,7 +25,7 @@ public sealed class Database : IService, IDisposable
     public Database(Opening opening, GameLoop loop) => (_connection, _loop) = (opening.Take(), loop);
 
     /// <exception cref="ServerStartException">It cannot be used.</exception>
-    internal Database(DataFolder folder, GameLoop loop) => (_connection, _loop) = (Open(folder), loop);
+    internal Database(DataFolder folder, GameLoop loop) => (_connection, _loop) = (Opening.Open(folder), loop);
 
     private SqliteConnection Connection =>
         _loop.IsInside ? _connection : throw new InvalidOperationException("The database is used inside the game loop only.");
@@ -84,32 +84,6 @@ public sealed class Database : IService, IDisposable
 
     public void Dispose() => _connection.Dispose();
 
-    /// <exception cref="ServerStartException">It cannot be used.</exception>
-    private static SqliteConnection Open(DataFolder folder)
-    {
-        var path = folder.PathOf(FileName);
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        try
-        {
-            // SQLite would let everybody read a new file, and gives its journal the file's mode.
-            if (!File.Exists(path))
-                DataFolder.WritePrivate(path, []);
-            connection.Open();
-            connection.CreateFunction("fold_name", (string? name) => name is null ? null : ScreenNames.Fold(name), isDeterministic: true);
-
-            // A commit then outlives the process without waiting for the disk, which would hold up every table.
-            connection.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
-            Schema.Migrate(connection);
-            return connection;
-        }
-        catch (Exception error)
-            when (error is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            connection.Dispose();
-            throw new ServerStartException($"Cannot use the database {path}: {error.Message}", error);
-        }
-    }
-
     private void Announce()
     {
         var actions = _afterCommit.ToArray();
@@ -127,7 +101,13 @@ public sealed class Database : IService, IDisposable
         private readonly Task<SqliteConnection> _opening;
         private bool _isTaken;
 
-        public Opening(DataFolder folder) => _opening = Task.Run(() => Open(folder));
+        public Opening(DataFolder folder)
+        {
+            _opening = Task.Run(() => Open(folder));
+
+            // The row mapper's first setting up costs about as much as the file, and is done beside it.
+            Task.Run(RowMapping.Configure);
+        }
 
         public void Dispose()
         {
@@ -146,6 +126,33 @@ public sealed class Database : IService, IDisposable
                 throw new InvalidOperationException("The database has been taken already.");
 
             return _opening.GetAwaiter().GetResult();
+        }
+
+        /// <summary>Opens the file at once; without the row mapper, which the database's own type sets up.</summary>
+        /// <exception cref="ServerStartException">It cannot be used.</exception>
+        internal static SqliteConnection Open(DataFolder folder)
+        {
+            var path = folder.PathOf(FileName);
+            var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+            try
+            {
+                // SQLite would let everybody read a new file, and gives its journal the file's mode.
+                if (!File.Exists(path))
+                    DataFolder.WritePrivate(path, []);
+                connection.Open();
+                connection.CreateFunction("fold_name", (string? name) => name is null ? null : ScreenNames.Fold(name), isDeterministic: true);
+
+                // A commit then outlives the process without waiting for the disk, which would hold up every table.
+                connection.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
+                Schema.Migrate(connection);
+                return connection;
+            }
+            catch (Exception error)
+                when (error is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
+            {
+                connection.Dispose();
+                throw new ServerStartException($"Cannot use the database {path}: {error.Message}", error);
+            }
         }
     }
 }
