@@ -27,7 +27,7 @@ sealed class BuiltInServer(string dataFolder) : IDisposable
             settings.ConfigURL = SettingsUrl;
             settings.CachedConfig = FallBack(settings.CachedConfig);
         },
-        CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
     /// <summary>
     /// The settings to fall back on should the web host not answer: those of this server, with its own ports, never those of

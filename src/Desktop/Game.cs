@@ -64,9 +64,15 @@ static class Game
         settled?.ContinueWith(_ => shell.Close(), TaskContinuationOptions.OnlyOnFaulted);
         settings.Settled = settled ?? Task.CompletedTask;
 
-        // Opening the window is mostly waiting for the display, so the client is put together on another thread meanwhile.
-        // The stage is this thread's again before its first frame.
-        var launching = Task.Run(() => Bootstrap.Launch(stage, settings, device));
+        // Opening the window is mostly waiting for the display, so the client is put together on another thread meanwhile,
+        // and runs its first frame's work there: the splash screen then asks for the connection settings at once. The stage
+        // is this thread's again before the first frame is drawn.
+        var launching = Task.Run(() =>
+        {
+            var app = Bootstrap.Launch(stage, settings, device);
+            stage.Root.Add(new StartReport(app.Context!.InjectionBinder.Get<ViewCreatedSignal>()));
+            stage.Tick();
+        });
         using var window = OpenWindow(width, height, stage, launching);
         using var interrupt = CloseOn(PosixSignal.SIGINT, window);
         using var terminate = CloseOn(PosixSignal.SIGTERM, window);
@@ -74,13 +80,13 @@ static class Game
         using var audio = new SdlAudio(device.Mixer);
         using (stage)
         {
-            var app = launching.GetAwaiter().GetResult();
+            launching.GetAwaiter().GetResult();
             stage.ScreenSize = window.PixelSize;
-            stage.Root.Add(new StartReport(app.Context!.InjectionBinder.Get<ViewCreatedSignal>()));
 
-            // The icon has to wait for the art's parser. The first frame's requests can be under way meanwhile.
-            stage.Tick();
-            window.SetIcon(SpriteHelper.ToSprite("Common/app-icon")!);
+            // The first screen's pictures, and the window's icon, are painted on other threads while this one gets the first
+            // frame ready.
+            window.PaintAhead(stage);
+            window.SetIcon(SpriteHelper.ToSprite("Common/app-icon")!, stage);
             window.Run(stage);
         }
 
@@ -145,11 +151,18 @@ static class Game
         return settings;
     }
 
-    /// <summary>Parses the art of the first screens, and then the cards, so that no deal has to wait for it.</summary>
+    /// <summary>
+    /// Parses the art of the first screens, the splash screen's before the window's icon, and then the cards, so that no deal
+    /// has to wait for it.
+    /// </summary>
     public static void PreloadArt()
     {
         Sprite.PrepareParser();
-        string[] order = ["Common/background", "Common/", "Entry/", "Icons/", "Tiers/", "Table/", "Cards/"];
+        string[] order =
+        [
+            "Common/background", "Common/glow", "Common/logo", "Common/spinner", "Common/app-icon", "Common/", "Entry/", "Icons/",
+            "Tiers/", "Table/", "Cards/",
+        ];
         var names = LibraryManager.Names.ToList();
         foreach (var name in order.SelectMany(prefix => names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal))))
             SpriteHelper.ToSprite(name)?.Preload();

@@ -95,14 +95,35 @@ public sealed unsafe class GameWindow : IShell, IDisposable
     /// <summary>Ends <see cref="Run"/> after the current frame. Safe from any thread.</summary>
     public void Close() => IsClosed = true;
 
-    public void SetIcon(Sprite icon)
+    /// <summary>
+    /// Paints the icon on another thread, where it may wait for the art's parser, and sets it in the stage's next frame after
+    /// that.
+    /// </summary>
+    public void SetIcon(Sprite icon, Stage stage)
     {
-        using var pixels = icon.At(new(IconSide), opaque: true).Texture.Paint();
-        var surface = SDL_CreateSurfaceFrom(
-            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
-        SDL_SetWindowIcon(window, surface);
-        SDL_DestroySurface(surface);
+        var picture = icon.At(new(IconSide), opaque: true).Texture;
+        Task.Run(() =>
+        {
+            var pixels = picture.Paint();
+            stage.Post(() =>
+            {
+                using (pixels)
+                {
+                    var surface = SDL_CreateSurfaceFrom(
+                        IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
+                    SDL_SetWindowIcon(window, surface);
+                    SDL_DestroySurface(surface);
+                }
+            });
+        });
     }
+
+    /// <summary>
+    /// Starts painting the pictures of the stage as it stands on other threads, so that the next frame finds them ready, or
+    /// nearly. The main thread can prepare that frame meanwhile.
+    /// </summary>
+    public void PaintAhead(Stage stage) =>
+        Guard.Run((renderer, stage), static state => state.renderer.PaintAhead(state.stage.BuildDrawList(), state.stage.ScreenSize));
 
     /// <summary>Runs frames at the stage's rate until the window is closed.</summary>
     public void Run(Stage stage)

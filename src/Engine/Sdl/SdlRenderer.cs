@@ -103,6 +103,12 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
         return onlyChanges;
     }
 
+    /// <summary>
+    /// Starts painting every picture that <paramref name="list"/> shows for the first time on other threads, for a frame to
+    /// come. That frame takes them as its own, and gives back any that it does not show.
+    /// </summary>
+    public void PaintAhead(DrawList list, Vector2 size) => PaintAhead(list.Batches, new(Vector2.Zero, size), keepOne: false);
+
     /// <summary>The next frame is painted whole, as after the device has lost what was drawn.</summary>
     public void RedrawWhole()
     {
@@ -140,7 +146,7 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
         if (list.Batches is not [{ Texture.IsOpaque: true }, ..])
             SDL_RenderFillRect(renderer, null);
 
-        PaintAhead(list.Batches, area);
+        PaintAhead(list.Batches, area, keepOne: true);
         try
         {
             foreach (var batch in list.Batches)
@@ -287,9 +293,10 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
 
     /// <summary>
     /// Starts painting the pictures that the frame shows for the first time side by side on other threads, as a new
-    /// screen brings several large ones at once. The art's painters may run on any thread.
+    /// screen brings several large ones at once; unless <paramref name="keepOne"/> is false, one of them is left for the
+    /// frame's own thread. The art's painters may run on any thread.
     /// </summary>
-    void PaintAhead(ReadOnlySpan<Batch> batches, Rect area)
+    void PaintAhead(ReadOnlySpan<Batch> batches, Rect area, bool keepOne)
     {
         Texture? first = null;
         foreach (var batch in batches)
@@ -300,7 +307,7 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
                 continue;
 
             // The frame's own thread paints one of them itself.
-            if (first is null)
+            if (first is null && keepOne)
                 first = texture;
             else
                 painting[texture] = Task.Run(texture.Paint);

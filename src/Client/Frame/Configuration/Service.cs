@@ -49,7 +49,7 @@ public sealed class Service : IConfigLoaderService
                         promise.Fail(new InvalidOperationException("The connection settings have no address.", settled.Exception));
                 });
             },
-            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return promise;
     }
 
