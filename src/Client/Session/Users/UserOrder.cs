@@ -28,7 +28,8 @@ public sealed class UserOrder : IComparer<User>
 /// </summary>
 public sealed class UserSorter
 {
-    readonly Dictionary<string, (string Name, SortKey Key)> keys = [];
+    // By the user object, which the client keeps while it knows the user: its hash reads nothing of the account id.
+    readonly Dictionary<User, (string Name, SortKey Key)> keys = [];
     readonly List<Entry> entries = [];
 
     public User[] Sort(IEnumerable<User> users)
@@ -47,7 +48,7 @@ public sealed class UserSorter
     }
 
     /// <summary>Drops what was kept for a user who has left the list.</summary>
-    public void Forget(User user) => keys.Remove(user.Name);
+    public void Forget(User user) => keys.Remove(user);
 
     static int Compare(in Entry x, in Entry y)
     {
@@ -68,11 +69,11 @@ public sealed class UserSorter
     {
         if (UserHelper.ScreenName(user) is not { } name)
             return null;
-        if (keys.TryGetValue(user.Name, out var known) && known.Name == name)
+        if (keys.TryGetValue(user, out var known) && known.Name == name)
             return known.Key;
 
         var key = UserHelper.NameKey(name);
-        keys[user.Name] = (name, key);
+        keys[user] = (name, key);
         return key;
     }
 

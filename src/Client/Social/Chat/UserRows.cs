@@ -19,10 +19,13 @@ public sealed class UserRows<TRow>(Func<User, TRow?> create)
         var position = 0;
         foreach (var user in order.Sort(users))
         {
-            if ((rows.GetValueOrDefault(user.Name) ?? create(user)) is not { } row)
-                continue;
+            if (!rows.TryGetValue(user.Name, out var row))
+            {
+                if (create(user) is not { } created)
+                    continue;
+                rows[user.Name] = row = created;
+            }
 
-            rows[user.Name] = row;
             if (row.Parent != container)
                 container.Add(row);
             row.SiblingIndex = position++;
