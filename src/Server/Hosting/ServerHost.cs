@@ -27,11 +27,6 @@ internal static class ServerHost
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = folder.Root });
         options.ConfigureLogging?.Invoke(builder.Logging);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => Listen(kestrel, options, addresses, certificate));
-
-        // What a socket has read goes on to the game loop, and what is written goes out, on the thread that already has it,
-        // rather than after a wait in another queue: under thousands of players those waits made up much of a play's delay.
-        // The runtime still completes reads on the thread pool, so a slow turn holds up no other socket.
-        builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true);
         if (certificate is not null)
             builder.WebHost.UseKestrelHttpsConfiguration();
 
