@@ -26,8 +26,8 @@ static class EchoLoad
             await RoundTripAsync(streams[^1], message);
         }
 
-        await Task.WhenAll(streams.Select((stream, index) =>
-            HumanPace.RepeatAsync(span, new(index), async () => timings.Add(await RoundTripAsync(stream, message)))));
+        await ServerLoad.WithoutCollectionsAsync(() => Task.WhenAll(streams.Select((stream, index) =>
+            HumanPace.RepeatAsync(span, new(index), async () => timings.Add(await RoundTripAsync(stream, message))))));
         streams.ForEach(stream => stream.Dispose());
     }
 

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Zelvendo.Server.Core;
@@ -17,6 +18,9 @@ static class ServerLoad
 {
     const int TablesPerSalon = 63;
     const double CapacityRatio = 3;
+
+    /// <summary>More than the players or the echo's clients make in a span of the full run.</summary>
+    const long SpanGarbage = 1L << 30;
 
     static readonly int[] Players = [2_000, 5_000, 10_000];
 
@@ -67,13 +71,32 @@ static class ServerLoad
         var salons = Salons(count);
         await Parallel.ForEachAsync(tables, async (table, _) => await table.OpenAsync(address, SalonName(table.Number % salons)));
         await Task.WhenAll(tables.Select(table => table.HurryAsync(longestHeadStart)));
-        await Task.WhenAll(tables.Select(table => table.PlayAsync(span, plays)));
+        await WithoutCollectionsAsync(() => Task.WhenAll(tables.Select(table => table.PlayAsync(span, plays))));
 
         var loaded = server.ResidentBytes;
         tables.ForEach(table => table.CheckAndLeave());
         Detail("plays at one table", $"{tables.Min(table => table.TimedPlays)} to {tables.Max(table => table.TimedPlays)}");
         Detail("the server's resident memory", $"{idle / Megabyte:0} MB idle, {loaded / Megabyte:0} MB loaded");
         return loaded - idle;
+    }
+
+    /// <summary>
+    /// Times a span without a collection in this process where the runtime allows it. The players stand for people on other
+    /// machines, and a pause of this process's collector, which at ten thousand of them stops it for tens of milliseconds,
+    /// would be timed as the server's delay or the echo's.
+    /// </summary>
+    public static async Task WithoutCollectionsAsync(Func<Task> span)
+    {
+        var isHeld = GC.TryStartNoGCRegion(SpanGarbage);
+        try
+        {
+            await span();
+        }
+        finally
+        {
+            if (isHeld && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+                GC.EndNoGCRegion();
+        }
     }
 
     static int Salons(int tables) => (tables + TablesPerSalon - 1) / TablesPerSalon;
