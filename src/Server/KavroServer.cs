@@ -47,10 +47,16 @@ public sealed class KavroServer : IAsyncDisposable
             server = new KavroServer(ServerHost.Build(options, folder, database), folder);
 
             // The features start in a turn of the game loop while the ports open: whatever comes in meanwhile waits for its
-            // turn, after theirs. A feature that cannot start stops the start, and is what the failure tells, as before a port
-            // that cannot open.
+            // turn, after theirs, since the ports only begin to open once that turn has begun. A feature that cannot start stops
+            // the start, and is what the failure tells, as before a port that cannot open.
             var started = server;
-            var features = Task.Run(() => started.Get<GameLoop>().Call(started.StartFeatures));
+            var turnBegun = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            var features = Task.Run(() => started.Get<GameLoop>().Call(() =>
+            {
+                turnBegun.SetResult();
+                started.StartFeatures();
+            }));
+            await Task.WhenAny(turnBegun.Task, features).ConfigureAwait(false);
             await Task.WhenAll(features, ServerHost.ListenAsync(server._host, options)).ConfigureAwait(false);
             return server;
         }
