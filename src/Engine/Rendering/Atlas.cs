@@ -11,7 +11,9 @@ internal sealed class AtlasPage : Texture
 {
     public const int Side = 1024;
 
-    int x, y, shelfHeight;
+    /// <summary>Rows of regions, each as high as the first region that opened it, filled from the left.</summary>
+    readonly List<(int Y, int Height, int X)> shelves = [];
+    int nextShelf;
 
     public AtlasPage()
         : base(Side, Side, null)
@@ -48,19 +50,47 @@ internal sealed class AtlasPage : Texture
 
     public TextureRegion? TryAdd(int width, int height, Action<SKCanvas> paint)
     {
-        if (x + width > Side)
-            (x, y, shelfHeight) = (0, y + shelfHeight, 0);
-        if (y + height > Side)
+        if (FindShelf(width, height) is not { } shelf)
             return null;
 
+        var (y, shelfHeight, x) = shelves[shelf];
+        shelves[shelf] = (y, shelfHeight, x + width + 1);
         var area = SKRectI.Create(x, y, width, height);
         using var canvas = new SKCanvas(Bitmap);
         canvas.ClipRect(area);
         canvas.Translate(x, y);
         paint(canvas);
         Dirty = Dirty.IsEmpty ? area : SKRectI.Union(Dirty, area);
-        (x, shelfHeight) = (x + width + 1, Math.Max(shelfHeight, height + 1));
         return new(this, area.Left, area.Top, width, height);
+    }
+
+    /// <summary>
+    /// The lowest shelf with room that the region nearly fills, so that small glyphs do not waste the rows of large ones; else a
+    /// new shelf; else, once the page is out of rows, the lowest that has room at all.
+    /// </summary>
+    int? FindShelf(int width, int height)
+    {
+        int? fitting = null, roomy = null;
+        for (var i = 0; i < shelves.Count; i++)
+        {
+            var (_, shelfHeight, x) = shelves[i];
+            if (shelfHeight < height || x + width > Side)
+                continue;
+            roomy ??= i;
+            if (shelfHeight <= height + height / 4 + 1 && (fitting is not { } best || shelfHeight < shelves[best].Height))
+                fitting = i;
+        }
+
+        if (fitting is not null)
+            return fitting;
+        if (nextShelf + height <= Side)
+        {
+            shelves.Add((nextShelf, height, 0));
+            nextShelf += height + 1;
+            return shelves.Count - 1;
+        }
+
+        return roomy;
     }
 }
 

@@ -62,6 +62,30 @@ public sealed class TextureTests
         Assert.Equal(MemoryMarshal.Cast<byte, uint>(expected.Bytes).ToArray(), texels);
     }
 
+    /// <summary>
+    /// Glyphs come to the atlas in the order that texts first need them, small and large mixed; a page must still fill up
+    /// before another is made, without one glyph lying over another.
+    /// </summary>
+    [Fact]
+    public void An_atlas_page_packs_glyphs_of_mixed_sizes_that_cover_most_of_it_without_overlap()
+    {
+        var random = new Random(7);
+        int[] heights = [17, 20, 21, 23, 25, 27, 35, 53];
+        var (page, placed, covered) = (new AtlasPage(), new List<SKRectI>(), 0);
+        while (covered < AtlasPage.Side * AtlasPage.Side * 7 / 10)
+        {
+            var height = heights[random.Next(heights.Length)];
+            var width = random.Next(height / 3, height);
+            var region = page.TryAdd(width, height, _ => { });
+            Assert.True(region is not null, $"The page was full with {covered * 100 / (AtlasPage.Side * AtlasPage.Side)}% covered");
+            var area = SKRectI.Create(region.Value.X, region.Value.Y, width, height);
+            Assert.True(SKRectI.Create(0, 0, AtlasPage.Side, AtlasPage.Side).Contains(area), $"{area} lies outside the page");
+            Assert.DoesNotContain(placed, other => other.IntersectsWith(area));
+            placed.Add(area);
+            covered += width * height;
+        }
+    }
+
     /// <summary>Edges that cross the bands at a slant, and a blur that reaches over them.</summary>
     static void Paint(SKCanvas canvas)
     {
