@@ -12,6 +12,12 @@ public abstract class Command
 
     public abstract void Execute();
 
+    /// <summary>
+    /// Whether the command has anything to do with a dispatch of these arguments. One that has not is neither filled nor run,
+    /// which spares a signal that many commands share, each for one case of its own, from filling all of them every time.
+    /// </summary>
+    public virtual bool Takes(object?[] arguments) => true;
+
     /// <summary>Holds up the rest of a sequence until <see cref="Release"/>.</summary>
     protected void Retain() => IsRetained = true;
 

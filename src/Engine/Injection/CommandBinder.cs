@@ -90,6 +90,9 @@ public sealed class CommandBinding
         try
         {
             var command = (Command)Activator.CreateInstance(type, nonPublic: true)!;
+            if (!command.Takes(arguments))
+                return null;
+
             Injector.Inject(command, signal.ArgumentTypes, arguments);
             command.Execute();
             return command;

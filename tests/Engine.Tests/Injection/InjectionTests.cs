@@ -33,6 +33,17 @@ public class InjectionTests : StageTest
     }
 
     [Fact]
+    public void A_command_that_does_not_take_a_dispatch_is_neither_filled_nor_run_and_the_sequence_goes_on()
+    {
+        app.CommandBinder.On<Ping>().InSequence().Run<StopOnly>().Run<Echo>();
+
+        // Filling the stopper would log the promise that nobody bound.
+        ping.Dispatch("go", "a");
+
+        Assert.Equal(["go a"], Calls);
+    }
+
+    [Fact]
     public void A_retained_command_holds_up_its_sequence()
     {
         app.InjectionBinder.Instance(new Promise<int>());
@@ -133,6 +144,15 @@ public class InjectionTests : StageTest
             if (Order == "stop")
                 Fail();
         }
+    }
+
+    sealed class StopOnly : Command
+    {
+        [Inject] public required Promise<int> Unbound { get; init; }
+
+        public override void Execute() => Fail();
+
+        public override bool Takes(object?[] arguments) => arguments is ["stop", ..];
     }
 
     sealed class Waiter : Command

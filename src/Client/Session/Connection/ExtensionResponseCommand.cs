@@ -10,11 +10,10 @@ public abstract class ExtensionResponseCommand(string code) : Command
     [Inject] public required KeyValueObject Data { get; init; }
     [Inject] public required ClientEvent Event { get; init; }
 
-    public sealed override void Execute()
-    {
-        if (Command == code)
-            Handle();
-    }
+    public sealed override void Execute() => Handle();
+
+    /// <summary>The other codes pass it by before it is filled.</summary>
+    public sealed override bool Takes(object?[] arguments) => arguments is [string command, ..] && command == code;
 
     protected abstract void Handle();
 }
