@@ -15,6 +15,7 @@ public abstract class Command
     /// <summary>
     /// Whether the command has anything to do with a dispatch of these arguments. One that has not is neither filled nor run,
     /// which spares a signal that many commands share, each for one case of its own, from filling all of them every time.
+    /// It is asked before the command is filled, and may be asked again of the same command at a later dispatch.
     /// </summary>
     public virtual bool Takes(object?[] arguments) => true;
 

@@ -34,6 +34,13 @@ public sealed class CommandBinding
 {
     readonly SignalBase signal;
     readonly List<Type> commands = [];
+
+    /// <summary>
+    /// For each command, one made but not yet filled. Most dispatches of a signal that many commands share concern few of
+    /// them, and a command that is passed by is kept for the next dispatch rather than made again.
+    /// </summary>
+    readonly List<Command?> unused = [];
+
     bool inSequence, once;
 
     internal CommandBinding(SignalBase signal, InjectionBinder injector) => (this.signal, Injector) = (signal, injector);
@@ -44,6 +51,7 @@ public sealed class CommandBinding
         where TCommand : Command
     {
         commands.Add(typeof(TCommand));
+        unused.Add(null);
         return this;
     }
 
@@ -72,7 +80,7 @@ public sealed class CommandBinding
     {
         for (var i = first; i < commands.Count; i++)
         {
-            if (Execute(commands[i], arguments) is not { } command || !inSequence)
+            if (Execute(i, arguments) is not { } command || !inSequence)
                 continue;
             if (command.HasFailed)
                 return;
@@ -85,14 +93,17 @@ public sealed class CommandBinding
         }
     }
 
-    Command? Execute(Type type, object?[] arguments)
+    Command? Execute(int index, object?[] arguments)
     {
         try
         {
-            var command = (Command)Activator.CreateInstance(type, nonPublic: true)!;
+            var command = unused[index] ?? (Command)Activator.CreateInstance(commands[index], nonPublic: true)!;
+            unused[index] = command;
             if (!command.Takes(arguments))
                 return null;
 
+            // Taken before it is filled, so that a dispatch of the same signal from inside it makes a command of its own.
+            unused[index] = null;
             Injector.Inject(command, signal.ArgumentTypes, arguments);
             command.Execute();
             return command;
