@@ -1,27 +1,33 @@
-using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Zelvendo.Protocol.Client;
 using Zelvendo.Server.Network;
 
 namespace Zelvendo.Testing;
 
-/// <summary>Knows every client of this process that connects to one port, and whether any of their frames is under way.</summary>
-internal sealed class NetworkWatch : IDisposable
+/// <summary>Knows the clients that connect to one port, and whether any of their frames is under way.</summary>
+internal sealed class NetworkWatch(int port)
 {
-    private readonly ConcurrentQueue<ServerLink> _opened = new();
+    private readonly List<Func<GameServerClient?>> _clients = [];
     private readonly List<ServerLink> _links = [];
-    private readonly int _port;
 
-    public NetworkWatch(int port)
+    /// <summary>Watches whichever client the source gives at each look, such as the one that the program holds now.</summary>
+    public void Watch(Func<GameServerClient?> client)
     {
-        _port = port;
-        ServerLink.Opening += OnOpening;
+        lock (_clients)
+            _clients.Add(client);
     }
 
-    /// <summary>Ask from inside the game loop, so that the server's counts hold still; with null while it is down.</summary>
+    /// <summary>
+    /// Ask from inside the game loop, so that the server's counts hold still; with null while it is down. A connection is
+    /// noticed at the first look after it was opened, and followed until both sides have let it go.
+    /// </summary>
     public bool IsQuiet(Connections? connections)
     {
-        while (_opened.TryDequeue(out var opened))
-            _links.Add(opened);
+        lock (_clients)
+        {
+            foreach (var client in _clients)
+                Notice(client());
+        }
 
         for (var i = _links.Count - 1; i >= 0; i--)
         {
@@ -36,14 +42,23 @@ internal sealed class NetworkWatch : IDisposable
         return true;
     }
 
-    public void Dispose() => ServerLink.Opening -= OnOpening;
+    private void Notice(GameServerClient? client)
+    {
+        // A link that has ended and is let go comes back while its client still holds it, and is let go again at once.
+        if (client?.Link() is { } link && link.Settings.Port == port && !_links.Contains(link))
+            _links.Add(link);
+    }
 
     private static bool HaveCaughtUp(ServerLink link, Connection connection) =>
         link.FramesSent == connection.FramesReceived && link.FramesReceived == connection.FramesSent;
+}
 
-    private void OnOpening(ServerLink link)
-    {
-        if (link.Settings.Port == _port)
-            _opened.Enqueue(link);
-    }
+/// <summary>What tests read of a client's connection that the client keeps to itself.</summary>
+internal static class ClientLinks
+{
+    /// <summary>The client's current connection attempt; null before the first and once it has heard the last one end.</summary>
+    public static ServerLink? Link(this GameServerClient client) => LinkOf(client);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_link")]
+    private static extern ref ServerLink? LinkOf(GameServerClient client);
 }

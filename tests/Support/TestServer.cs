@@ -13,9 +13,9 @@ using Zelvendo.Testing.Tables;
 namespace Zelvendo.Testing;
 
 /// <summary>
-/// The real server on loopback, with a temporary data folder and a clock that moves only when told. It notices every
-/// <see cref="GameServerClient"/> of the process that connects to it, which is how <see cref="Settle"/> knows that nothing is
-/// under way. An error in the server's log fails the test. Use it from one thread.
+/// The real server on loopback, with a temporary data folder and a clock that moves only when told. It follows the
+/// connections of its peers and of the clients that it is told to <see cref="Watch"/>, which is how <see cref="Settle"/> knows
+/// that nothing is under way. An error in the server's log fails the test. Use it from one thread.
 /// </summary>
 public sealed class TestServer : IDisposable
 {
@@ -114,11 +114,18 @@ public sealed class TestServer : IDisposable
     public TResult Read<TService, TResult>(Func<TService, TResult> read) where TService : notnull =>
         Get<GameLoop>().Call(() => read(Get<TService>()));
 
+    /// <summary>
+    /// Lets <see cref="Settle"/> wait for a client that is not a peer, as for the peers: whichever the source gives at each
+    /// settling, from the first settling after it has connected until both sides have let the connection go.
+    /// </summary>
+    public void Watch(Func<GameServerClient?> client) => _watch.Watch(client);
+
     /// <summary>A peer that is connected and not logged in, on a new device unless a key is given.</summary>
     public Peer Connect(string? deviceKey = null)
     {
         var peer = new Peer(this, deviceKey ?? ConnectionSettings.NewDeviceKey());
         _peers.Add(peer);
+        _watch.Watch(() => peer.Client);
         peer.Connect();
         return peer;
     }
@@ -200,7 +207,6 @@ public sealed class TestServer : IDisposable
 
     public void Dispose()
     {
-        _watch.Dispose();
         _peers.ForEach(peer => peer.Client.RemoveAllEventListeners());
         Shut(isOrderly: true);
         Directory.Delete(DataFolder, recursive: true);

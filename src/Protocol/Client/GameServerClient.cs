@@ -95,7 +95,8 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
     /// <summary>Sends the request as it is now; it is dropped while there is no connection.</summary>
     public void Send(Request request)
     {
-        if (!IsConnected)
+        // A line that has just ended is noticed with its goodbye, which may still wait in the inbox.
+        if (!IsConnected || _link!.IsEnded)
         {
             Log(ClientLogLevel.Warning, $"Not connected: {request} is dropped.");
             return;

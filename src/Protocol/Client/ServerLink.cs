@@ -28,9 +28,6 @@ internal sealed class ServerLink(ConnectionSettings settings)
     private volatile int _framesSent;
     private volatile int _framesReceived;
 
-    /// <summary>Tells of every attempt in this process, so that a test can wait until nothing is in flight.</summary>
-    public static event Action<ServerLink>? Opening;
-
     public ConnectionSettings Settings => settings;
 
     public ConcurrentQueue<Frame> Inbox { get; } = new();
@@ -46,6 +43,7 @@ internal sealed class ServerLink(ConnectionSettings settings)
 
     public bool IsClosing => _closeReason is not null;
 
+    /// <summary>Whether the goodbye is queued: nothing more arrives, and nothing more is sent.</summary>
     public bool IsEnded => _isEnded;
 
     public static Frame Greeting(string? deviceKey) =>
@@ -54,7 +52,6 @@ internal sealed class ServerLink(ConnectionSettings settings)
     public void Open()
     {
         Send(Greeting(settings.DeviceKey).Encode());
-        Opening?.Invoke(this);
         _ = Task.Run(RunAsync);
     }
 

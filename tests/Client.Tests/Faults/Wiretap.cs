@@ -1,3 +1,4 @@
+using Zelvendo.Client.Frame;
 using Zelvendo.Protocol.Client;
 using Zelvendo.Protocol.Wire;
 using Zelvendo.Server.Core;
@@ -10,7 +11,7 @@ namespace Zelvendo.Client.Tests.Faults;
 sealed class Wiretap(TestServer server) : FrameRunner
 {
     readonly List<WireFrame> held = [];
-    ServerLink? link;
+    ServerLink? link, followed;
     int connectionId;
 
     /// <summary>While it is set, whatever the server says waits, as on a slow line.</summary>
@@ -59,22 +60,15 @@ sealed class Wiretap(TestServer server) : FrameRunner
     }
 
     /// <summary>An answer that came in the middle of a frame would slip past, and a seed would not play the same twice.</summary>
-    void WhileServerWaits(Action action)
+    void WhileServerWaits(Action action) => server.Get<GameLoop>().Call(() =>
     {
-        ServerLink.Opening += Follow;
-        try
-        {
-            server.Get<GameLoop>().Call(action);
-        }
-        finally
-        {
-            ServerLink.Opening -= Follow;
-        }
-    }
+        action();
 
-    void Follow(ServerLink opened)
-    {
-        (link, connectionId) = (opened, 0);
-        held.Clear();
-    }
+        // A connection that the client opened meanwhile has heard nothing yet: the server was waiting.
+        if (ZRManager.Client?.Link() is { } opened && opened != followed)
+        {
+            (link, followed, connectionId) = (opened, opened, 0);
+            held.Clear();
+        }
+    });
 }

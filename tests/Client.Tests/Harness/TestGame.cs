@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Zelvendo.Client.App;
+using Zelvendo.Client.Frame;
 using Zelvendo.Client.Frame.Localization;
 using Zelvendo.Client.Social.Wheel;
 using Zelvendo.Engine.Diagnostics;
@@ -34,6 +35,7 @@ public sealed class TestGame : IDisposable
         Frames = frames ?? new();
         (Language, this.configure, screenSize) = (language, configure, size ?? new(1280, 800));
         (Server, ownsServer) = (server ?? new TestServer(), server is null);
+        Server.Watch(() => ZRManager.Client);
         Log.Written += Record;
         Launch();
     }

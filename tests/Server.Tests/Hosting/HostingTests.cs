@@ -147,6 +147,7 @@ public sealed class HostingTests
     private static bool Connects(TestServer server, ConnectionSettings settings)
     {
         using var client = new GameServerClient();
+        server.Watch(() => client);
         client.Connect(settings);
         server.Settle();
         client.ProcessEvents();

@@ -3,6 +3,7 @@ using Zelvendo.Protocol;
 using Zelvendo.Protocol.Client;
 using Zelvendo.Protocol.Wire;
 using Zelvendo.Server.Accounts.Login;
+using Zelvendo.Server.Core;
 using Zelvendo.Server.Users;
 using Zelvendo.Testing;
 
@@ -201,10 +202,29 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void A_request_made_after_the_line_ended_but_before_its_loss_is_heard_is_dropped_and_said_to_be()
+    {
+        using var server = new TestServer();
+        var peer = server.Guest();
+        var warnings = new List<string>();
+        peer.Client.AddLogListener(ClientLogLevel.Warning, warnings.Add);
+        var link = peer.Client.Link()!;
+        var sent = link.FramesSent;
+
+        server.Get<GameLoop>().Call(() => server.Get<OnlineUsers>().Find(peer.Me.Id)!.Disconnect(DisconnectReasons.Kick));
+        RealTime.WaitUntil(() => link.IsEnded);
+        peer.Client.Send(new ExtensionRequest(GameServerExtensionCommands.ConnectionTest));
+
+        Assert.Equal(sent, link.FramesSent);
+        Assert.Contains(warnings, warning => warning.EndsWith("is dropped.", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_client_changes_nothing_until_asked_to_process_and_allocates_nothing_when_idle()
     {
         using var server = new TestServer();
         using var client = new GameServerClient(server.Time);
+        server.Watch(() => client);
         client.EnableLagMonitor(true);
         client.Connect(new ConnectionSettings("localhost", server.Port));
         server.Settle();
