@@ -15,13 +15,6 @@ public sealed class DataFile(string path, string? copyPath = null)
 {
     internal const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>
-    /// Called after each step of a write that changes what a crash would leave, with its name and the file that it wrote, on the
-    /// writing thread, so that a test can copy the disk there: when the draft is written, and when it has replaced the file.
-    /// </summary>
-    [ThreadStatic]
-    internal static Action<string, string>? Step;
-
     readonly string copy = copyPath ?? path + ".copy";
     bool mustNotOverwrite;
 
@@ -116,9 +109,8 @@ public sealed class DataFile(string path, string? copyPath = null)
                 stream.Flush(flushToDisk: true);
             }
 
-            Step?.Invoke("written", draft);
             File.Move(draft, file, overwrite: true);
-            Step?.Invoke("replaced", file);
+            Log.Info($"Storage: kept {file}, written first as {System.IO.Path.GetFileName(draft)}");
             return true;
         }
         catch (Exception error) when (IsFileError(error))

@@ -141,22 +141,32 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void A_crash_at_any_step_of_any_save_leaves_the_keys_secrets_and_preferences_readable()
     {
-        // What the disk holds at each step is what a crash there would leave.
+        // The log tells, on the thread that kept a file, where it was written before it took the file's place: a crash can leave
+        // the disk as it was with that written in part or whole, or with the file replaced.
         var crashes = new List<(string Step, TemporaryFolder Disk)>();
-        DataFile.Step = (step, written) =>
+        using var empty = CopyOfDisk();
+        var before = empty;
+        void Keeping(LogEntry entry)
         {
-            // A crash in the middle of writing leaves part of what was written.
-            if (step == "written")
-                crashes.Add(("half written", CopyOfDisk(written)));
-            crashes.Add((step, CopyOfDisk()));
-        };
+            if (!entry.Message.StartsWith("Storage: kept ", StringComparison.Ordinal))
+                return;
+
+            var (kept, written) = (entry.Message["Storage: kept ".Length..].Split(", written first as ") is [var file, var draft])
+                ? (file, Path.Combine(Path.GetDirectoryName(file)!, draft))
+                : throw new InvalidDataException(entry.Message);
+            var content = File.ReadAllBytes(kept);
+            crashes.Add(("half written", CopyOfDisk(before, written, content[..(content.Length / 2)])));
+            crashes.Add(("written", CopyOfDisk(before, written, content)));
+            crashes.Add(("replaced", before = CopyOfDisk()));
+        }
+        Log.Written += Keeping;
         try
         {
             SaveInTurn(folder.Root, ["1", "2", "3"]);
         }
         finally
         {
-            DataFile.Step = null;
+            Log.Written -= Keeping;
         }
 
         Assert.True(crashes.Count > 20, $"Only {crashes.Count} steps");
@@ -177,17 +187,17 @@ public sealed class StorageTests : IDisposable
             }
         }
 
-        TemporaryFolder CopyOfDisk(string? halved = null)
+        TemporaryFolder CopyOfDisk(TemporaryFolder? disk = null, string? written = null, byte[]? content = null)
         {
-            var disk = new TemporaryFolder();
-            CopyFolder(folder.Root, disk.Root);
-            if (halved is not null)
+            var copy = new TemporaryFolder();
+            CopyFolder(disk?.Root ?? folder.Root, copy.Root);
+            if (written is not null)
             {
-                var copy = Path.Combine(disk.Root, Path.GetRelativePath(folder.Root, halved));
-                var content = File.ReadAllBytes(copy);
-                File.WriteAllBytes(copy, content[..(content.Length / 2)]);
+                var file = Path.Combine(copy.Root, Path.GetRelativePath(folder.Root, written));
+                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                File.WriteAllBytes(file, content!);
             }
-            return disk;
+            return copy;
         }
 
         static string? Preference(string root) => new PreferenceStore(Path.Combine(root, "preferences.json")).GetString("music");
