@@ -18,7 +18,8 @@ internal sealed class LagMonitor(TimeProvider time, TimeSpan interval)
     // One ping alone may have met a leap of the clock; several in a row have met a silent server.
     private const int UnansweredWhenSilent = 3;
 
-    private static readonly byte[] PingFrame = new Frame(FrameType.Ping).Encode();
+    // Made with the monitor, when the connection is made: the first ping, which may come in a frame at rest, allocates nothing.
+    private readonly byte[] _pingFrame = new Frame(FrameType.Ping).Encode();
 
     private readonly Queue<long> _unanswered = new(Samples);
     private readonly Queue<double> _roundTrips = new(Samples);
@@ -41,7 +42,7 @@ internal sealed class LagMonitor(TimeProvider time, TimeSpan interval)
     {
         _isPingWanted = false;
         _unanswered.Enqueue(_lastPing = time.GetTimestamp());
-        return PingFrame;
+        return _pingFrame;
     }
 
     /// <summary>Whether pings in a row have waited longer than the limit.</summary>
