@@ -9,6 +9,7 @@ internal sealed class NetworkWatch(int port)
 {
     private readonly List<Func<GameServerClient?>> _clients = [];
     private readonly List<ServerLink> _links = [];
+    private readonly HashSet<ServerLink> _letGo = [];
 
     /// <summary>Watches whichever client the source gives at each look, such as the one that the program holds now.</summary>
     public void Watch(Func<GameServerClient?> client)
@@ -35,7 +36,10 @@ internal sealed class NetworkWatch(int port)
             var isEnded = link.IsEnded;
             var connection = connections?.Find(link.ConnectionId);
             if (isEnded && connection is null)
+            {
                 _links.RemoveAt(i);
+                _letGo.Add(link);
+            }
             else if (isEnded || link.IsClosing || connection is null || !HaveCaughtUp(link, connection))
                 return false;
         }
@@ -44,8 +48,9 @@ internal sealed class NetworkWatch(int port)
 
     private void Notice(GameServerClient? client)
     {
-        // A link that has ended and is let go comes back while its client still holds it, and is let go again at once.
-        if (client?.Link() is { } link && link.Settings.Port == port && !_links.Contains(link))
+        // A client holds its link until it has heard the goodbye, which may be long after the watch has let the link go; by then
+        // a restarted server may have given its number to another connection.
+        if (client?.Link() is { } link && link.Settings.Port == port && !_links.Contains(link) && !_letGo.Contains(link))
             _links.Add(link);
     }
 
