@@ -2,30 +2,56 @@ using Microsoft.Extensions.Logging;
 using Zelvendo.Client.App;
 using Zelvendo.Client.Frame.Configuration;
 using Zelvendo.Engine.Diagnostics;
+using Zelvendo.Engine.Http;
 using Zelvendo.Server;
+using Zelvendo.Server.Hosting;
 
 namespace Zelvendo.Desktop;
 
-/// <summary>The real server, on loopback inside the game's process. It starts while the window opens.</summary>
-sealed class BuiltInServer(string dataFolder) : IDisposable
+/// <summary>
+/// The real server, on loopback inside the game's process. It starts while the window opens, and its ports are known, and
+/// listen, almost at once: a request sent meanwhile is answered as soon as the server is up.
+/// </summary>
+sealed class BuiltInServer : IDisposable
 {
-    readonly Task<KavroServer> starting = Task.Run(() => KavroServer.StartAsync(new(Path.Combine(dataFolder, "server"))
+    readonly TaskCompletionSource<ServerAddresses> bound = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly Task<KavroServer> starting;
+
+    public BuiltInServer(string dataFolder)
     {
-        ConfigureLogging = logging => logging.AddProvider(new LogBridge()),
-    }));
+        starting = Task.Run(() => KavroServer.StartAsync(new(Path.Combine(dataFolder, "server"))
+        {
+            ConfigureLogging = logging => logging.AddProvider(new LogBridge()),
+            Bound = addresses => bound.TrySetResult(addresses),
+        }));
 
-    /// <summary>Waits until the server is up.</summary>
-    /// <exception cref="ServerStartException">It could not start.</exception>
-    public string SettingsUrl => Started.SettingsUrl;
+        // A start that fails before its ports listen fails both.
+        starting.ContinueWith(
+            failed => bound.TrySetException(failed.Exception!.InnerExceptions),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+    }
 
-    KavroServer Started => starting.GetAwaiter().GetResult();
+    /// <summary>Completes once the server is up; fails when it cannot start.</summary>
+    public Task Started => starting;
 
-    /// <summary>Points the client's settings at this server as soon as it is up. The task fails when it cannot start.</summary>
-    public Task Describe(BootstrapSettings settings) => starting.ContinueWith(
+    /// <summary>Waits until the ports listen.</summary>
+    /// <exception cref="ServerStartException">The server could not start.</exception>
+    public string SettingsUrl => Addresses.SettingsUrl;
+
+    ServerAddresses Addresses => bound.Task.GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Points the client's settings at this server as soon as its ports listen, and asks for the connection settings at
+    /// once, for the first load to take, while the server is still starting. The task fails when it cannot start before
+    /// its ports listen.
+    /// </summary>
+    public Task Describe(BootstrapSettings settings, HttpService http) => bound.Task.ContinueWith(
         _ =>
         {
             settings.ConfigURL = SettingsUrl;
             settings.CachedConfig = FallBack(settings.CachedConfig);
+            if (!settings.UseCustomConfig)
+                http.Prefetch(settings.ConfigURL);
         },
         CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
@@ -36,7 +62,7 @@ sealed class BuiltInServer(string dataFolder) : IDisposable
     /// <exception cref="ServerStartException">It could not start.</exception>
     public ConfigVO FallBack(ConfigVO defaults)
     {
-        var (addresses, site) = (Started.Addresses, Started.Addresses.WebRoot.AbsoluteUri);
+        var (addresses, site) = (Addresses, Addresses.WebRoot.AbsoluteUri);
         string Moved(string url) => url.StartsWith(ConfigVO.LocalWebHost, StringComparison.Ordinal)
             ? site + url[ConfigVO.LocalWebHost.Length..]
             : url;

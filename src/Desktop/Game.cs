@@ -60,9 +60,8 @@ static class Game
         // The client starts and draws its first screen while the server starts. One that cannot start ends the game.
         if (server is null)
             settings.ConfigURL = options.Server!.AbsoluteUri;
-        var settled = server?.Describe(settings);
-        settled?.ContinueWith(_ => shell.Close(), TaskContinuationOptions.OnlyOnFaulted);
-        settings.Settled = settled ?? Task.CompletedTask;
+        settings.Settled = server?.Describe(settings, device.Http) ?? Task.CompletedTask;
+        server?.Started.ContinueWith(_ => shell.Close(), TaskContinuationOptions.OnlyOnFaulted);
 
         // Opening the window is mostly waiting for the display, so the client is put together on another thread meanwhile,
         // and runs its first frame's work there: the splash screen then asks for the connection settings at once. The stage
@@ -90,7 +89,7 @@ static class Game
             window.Run(stage);
         }
 
-        settled?.GetAwaiter().GetResult();
+        server?.Started.GetAwaiter().GetResult();
     }
 
     /// <summary>When no window can open, the client's start is let finish, and the client ends, before the game does.</summary>

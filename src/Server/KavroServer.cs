@@ -35,20 +35,31 @@ public sealed class KavroServer : IAsyncDisposable
     /// <summary>The server's services. Touch their state only from inside the <see cref="GameLoop"/>.</summary>
     public IServiceProvider Services => _host.Services;
 
-    /// <summary>Returns once both ports accept connections.</summary>
+    /// <summary>Returns once both ports answer; <see cref="ServerOptions.Bound"/> is told as soon as they listen.</summary>
     /// <exception cref="ServerStartException">A port is taken, or the data folder or certificate cannot be used.</exception>
     public static async Task<KavroServer> StartAsync(ServerOptions options)
     {
+        // Searching the assembly for the server's services takes a while; it is done on another core meanwhile.
+        _ = Task.Run(Discovery.Prepare);
         var folder = DataFolder.Open(options.DataFolder);
         var database = new Database.Opening(folder);
+        Listeners? listeners = null;
         KavroServer? server = null;
         try
         {
-            server = new KavroServer(ServerHost.Build(options, folder, database), folder);
+            var certificate = options.IsSecure ? ServerCertificate.Load(options, folder) : null;
+            listeners = Listeners.Bind(options);
+            var addresses = new ServerAddresses(
+                options,
+                certificate is null ? null : CertificateTrust.Fingerprint(certificate.Own),
+                listeners.Game.Port,
+                listeners.Web.Port);
+            options.Bound?.Invoke(addresses);
+            server = new KavroServer(ServerHost.Build(options, folder, database, certificate, addresses, listeners), folder);
 
-            // The features start in a turn of the game loop while the ports open: whatever comes in meanwhile waits for its
-            // turn, after theirs, since the ports only begin to open once that turn has begun. A feature that cannot start stops
-            // the start, and is what the failure tells, as before a port that cannot open.
+            // The features start in a turn of the game loop while the web host starts: whatever comes in meanwhile waits for
+            // its turn, after theirs, since the web host only begins to take connections once that turn has begun. A feature
+            // that cannot start stops the start, and is what the failure tells, as before a port that cannot open.
             var started = server;
             var turnBegun = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             var features = Task.Run(() => started.Get<GameLoop>().Call(() =>
@@ -64,6 +75,7 @@ public sealed class KavroServer : IAsyncDisposable
         {
             if (server is not null)
                 await server.StopAsync(isOrderly: false).ConfigureAwait(false);
+            listeners?.Dispose();
             database.Dispose();
             folder.Dispose();
             throw;

@@ -2,6 +2,7 @@ using System.Net;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Zelvendo.Server.Core;
+using Zelvendo.Server.Hosting;
 
 namespace Zelvendo.Server;
 
@@ -41,6 +42,12 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>Adds log providers; without any the server is silent.</summary>
     public Action<ILoggingBuilder>? ConfigureLogging { get; init; }
+
+    /// <summary>
+    /// Told where the server can be reached as soon as its ports listen, before it answers: a client that connects meanwhile
+    /// waits until it does, and is cut off should the start fail.
+    /// </summary>
+    public Action<ServerAddresses>? Bound { get; init; }
 
     /// <summary>Runs after the server's own registrations, so it can replace any of them.</summary>
     public Action<IServiceCollection>? ConfigureServices { get; init; }

@@ -20,6 +20,9 @@ public sealed class HttpService(Action<Action> postToMainThread, string? trusted
     HttpClient? remoteClient;
     int pending;
 
+    // Under the gate; each is taken by one request.
+    readonly Dictionary<string, Task<HttpAnswer>> prefetched = [];
+
     /// <summary>The time allowed for a whole exchange, body included.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(20);
 
@@ -28,6 +31,19 @@ public sealed class HttpService(Action<Action> postToMainThread, string? trusted
 
     public void Get(string url, Action<HttpAnswer> done, params (string Name, string Value)[] headers) =>
         Start(HttpMethod.Get, url, body: null, headers, answer => () => done(answer));
+
+    /// <summary>
+    /// Asks for an address now, before anybody needs its answer: the next GET of the same address without headers takes that
+    /// answer instead of asking again, and those after it ask anew.
+    /// </summary>
+    public void Prefetch(string url)
+    {
+        lock (gate)
+        {
+            if (!closing.IsCancellationRequested)
+                prefetched.TryAdd(url, Task.Run(() => SendAsync(HttpMethod.Get, url, body: null, [])));
+        }
+    }
 
     /// <summary>
     /// As <see cref="Get(string, Action{HttpAnswer}, ValueTuple{string, string}[])"/>, and reads the answer in the background
@@ -71,12 +87,18 @@ public sealed class HttpService(Action<Action> postToMainThread, string? trusted
     void Start(HttpMethod method, string url, HttpContent? body, (string, string)[] headers, Func<HttpAnswer, Action> received)
     {
         Interlocked.Increment(ref pending);
+        var asked = method == HttpMethod.Get && headers.Length == 0 ? TakePrefetched(url) : null;
         Task.Run(async () =>
         {
-            using var request = new HttpRequestMessage { Method = method, Content = body };
-            var done = received(await SendAsync(request, url, headers));
+            var done = received(await (asked ?? SendAsync(method, url, body, headers)));
             postToMainThread(() => Deliver(done));
         });
+    }
+
+    Task<HttpAnswer>? TakePrefetched(string url)
+    {
+        lock (gate)
+            return prefetched.Remove(url, out var answer) ? answer : null;
     }
 
     void Deliver(Action done)
@@ -92,8 +114,9 @@ public sealed class HttpService(Action<Action> postToMainThread, string? trusted
         }
     }
 
-    async Task<HttpAnswer> SendAsync(HttpRequestMessage request, string url, (string, string)[] headers)
+    async Task<HttpAnswer> SendAsync(HttpMethod method, string url, HttpContent? body, (string, string)[] headers)
     {
+        using var request = new HttpRequestMessage { Method = method, Content = body };
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
             return HttpAnswer.None("Not an HTTP address");
 

@@ -14,6 +14,9 @@ internal static class Discovery
             .OrderBy(type => type.FullName, StringComparer.Ordinal),
     ];
 
+    /// <summary>Searches the assembly now, so that <see cref="AddDiscovered"/> need not.</summary>
+    public static void Prepare() => _ = Classes.Length;
+
     public static void AddDiscovered(this IServiceCollection services, SettingsFile settings)
     {
         foreach (var section in settings.Read(Array.FindAll(Classes, type => type.IsAssignableTo(typeof(ISettings)))))

@@ -3,9 +3,9 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
-using Zelvendo.Protocol;
 using Zelvendo.Server.Core;
 using Zelvendo.Server.Network;
 using Zelvendo.Server.Storage;
@@ -19,19 +19,24 @@ internal static class ServerHost
     private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(3);
 
     /// <param name="database">Opens the database meanwhile; the server's <see cref="Database"/> takes it.</param>
-    public static WebApplication Build(ServerOptions options, DataFolder folder, Database.Opening database)
+    /// <param name="listeners">Bound already; the web host takes them over when it starts.</param>
+    public static WebApplication Build(
+        ServerOptions options,
+        DataFolder folder,
+        Database.Opening database,
+        ServerCertificate? certificate,
+        ServerAddresses addresses,
+        Listeners listeners)
     {
-        var certificate = options.IsSecure ? ServerCertificate.Load(options, folder) : null;
-        var addresses = new ServerAddresses(options, certificate is null ? null : CertificateTrust.Fingerprint(certificate.Own));
-
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = folder.Root });
         options.ConfigureLogging?.Invoke(builder.Logging);
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => Listen(kestrel, options, addresses, certificate));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => Listen(kestrel, listeners, certificate));
         if (certificate is not null)
             builder.WebHost.UseKestrelHttpsConfiguration();
 
         builder.Services
             .Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout)
+            .Configure<SocketTransportOptions>(transport => transport.CreateBoundListenSocket = listeners.Take)
             .AddSingleton<IHostLifetime, EmbeddedLifetime>()
             .AddSingleton(options)
             .AddSingleton(options.Time)
@@ -56,24 +61,27 @@ internal static class ServerHost
         catch (Exception error) when (error is IOException or SocketException)
         {
             var port = error.Message.Contains($":{options.Port}:", StringComparison.Ordinal) ? options.Port : options.WebPort;
-            var line = error.InnerException is AddressInUseException
-                ? $"Port {port} of {options.Address} is in use by another program."
-                : $"Cannot listen on {options.Address}, ports {options.Port} and {options.WebPort}: {error.Message}";
-            throw new ServerStartException(line, error);
+            throw CannotListen(options, port, error);
         }
     }
 
-    private static void Listen(
-        KestrelServerOptions kestrel, ServerOptions options, ServerAddresses addresses, ServerCertificate? certificate)
+    public static ServerStartException CannotListen(ServerOptions options, int port, Exception error) => new(
+        error is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse } || error.InnerException is AddressInUseException
+            ? $"Port {port} of {options.Address} is in use by another program."
+            : $"Cannot listen on {options.Address}, ports {options.Port} and {options.WebPort}: {error.Message}",
+        error);
+
+    private static void Listen(KestrelServerOptions kestrel, Listeners listeners, ServerCertificate? certificate)
     {
         kestrel.AddServerHeader = false;
         kestrel.Limits.MaxRequestBodySize = kestrel.ApplicationServices.GetRequiredService<Limits>().MaxWebBodySize;
-        kestrel.Listen(options.Address, options.Port, socket =>
-        {
-            addresses.Socket = Secure(socket, certificate);
-            socket.UseConnectionHandler<SocketHandler>();
-        });
-        kestrel.Listen(options.Address, options.WebPort, web => addresses.Web = Secure(web, certificate));
+
+        // Made at the first connection rather than with the web host, which would otherwise put every service together before
+        // its ports open; the features' starting turn does that while they open.
+        var handler = new Lazy<SocketHandler>(() => ActivatorUtilities.CreateInstance<SocketHandler>(kestrel.ApplicationServices));
+        kestrel.Listen(
+            listeners.Game, socket => Secure(socket, certificate).Run(connection => handler.Value.OnConnectedAsync(connection)));
+        kestrel.Listen(listeners.Web, web => Secure(web, certificate));
     }
 
     private static ListenOptions Secure(ListenOptions listener, ServerCertificate? certificate)

@@ -32,11 +32,16 @@ public sealed class CommandLineTests : IDisposable
 
     [DisplayTheory]
     [InlineData("a bad settings file", "kavro: Cannot read")]
+    [InlineData("a bad server settings file", "kavro: Cannot read")]
     [InlineData("another window", "kavro: Another Kavro window uses the data folder")]
     public void A_refusal_at_start_shows_in_a_message_window_for_a_player_without_a_terminal(string cause, string line)
     {
         if (cause == "a bad settings file")
             File.WriteAllText(Path.Combine(data, "settings.json"), "{ \"Layout\": ");
+
+        // The server's own stops its start only once its ports listen and the client has asked them for its settings.
+        if (cause == "a bad server settings file")
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(data, "server")).FullName, "settings.json"), "{");
         using var other = cause == "another window" ? new BuiltInServer(data) : null;
         if (other is not null)
             Assert.NotEmpty(other.SettingsUrl);

@@ -14,6 +14,7 @@ public sealed class HttpServiceTests : IAsyncLifetime
     readonly Channel<Action> mainThread = Channel.CreateUnbounded<Action>();
     readonly X509Certificate2 serverCertificate = SelfSigned();
     WebApplication server = null!;
+    int requests;
 
     string Plain => server.Urls.Single(url => url.StartsWith("http:"));
 
@@ -111,9 +112,35 @@ public sealed class HttpServiceTests : IAsyncLifetime
         Assert.Equal(["GET [] ".Length, null], values);
     }
 
-    static async Task Serve(HttpContext context)
+    [Fact]
+    public async Task A_prefetched_answer_is_taken_by_the_next_plain_get_of_its_address_alone()
+    {
+        using var http = new HttpService(Post);
+        var count = Plain + "/count";
+
+        http.Prefetch(count);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref requests) == 1, TimeSpan.FromMinutes(1)));
+        var texts = new List<string>();
+        foreach (var (name, value) in new[] { ("X-Kind", "with a header"), default, default })
+        {
+            var headers = name is null ? [] : new[] { (name, value) };
+            texts.Add((await Answer(http, done => http.Get(count, done, headers))).Text);
+        }
+
+        // The one with a header asked for itself; the plain one after it took the prefetched answer.
+        Assert.Equal(["2", "1", "3"], texts);
+    }
+
+    async Task Serve(HttpContext context)
     {
         var (request, response) = (context.Request, context.Response);
+        var served = Interlocked.Increment(ref requests);
+        if (request.Path == "/count")
+        {
+            await response.WriteAsync($"{served}");
+            return;
+        }
+
         response.Headers.SetCookie = "SID=1; path=/";
         response.StatusCode = request.Path == "/missing" ? 404 : 200;
         var echo = $"{request.Method} [{request.Headers.Cookie}] {await new StreamReader(request.Body).ReadToEndAsync()}";

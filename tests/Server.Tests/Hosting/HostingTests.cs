@@ -122,6 +122,39 @@ public sealed class HostingTests
     }
 
     [Fact]
+    public async Task A_request_sent_as_soon_as_the_ports_are_told_is_answered_once_the_server_is_up_and_ended_by_a_failed_start()
+    {
+        var folder = Directory.CreateTempSubdirectory("kavro-").FullName;
+        try
+        {
+            using var http = new HttpClient();
+            Task<HttpResponseMessage>? asked = null;
+            var options = new ServerOptions(folder)
+            {
+                Port = FreePort(),
+                WebPort = FreePort(),
+                Bound = addresses => asked = http.GetAsync(addresses.SettingsUrl),
+            };
+            var failing = options with
+            {
+                ConfigureServices = services => services.AddSingleton<IStartupListener, FailingFeature>(),
+            };
+
+            // Whether the web host still answered before it stopped or not, the client is not left waiting.
+            Assert.Equal(FailingFeature.Message, await Failure(failing));
+            Assert.IsNotType<TimeoutException>(await Record.ExceptionAsync(() => asked!.WaitAsync(TimeSpan.FromMinutes(1))));
+
+            await using var server = await KavroServer.StartAsync(options);
+            var settings = await (await asked!).Content.ReadFromJsonAsync<JsonElement>();
+            Assert.Equal(server.Addresses.Port, settings.GetProperty("port").GetInt32());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Beyond_loopback_the_server_insists_on_TLS() =>
         Assert.True(new ServerOptions("") { Address = IPAddress.Any }.IsSecure);
 
