@@ -13,7 +13,7 @@ namespace Zelvendo.Engine.Sdl;
 /// <param name="parts">Shows parts of the window, where the driver can.</param>
 internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? parts) : IDisposable
 {
-    const double UnusedSeconds = 45;
+    const double UnusedSeconds = 45, UnseenSeconds = 1;
     const long TexelBudget = 24_000_000;
 
     /// <summary>The atlas is whitened this many rows at a time on its way to the device.</summary>
@@ -25,6 +25,7 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
     SDL_Texture* kept;
     Vector2 keptSize;
     bool isKept, mustShow, hasFreed;
+    double lastWhole;
 
     // The renderer for machines without a graphics driver cannot blend premultiplied triangles.
     readonly bool needsStraightAlpha = SDL_GetRendererName(renderer) == "software";
@@ -70,7 +71,13 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
             SDL_RenderPresent(renderer);
         }
 
-        Forget(usedBefore: TextureBytes > TexelBudget * 4 ? now : now - UnusedSeconds);
+        // A frame that changes most of the window shows something else, often another screen: what has not been drawn
+        // since, once a second has gone by, belonged to what was there before, as a table's cards on the home screen.
+        // Otherwise a picture stays while it may come back.
+        if (damage.IsWhole)
+            lastWhole = now;
+        Forget(usedBefore: TextureBytes > TexelBudget * 4 ? now
+            : Math.Max(now - UnusedSeconds, Math.Min(lastWhole, now - UnseenSeconds)));
         if (hasFreed)
         {
             // Rare: a frame that brings new pictures or drops old ones, which costs far more than this.

@@ -1,5 +1,9 @@
+using System.Text;
 using SDL;
+using Zelvendo.Engine.Rendering;
+using Zelvendo.Engine.Scene;
 using Zelvendo.Engine.Sdl;
+using Zelvendo.Engine.Widgets;
 using static SDL.SDL3;
 
 namespace Zelvendo.Engine.Tests.Sdl;
@@ -31,8 +35,38 @@ public sealed unsafe class GameWindowTests : StageTest
         Assert.Equal([true, false], pauses);
     }
 
-    void Frame(GameWindow window)
+    [Fact]
+    public void Another_screen_gives_back_the_pictures_of_the_one_before_and_a_small_change_keeps_them()
     {
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        using var window = new GameWindow("Kavro", 640, 400, vsync: false);
+        Node Screen(string color) => Canvas.Add(new Image(Picture(color)) { IsOpaque = true }.Sized(1280, 800));
+        Node Card() => Canvas.Add(new Image(Picture("#fff")).Sized(100, 140));
+        var table = Screen("#060");
+        var card = Card();
+        Frame(window);
+        var shown = window.TextureBytes;
+
+        // The card leaves a still table: it may come back, so its picture stays.
+        card.Destroy();
+        Frame(window, seconds: 2);
+        Assert.Equal(shown, window.TextureBytes);
+
+        // Another screen takes the whole window: a second later the table's pictures have gone with the table.
+        table.Destroy();
+        Screen("#036");
+        Frame(window, seconds: 0.02);
+        Card();
+        Frame(window, seconds: 1.5);
+        Assert.Equal(shown, window.TextureBytes);
+    }
+
+    static Sprite Picture(string color) => Sprite.Decode(Encoding.UTF8.GetBytes(
+        $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"><rect width=\"10\" height=\"10\" fill=\"{color}\"/></svg>"))!;
+
+    void Frame(GameWindow window, double seconds = 0)
+    {
+        Run(seconds);
         window.PumpEvents(Stage);
         Stage.Tick();
         window.Draw(Stage);
