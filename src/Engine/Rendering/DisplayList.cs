@@ -111,12 +111,11 @@ internal sealed class DisplayList(Stage stage)
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void VisitChildren(in DisplayEntry parent)
     {
-        var children = parent.Node.Children;
         parent.Node.Geometry.Arrange(parent.Rect.Size);
-        for (var i = 0; i < children.Count; i++)
+        foreach (var child in parent.Node.ChildSpan)
         {
-            if (children[i].IsShown)
-                Visit(children[i], parent);
+            if (child.IsShown)
+                Visit(child, parent);
         }
     }
 
@@ -128,8 +127,9 @@ internal sealed class DisplayList(Stage stage)
         entry.Alpha *= node.Alpha;
 
         // The rows of a long list that are scrolled out of sight cost no more than this.
-        var bounds = entry.Rect.Transform(entry.ToScreen);
-        if (parent.Node.Layout is not null && !node.IgnoresLayout && !bounds.Inflate(1).Overlaps(entry.Clip))
+        var isLaidOut = parent.Node.Layout is not null && !node.IgnoresLayout;
+        var bounds = isLaidOut || node.ClipsChildren ? entry.Rect.Transform(entry.ToScreen) : default;
+        if (isLaidOut && !bounds.Inflate(1).Overlaps(entry.Clip))
             return;
 
         if (node is Canvas)

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using Zelvendo.Engine.Layouts;
 
 namespace Zelvendo.Engine.Scene;
@@ -114,6 +115,9 @@ public class Node : SceneObject
     }
 
     internal NodeGeometry Geometry { get; }
+
+    /// <summary>The children as they are stored, for a walk that neither adds nor removes any.</summary>
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
 
     internal long RaisedAt { get; private set; }
 
