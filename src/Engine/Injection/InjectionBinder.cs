@@ -9,7 +9,7 @@ namespace Zelvendo.Engine.Injection;
 /// </summary>
 public sealed class InjectionBinder : IDisposable
 {
-    static readonly ConcurrentDictionary<Type, PropertyInfo[]> InjectionPoints = new();
+    static readonly ConcurrentDictionary<Type, InjectionPoint[]> InjectionPoints = new();
 
     readonly OrderedDictionary<Type, Binding> local = [];
     readonly Dictionary<Type, Binding> shared;
@@ -67,24 +67,24 @@ public sealed class InjectionBinder : IDisposable
         where T : class
     {
         Span<bool> used = stackalloc bool[arguments.Length];
-        foreach (var property in InjectionPoints.GetOrAdd(target.GetType(), FindInjectionPoints))
+        foreach (var point in InjectionPoints.GetOrAdd(target.GetType(), FindInjectionPoints))
         {
             var index = 0;
-            while (index < arguments.Length && (used[index] || argumentTypes[index] != property.PropertyType))
+            while (index < arguments.Length && (used[index] || argumentTypes[index] != point.Type))
                 index++;
 
             if (index < arguments.Length)
             {
                 used[index] = true;
-                property.SetValue(target, arguments[index]);
+                point.Set(target, arguments[index]);
             }
-            else if (Find(property.PropertyType) is { } binding)
+            else if (Find(point.Type) is { } binding)
             {
-                property.SetValue(target, binding.Get());
+                point.Set(target, binding.Get());
             }
             else
             {
-                throw new MissingBindingException(property.PropertyType, $"{target.GetType().FullName}.{property.Name}");
+                throw new MissingBindingException(point.Type, $"{target.GetType().FullName}.{point.Property.Name}");
             }
         }
 
@@ -92,9 +92,11 @@ public sealed class InjectionBinder : IDisposable
         return target;
     }
 
-    static PropertyInfo[] FindInjectionPoints(Type type) =>
+    static InjectionPoint[] FindInjectionPoints(Type type) => [.. FindInjectedProperties(type).Select(property => new InjectionPoint(property))];
+
+    static PropertyInfo[] FindInjectedProperties(Type type) =>
     [
-        .. type.BaseType is { } baseType ? FindInjectionPoints(baseType) : [],
+        .. type.BaseType is { } baseType ? FindInjectedProperties(baseType) : [],
         .. type.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
             .Where(property => property.IsDefined(typeof(InjectAttribute), inherit: false))
             .OrderBy(property => property.MetadataToken),
@@ -105,6 +107,48 @@ public sealed class InjectionBinder : IDisposable
     Binding Add(Binding binding) => local.TryAdd(binding.Key, binding)
         ? binding
         : throw new InvalidOperationException($"{binding.Key.FullName} is bound twice.");
+
+    /// <summary>
+    /// One property to fill. A type that is filled once, as most services and screens are, is filled through reflection; one
+    /// that is filled again and again, as a command is for every dispatch, gets a delegate for each property instead, which
+    /// costs little to make and a small part of a reflected call to use.
+    /// </summary>
+    sealed class InjectionPoint(PropertyInfo property)
+    {
+        static readonly MethodInfo MakeSetterMethod =
+            typeof(InjectionPoint).GetMethod(nameof(MakeSetter), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+        Action<object, object?>? setter;
+        int uses;
+
+        public PropertyInfo Property => property;
+
+        public Type Type { get; } = property.PropertyType;
+
+        public void Set(object target, object? value)
+        {
+            if (setter is not null)
+            {
+                setter(target, value);
+                return;
+            }
+
+            if (Interlocked.Increment(ref uses) > 1 && property.SetMethod is { } method)
+            {
+                var maker = MakeSetterMethod.MakeGenericMethod(property.DeclaringType!, Type);
+                setter = (Action<object, object?>)maker.Invoke(null, [method])!;
+            }
+
+            property.SetValue(target, value);
+        }
+
+        static Action<object, object?> MakeSetter<TTarget, TValue>(MethodInfo method)
+            where TTarget : class
+        {
+            var set = method.CreateDelegate<Action<TTarget, TValue>>();
+            return (target, value) => set((TTarget)target, value is null ? default! : (TValue)value);
+        }
+    }
 
     public sealed class Binding
     {
