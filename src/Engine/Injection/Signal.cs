@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Zelvendo.Engine.Diagnostics;
 
 namespace Zelvendo.Engine.Injection;
@@ -45,58 +46,147 @@ public abstract class SignalBase<TListener> : SignalBase
         onceListeners = Without(onceListeners, listener);
     }
 
-    private protected void Dispatch<TArguments>(
-        TArguments arguments, Action<TListener, TArguments> call, Func<TArguments, object?[]> box)
-    {
-        var (lasting, once) = (listeners, onceListeners);
-        foreach (var listener in lasting)
-        {
-            if (lasting == listeners || listeners.Contains(listener))
-                Call(listener, arguments, call);
-        }
-
-        foreach (var listener in once)
-        {
-            if (!onceListeners.Contains(listener))
-                continue;
-
-            onceListeners = Without(onceListeners, listener);
-            Call(listener, arguments, call);
-        }
-
-        foreach (var binding in Commands)
-            binding.Trigger(box(arguments));
-    }
+    /// <summary>The listeners that a dispatch begun now calls, each asked for at its turn.</summary>
+    private protected Turns ListenersInTurn() => new(this);
 
     static TListener[] Without(TListener[] all, TListener listener) => Array.FindAll(all, other => !other.Equals(listener));
 
-    static void Call<TArguments>(TListener listener, TArguments arguments, Action<TListener, TArguments> call) =>
-        Guard.Run((listener, arguments, call), static state => state.call(state.listener, state.arguments));
+    /// <summary>
+    /// The listeners of one dispatch: those that listened when it began and still do at their turn, then the once-listeners
+    /// likewise, each taken off as it is called. Each signal's dispatch walks it itself rather than passing a callback, so
+    /// that a dispatch is plain code of the signal's own types, which needs nothing compiled for it in the middle of a game.
+    /// </summary>
+    private protected struct Turns(SignalBase<TListener> signal)
+    {
+        readonly TListener[] lasting = signal.listeners, once = signal.onceListeners;
+        int next;
+
+        public bool Next([NotNullWhen(true)] out TListener? listener)
+        {
+            while (next < lasting.Length)
+            {
+                listener = lasting[next++];
+                if (lasting == signal.listeners || signal.listeners.Contains(listener))
+                    return true;
+            }
+
+            while (next < lasting.Length + once.Length)
+            {
+                listener = once[next++ - lasting.Length];
+                if (!signal.onceListeners.Contains(listener))
+                    continue;
+
+                signal.onceListeners = Without(signal.onceListeners, listener);
+                return true;
+            }
+
+            listener = null;
+            return false;
+        }
+    }
 }
 
 public class Signal : SignalBase<Action>
 {
-    public void Dispatch() => Dispatch(0, static (listener, _) => listener(), static _ => []);
+    public void Dispatch()
+    {
+        for (var turns = ListenersInTurn(); turns.Next(out var listener);)
+        {
+            try
+            {
+                listener();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+
+        foreach (var binding in Commands)
+            binding.Trigger([]);
+    }
 }
 
 public class Signal<T> : SignalBase<Action<T>>
 {
-    public void Dispatch(T value) => Dispatch(value, static (listener, value) => listener(value), static value => [value]);
+    public void Dispatch(T value)
+    {
+        for (var turns = ListenersInTurn(); turns.Next(out var listener);)
+        {
+            try
+            {
+                listener(value);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+
+        foreach (var binding in Commands)
+            binding.Trigger([value]);
+    }
 }
 
 public class Signal<T1, T2> : SignalBase<Action<T1, T2>>
 {
-    public void Dispatch(T1 a, T2 b) => Dispatch((a, b), static (listener, x) => listener(x.a, x.b), static x => [x.a, x.b]);
+    public void Dispatch(T1 a, T2 b)
+    {
+        for (var turns = ListenersInTurn(); turns.Next(out var listener);)
+        {
+            try
+            {
+                listener(a, b);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+
+        foreach (var binding in Commands)
+            binding.Trigger([a, b]);
+    }
 }
 
 public class Signal<T1, T2, T3> : SignalBase<Action<T1, T2, T3>>
 {
-    public void Dispatch(T1 a, T2 b, T3 c) =>
-        Dispatch((a, b, c), static (listener, x) => listener(x.a, x.b, x.c), static x => [x.a, x.b, x.c]);
+    public void Dispatch(T1 a, T2 b, T3 c)
+    {
+        for (var turns = ListenersInTurn(); turns.Next(out var listener);)
+        {
+            try
+            {
+                listener(a, b, c);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+
+        foreach (var binding in Commands)
+            binding.Trigger([a, b, c]);
+    }
 }
 
 public class Signal<T1, T2, T3, T4> : SignalBase<Action<T1, T2, T3, T4>>
 {
-    public void Dispatch(T1 a, T2 b, T3 c, T4 d) =>
-        Dispatch((a, b, c, d), static (listener, x) => listener(x.a, x.b, x.c, x.d), static x => [x.a, x.b, x.c, x.d]);
+    public void Dispatch(T1 a, T2 b, T3 c, T4 d)
+    {
+        for (var turns = ListenersInTurn(); turns.Next(out var listener);)
+        {
+            try
+            {
+                listener(a, b, c, d);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+
+        foreach (var binding in Commands)
+            binding.Trigger([a, b, c, d]);
+    }
 }
