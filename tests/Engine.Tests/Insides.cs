@@ -1,7 +1,10 @@
 global using Zelvendo.Engine.Tests.Insides;
+using System.Collections;
 using System.Collections.Concurrent;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
+using Zelvendo.Engine.Audio;
 using Zelvendo.Engine.Http;
 using Zelvendo.Engine.Injection;
 using Zelvendo.Engine.Rendering;
@@ -14,7 +17,7 @@ namespace Zelvendo.Engine.Tests.Insides;
 
 /// <summary>
 /// What tests read of the engine's state that the engine keeps to itself: the work in flight that a test waits out, what a
-/// picture shows, how a label reads, and the tables that the binders fill.
+/// picture shows, how a label reads, the voices that sound, the listeners of a signal, and the tables that the binders fill.
 /// </summary>
 public static class EngineInsides
 {
@@ -43,8 +46,49 @@ public static class EngineInsides
     extension(Label label)
     {
         /// <summary>The text as it reads on screen.</summary>
-        public string PlainText => label.Rich ? RichText.Strip(label.Text) : label.Text;
+        public string PlainText => label.Rich ? ReadsAs(label.Text) : label.Text;
     }
+
+    extension(AudioMixer mixer)
+    {
+        /// <summary>How many clips have been started and not yet mixed to their end.</summary>
+        public int VoiceCount
+        {
+            get
+            {
+                lock (Gate(mixer))
+                    return ((ICollection)VoicesField.GetValue(mixer)!).Count;
+            }
+        }
+    }
+
+    extension(SignalBase signal)
+    {
+        /// <summary>The listeners and once-listeners that a dispatch would call now.</summary>
+        public int ListenerCount => ListenerFields(signal.GetType()).Sum(listeners => ((Array)listeners.GetValue(signal)!).Length);
+    }
+
+    /// <summary>A rich text as it reads on screen, without its tags and pictures.</summary>
+    public static string ReadsAs(string text) => string.Concat(
+        RichText.Parse(text, rich: true, FontWeight.Regular, 1).Where(atom => atom.Sprite is null).Select(atom => atom.Rune));
+
+    // The voices are of a type that the mixer keeps private; the listeners live in the generic base of each kind of signal.
+    static readonly FieldInfo VoicesField = typeof(AudioMixer).GetField("voices", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    static IEnumerable<FieldInfo> ListenerFields(Type? type)
+    {
+        for (; type is not null; type = type.BaseType)
+        {
+            foreach (var name in new[] { "listeners", "onceListeners" })
+            {
+                if (type.GetField(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly) is { } field)
+                    yield return field;
+            }
+        }
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "gate")]
+    static extern ref Lock Gate(AudioMixer mixer);
 
     extension(MediationBinder binder)
     {

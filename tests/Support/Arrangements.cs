@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zelvendo.Protocol;
 using Zelvendo.Server.Accounts;
 using Zelvendo.Server.Economy;
@@ -14,8 +15,14 @@ public static class Arrangements
 
     public static Account CreatePortalAccount(
         this TestServer server, string name, string password, string? email = null, string gender = "m") =>
-        server.Read((AccountFactory factory) =>
-            factory.CreatePortal(name, server.Get<Passwords>().Hash(password), email, gender));
+        server.Read((AccountFactory factory) => Create(factory, new Account
+        {
+            ScreenName = name,
+            PasswordHash = server.Get<Passwords>().Hash(password),
+            Email = email,
+            Gender = gender,
+            Privilege = Privileges.Member,
+        }));
 
     public static void SetChips(this TestServer server, int accountId, int chips) =>
         server.Run((Wallet wallet) => wallet.SetChips(accountId, "test", chips));
@@ -53,4 +60,8 @@ public static class Arrangements
             database.Execute($"UPDATE accounts SET {assignment} WHERE id = @accountId", new { accountId, value });
             server.Get<OnlineUsers>().Refresh(accountId);
         });
+
+    /// <summary>Opens an account as the server opens every account, with its starting chips and gems.</summary>
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "Create")]
+    private static extern Account Create(AccountFactory factory, Account draft);
 }

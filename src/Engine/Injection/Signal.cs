@@ -12,8 +12,6 @@ public abstract class SignalBase
     {
     }
 
-    public abstract int ListenerCount { get; }
-
     internal CommandBinding[] Commands { get; set; } = [];
 
     internal abstract Type[] ArgumentTypes { get; }
@@ -28,8 +26,6 @@ public abstract class SignalBase<TListener> : SignalBase
     static readonly Type[] Types = typeof(TListener).GenericTypeArguments;
 
     TListener[] listeners = [], onceListeners = [];
-
-    public override int ListenerCount => listeners.Length + onceListeners.Length;
 
     internal override Type[] ArgumentTypes => Types;
 

@@ -30,10 +30,6 @@ public static partial class RichText
     /// <summary>Makes a text from someone else safe to put between tags: it reads as written and opens no tag.</summary>
     public static string Escape(string? text) => text?.Replace('<', LiteralAngle) ?? "";
 
-    /// <summary>The text as it reads on screen, without its tags.</summary>
-    public static string Strip(string text) => string.Concat(
-        Parse(text, rich: true, FontWeight.Regular, 1).Where(atom => atom.Sprite is null).Select(atom => atom.Rune));
-
     internal static List<TextAtom> Parse(string text, bool rich, FontWeight weight, float size)
     {
         var atoms = new List<TextAtom>(Math.Min(text.Length, MaxLength));

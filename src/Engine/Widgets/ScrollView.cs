@@ -47,16 +47,6 @@ public class ScrollView : Node, IDragHandler, IWheelHandler, IUpdatable
 
     public void ScrollToEnd() => (velocity, Offset) = (0, MaxOffset);
 
-    /// <summary>Scrolls just far enough to show a node of the content whole.</summary>
-    public void Reveal(Node node)
-    {
-        var (own, area) = (Rect, new Rect(this.FromScreen(node.ScreenRect.Min), this.FromScreen(node.ScreenRect.Max)));
-        var (before, after) = IsHorizontal
-            ? (own.Min.X - area.Min.X, area.Max.X - own.Max.X)
-            : (area.Max.Y - own.Max.Y, own.Min.Y - area.Min.Y);
-        (velocity, Offset) = (0, Offset + (before > 0 ? -before : Math.Max(after, 0)));
-    }
-
     public void Update()
     {
         var seconds = Stage.Current.DeltaTime;

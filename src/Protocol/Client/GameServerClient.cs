@@ -51,8 +51,6 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
     /// <summary>The known user with this account id.</summary>
     public User? GetUserByName(string? name) => _world.Users.Values.FirstOrDefault(user => user.Name == name);
 
-    public User? GetUserById(int id) => _world.Users.GetValueOrDefault(id);
-
     /// <summary>Listens to one kind of event, or with <see cref="ClientEvent"/> itself to all.</summary>
     public void AddEventListener<TEvent>(Action<TEvent> listener) where TEvent : ClientEvent => _listeners += raised =>
     {

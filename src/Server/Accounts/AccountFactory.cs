@@ -20,16 +20,6 @@ public sealed class AccountFactory(
         return Create(new Account { ScreenName = WithFreeSuffix(GuestPrefix), DeviceKeyHash = keyHash });
     });
 
-    /// <summary>The screen name must be valid and free.</summary>
-    public Account CreatePortal(string screenName, string passwordHash, string? email, string gender) => Create(new Account
-    {
-        ScreenName = screenName,
-        PasswordHash = passwordHash,
-        Email = email,
-        Gender = gender,
-        Privilege = Privileges.Member,
-    });
-
     /// <summary>The screen name is as near to the person's name as is valid and free.</summary>
     public Account CreateSocial(LocalToken token)
     {

@@ -104,11 +104,23 @@ public static class Gestures
         Vector2 Reach(Node node)
         {
             game.RunUntil(() => node.IsShown && node.IsStarted, PatienceSeconds, $"{node} to be shown");
-            node.Parent?.Closest<ScrollView>()?.Reveal(node);
+            if (node.Parent?.Closest<ScrollView>() is { } view)
+                ScrollToShow(view, node);
             game.RunUntil(() => game.ReachablePoint(node) is not null, PatienceSeconds, $"{node} to be uncovered");
             return game.ReachablePoint(node)!.Value;
         }
     }
 
     static bool IsLabelled(this Button button, string text) => button.Text == _(text) || button.Text == text;
+
+    /// <summary>Scrolls just far enough to show a node of the content whole, as a player who drags the list would.</summary>
+    static void ScrollToShow(ScrollView view, Node node)
+    {
+        var (own, area) = (view.Rect, new Rect(view.FromScreen(node.ScreenRect.Min), view.FromScreen(node.ScreenRect.Max)));
+        var (before, after) = view.IsHorizontal
+            ? (own.Min.X - area.Min.X, area.Max.X - own.Max.X)
+            : (area.Max.Y - own.Max.Y, own.Min.Y - area.Min.Y);
+        view.StopGliding();
+        view.Offset += before > 0 ? -before : Math.Max(after, 0);
+    }
 }

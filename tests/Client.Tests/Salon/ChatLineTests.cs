@@ -18,6 +18,6 @@ public sealed class ChatLineTests
 
         // "&lt;" stands for a "<" that opens no tag.
         Assert.Equal(expected.Replace("&lt;", RichText.Escape("<")), line);
-        Assert.Equal("a<b: <b>x</b>", RichText.Strip(line));
+        Assert.Equal("a<b: <b>x</b>", EngineInsides.ReadsAs(line));
     }
 }

@@ -2,7 +2,6 @@ using Zelvendo.Client.Session.Users;
 using Zelvendo.Client.Table.Chat;
 using Zelvendo.Client.Table.Screen;
 using Zelvendo.Engine.Input;
-using Zelvendo.Engine.Text;
 using Zelvendo.Protocol;
 using Zelvendo.Protocol.Client;
 using Zelvendo.Testing.Tables;
@@ -36,7 +35,7 @@ public sealed class TableChatTests
             [(true, _("Bol Şanslar")), (false, "Gelin")],
             derya.All<PublicMessageEvent>()[2..].Select(line => (line.Room.IsGame, line.Message)));
         var me = UserHelper.ScreenName(game.Me);
-        Assert.Equal(["Derya: İki kişi daha lazım", $"{me}: Gelin"], panel.RoomChatScroller.Lines.Select(RichText.Strip));
+        Assert.Equal(["Derya: İki kişi daha lazım", $"{me}: Gelin"], panel.RoomChatScroller.Lines.Select(EngineInsides.ReadsAs));
         Assert.Equal(3, panel.GameChatScroller.Lines.Count());
         Assert.NotNull(game.ReachablePoint(panel.ChatInputField));
 
@@ -101,7 +100,7 @@ public sealed class TableChatTests
             _("{0} masaya girdi.", "Derya"),
             _("{0} masadan ayrıldı.", other.ScreenName),
         ];
-        Assert.Equal(notices.Select(notice => $"{_("Sistem")}: {notice}"), panel.GameChatScroller.Lines.Select(RichText.Strip));
+        Assert.Equal(notices.Select(notice => $"{_("Sistem")}: {notice}"), panel.GameChatScroller.Lines.Select(EngineInsides.ReadsAs));
     }
 
     [Fact]

@@ -20,7 +20,6 @@ using Zelvendo.Client.Web.Container;
 using Zelvendo.Client.Web.TopBar;
 using Zelvendo.Client.Web.Twins;
 using Zelvendo.Engine.Input;
-using Zelvendo.Engine.Text;
 using Zelvendo.Protocol.Client;
 using Zelvendo.Testing.Tables;
 using static Zelvendo.Client.Tests.Harness.TakingSeats;
@@ -189,8 +188,8 @@ public sealed class WideLayoutTests
         Assert.Equal(
             [(true, "Teşekkürler"), (false, "Gelin")],
             derya.All<PublicMessageEvent>()[2..].Select(line => (line.Room.IsGame, line.Message)));
-        Assert.Equal(["Derya: Masa 1'i izliyorum", $"{me}: Gelin"], floating.MessageArea.Lines.Select(RichText.Strip));
-        Assert.Equal($"{me}: Teşekkürler", RichText.Strip(chat.MessageArea.Lines.Last()));
+        Assert.Equal(["Derya: Masa 1'i izliyorum", $"{me}: Gelin"], floating.MessageArea.Lines.Select(EngineInsides.ReadsAs));
+        Assert.Equal($"{me}: Teşekkürler", EngineInsides.ReadsAs(chat.MessageArea.Lines.Last()));
         Assert.Equal("19.0K", chat.UserContainer.Children.Cast<IngameChatUserItemView>().Single().ScoreText.Text);
         AssertNothingOverlapsTheGame(game);
 

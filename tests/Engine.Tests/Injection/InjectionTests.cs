@@ -108,6 +108,7 @@ public class InjectionTests : StageTest
 
         Run();
         Assert.Equal(["a registered", "a shown", "b registered", "b shown"], Calls);
+        Assert.NotEqual(0, ping.ListenerCount);
 
         Calls.Clear();
         app.View.DestroyChildren();

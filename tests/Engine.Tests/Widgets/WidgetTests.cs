@@ -158,8 +158,8 @@ public class WidgetTests : StageTest
     [InlineData("<sprite name=\"unknown\">", "<sprite name=\"unknown\">")]
     public void A_malformed_tag_is_shown_as_text(string source, string shown)
     {
-        Assert.Equal(shown, RichText.Strip(source));
-        Assert.Equal(source, RichText.Strip(RichText.Escape(source)));
+        Assert.Equal(shown, EngineInsides.ReadsAs(source));
+        Assert.Equal(source, EngineInsides.ReadsAs(RichText.Escape(source)));
     }
 
     [Theory]
