@@ -39,23 +39,16 @@ public sealed class KavroServer : IAsyncDisposable
     /// <exception cref="ServerStartException">A port is taken, or the data folder or certificate cannot be used.</exception>
     public static async Task<KavroServer> StartAsync(ServerOptions options)
     {
-        // Searching the assembly for the server's services takes a while; it is done on another core meanwhile.
+        // Searching the assembly for the server's services takes a while; it is done on another core meanwhile. So is the
+        // binding of the ports, since the system's sockets take a while to ready at their first use.
         _ = Task.Run(Discovery.Prepare);
         var folder = DataFolder.Open(options.DataFolder);
         var database = new Database.Opening(folder);
-        Listeners? listeners = null;
+        var binding = Task.Run(() => Bind(options, folder));
         KavroServer? server = null;
         try
         {
-            var certificate = options.IsSecure ? ServerCertificate.Load(options, folder) : null;
-            listeners = Listeners.Bind(options);
-            var addresses = new ServerAddresses(
-                options,
-                certificate is null ? null : CertificateTrust.Fingerprint(certificate.Own),
-                listeners.Game.Port,
-                listeners.Web.Port);
-            options.Bound?.Invoke(addresses);
-            server = new KavroServer(ServerHost.Build(options, folder, database, certificate, addresses, listeners), folder);
+            server = new KavroServer(ServerHost.Build(options, folder, database, binding), folder);
 
             // The features start in a turn of the game loop while the web host starts: whatever comes in meanwhile waits for
             // its turn, after theirs, since the web host only begins to take connections once that turn has begun. A feature
@@ -75,9 +68,30 @@ public sealed class KavroServer : IAsyncDisposable
         {
             if (server is not null)
                 await server.StopAsync(isOrderly: false).ConfigureAwait(false);
-            listeners?.Dispose();
+            await Task.WhenAny(binding).ConfigureAwait(false);
+            if (binding.IsCompletedSuccessfully)
+                binding.Result.Listeners.Dispose();
             database.Dispose();
             folder.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Binds both ports and tells where they are.</summary>
+    private static ServerHost.Binding Bind(ServerOptions options, DataFolder folder)
+    {
+        var certificate = options.IsSecure ? ServerCertificate.Load(options, folder) : null;
+        var listeners = Listeners.Bind(options);
+        try
+        {
+            var fingerprint = certificate is null ? null : CertificateTrust.Fingerprint(certificate.Own);
+            var addresses = new ServerAddresses(options, fingerprint, listeners.Game.Port, listeners.Web.Port);
+            options.Bound?.Invoke(addresses);
+            return new(listeners, certificate, addresses);
+        }
+        catch
+        {
+            listeners.Dispose();
             throw;
         }
     }

@@ -18,33 +18,32 @@ internal static class ServerHost
 {
     private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(3);
 
+    /// <summary>The bound ports, which the web host takes over when it starts, and where they can be reached.</summary>
+    public sealed record Binding(Listeners Listeners, ServerCertificate? Certificate, ServerAddresses Addresses);
+
     /// <param name="database">Opens the database meanwhile; the server's <see cref="Database"/> takes it.</param>
-    /// <param name="listeners">Bound already; the web host takes them over when it starts.</param>
-    public static WebApplication Build(
-        ServerOptions options,
-        DataFolder folder,
-        Database.Opening database,
-        ServerCertificate? certificate,
-        ServerAddresses addresses,
-        Listeners listeners)
+    /// <param name="binding">Binds the ports meanwhile.</param>
+    public static WebApplication Build(ServerOptions options, DataFolder folder, Database.Opening database, Task<Binding> binding)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = folder.Root });
         options.ConfigureLogging?.Invoke(builder.Logging);
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => Listen(kestrel, listeners, certificate));
-        if (certificate is not null)
-            builder.WebHost.UseKestrelHttpsConfiguration();
-
         builder.Services
             .Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout)
-            .Configure<SocketTransportOptions>(transport => transport.CreateBoundListenSocket = listeners.Take)
             .AddSingleton<IHostLifetime, EmbeddedLifetime>()
             .AddSingleton(options)
             .AddSingleton(options.Time)
             .AddSingleton(folder)
             .AddSingleton(database)
-            .AddSingleton(addresses)
             .AddSingleton(options.Seed is { } seed ? new Random(seed) : new CryptographicRandom())
             .AddDiscovered(new SettingsFile(folder, options.Settings));
+
+        var (listeners, certificate, addresses) = binding.GetAwaiter().GetResult();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => Listen(kestrel, listeners, certificate));
+        if (certificate is not null)
+            builder.WebHost.UseKestrelHttpsConfiguration();
+        builder.Services
+            .Configure<SocketTransportOptions>(transport => transport.CreateBoundListenSocket = listeners.Take)
+            .AddSingleton(addresses);
         options.ConfigureServices?.Invoke(builder.Services);
 
         var host = builder.Build();
