@@ -39,6 +39,22 @@ public sealed class SignInTests
         Assert.Equal(account, game.AccountId);
     }
 
+    [Fact]
+    public void The_buttons_wait_a_fifth_of_a_second_below_the_screen_then_come_up_to_rest_in_half_a_second()
+    {
+        using var game = new TestGame();
+        var buttons = game.Find<LoginView>().ButtonContainer;
+        var (start, opened) = (buttons.Position.Y, game.Stage.Time);
+
+        game.RunUntil(() => buttons.Position.Y != start);
+        var moved = game.Stage.Time - opened;
+        game.RunUntil(() => !game.Stage.Tweens.Running.Any(tween => tween.Owner == buttons));
+
+        Assert.Equal(-600, start);
+        Assert.InRange(moved, 0.2, 0.2 + 2 * TestGame.FrameSeconds);
+        Assert.InRange(game.Stage.Time - opened, 0.7, 0.7 + 2 * TestGame.FrameSeconds);
+    }
+
     [Theory]
     [MemberData(nameof(TestGame.Languages), MemberType = typeof(TestGame))]
     public void A_stopped_server_brings_the_splash_screen_and_a_restarted_one_signs_in_again(string language)

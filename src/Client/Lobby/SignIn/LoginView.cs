@@ -3,7 +3,7 @@ namespace Zelvendo.Client.Lobby.SignIn;
 /// <summary>The choice between the three ways to sign in.</summary>
 public sealed class LoginView : View
 {
-    const float ButtonsAwayY = -600, EntryDelay = 0.1f, EntrySeconds = 0.5f;
+    const float ButtonsAwayY = -600, EntryDelay = 0.2f, EntrySeconds = 0.5f;
 
     public required Image Logo { get; init; }
     public required Node ButtonContainer { get; init; }
