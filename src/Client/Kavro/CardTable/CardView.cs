@@ -28,6 +28,9 @@ public sealed class CardView : Node, IPressHandler, IHoverHandler, IDragHandler
 {
     public static readonly Vector2 FullSize = new(132, 186);
 
+    /// <summary>Each card's name and picture, found once: a new hand lays out a whole deck card by card.</summary>
+    static readonly CardLooks?[] Looks = new CardLooks?[KavroRules.DeckSize + 1];
+
     /// <summary>Value 0 is a card whose face is not known.</summary>
     public Card Card { get; } = new();
 
@@ -75,7 +78,7 @@ public sealed class CardView : Node, IPressHandler, IHoverHandler, IDragHandler
     public Cursor Cursor => Cursor.Hand;
 
     /// <summary>The picture of a card; none for a face-down one.</summary>
-    public static Sprite? FaceOf(int value) => KavroRules.IsCard(value) ? SpriteHelper.ToSprite($"Cards/{value}") : null;
+    public static Sprite? FaceOf(int value) => KavroRules.IsCardOrFaceDown(value) ? LooksOf(value).Face : null;
 
     /// <summary>Reads the pictures in the background, so that no card stutters when it is first turned up.</summary>
     public static void PreloadFaces() => Task.Run(() =>
@@ -87,11 +90,17 @@ public sealed class CardView : Node, IPressHandler, IHoverHandler, IDragHandler
     public CardView Showing(int value)
     {
         Card.Value = value;
-        Name = $"{Card.Suit}_{Card.Rank}";
-        CardImage.Sprite = FaceOf(value);
+        (Name, CardImage.Sprite) = KavroRules.IsCardOrFaceDown(value) ? LooksOf(value) : new($"{Card.Suit}_{Card.Rank}", null);
         UpdateVisual();
         return this;
     }
+
+    /// <summary>Any thread may ask: two that find one card's looks at once find the same.</summary>
+    static CardLooks LooksOf(int value) => Looks[value] ??= new(
+        $"{Card.GetSuit(value)}_{Card.GetRank(value)}",
+        KavroRules.IsCard(value) ? SpriteHelper.ToSprite($"Cards/{value}") : null);
+
+    sealed record CardLooks(string Name, Sprite? Face);
 
     public bool IsDisabled() => DisabledImage.Active;
 
