@@ -41,6 +41,9 @@ public sealed class CommandBinding
     /// </summary>
     readonly List<Command?> unused = [];
 
+    /// <summary>For each command, whether what filling it takes has been readied.</summary>
+    readonly List<bool> prepared = [];
+
     bool inSequence, once;
 
     internal CommandBinding(SignalBase signal, InjectionBinder injector) => (this.signal, Injector) = (signal, injector);
@@ -52,6 +55,7 @@ public sealed class CommandBinding
     {
         commands.Add(typeof(TCommand));
         unused.Add(null);
+        prepared.Add(false);
         return this;
     }
 
@@ -100,7 +104,14 @@ public sealed class CommandBinding
             var command = unused[index] ?? (Command)Activator.CreateInstance(commands[index], nonPublic: true)!;
             unused[index] = command;
             if (!command.Takes(arguments))
+            {
+                // One that waits for a case of its own is filled at every dispatch of that case once it comes, perhaps first in
+                // the middle of a game: what filling it takes is readied now, while it waits.
+                if (!prepared[index])
+                    InjectionBinder.PrepareRepeated(commands[index]);
+                prepared[index] = true;
                 return null;
+            }
 
             // Taken before it is filled, so that a dispatch of the same signal from inside it makes a command of its own.
             unused[index] = null;

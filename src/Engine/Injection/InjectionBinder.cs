@@ -63,6 +63,15 @@ public sealed class InjectionBinder : IDisposable
             binding.Release();
     }
 
+    /// <summary>
+    /// Readies the filling of a type that is to be filled again and again, so that its first fills cost no more than the rest.
+    /// </summary>
+    internal static void PrepareRepeated(Type type)
+    {
+        foreach (var point in InjectionPoints.GetOrAdd(type, FindInjectionPoints))
+            point.MakeSetter();
+    }
+
     internal T Inject<T>(T target, Type[] argumentTypes, object?[] arguments)
         where T : class
     {
@@ -127,19 +136,22 @@ public sealed class InjectionBinder : IDisposable
 
         public void Set(object target, object? value)
         {
+            if (setter is null && Interlocked.Increment(ref uses) > 1)
+                MakeSetter();
+
             if (setter is not null)
-            {
                 setter(target, value);
+            else
+                property.SetValue(target, value);
+        }
+
+        public void MakeSetter()
+        {
+            if (setter is not null || property.SetMethod is not { } method)
                 return;
-            }
 
-            if (Interlocked.Increment(ref uses) > 1 && property.SetMethod is { } method)
-            {
-                var maker = MakeSetterMethod.MakeGenericMethod(property.DeclaringType!, Type);
-                setter = (Action<object, object?>)maker.Invoke(null, [method])!;
-            }
-
-            property.SetValue(target, value);
+            var maker = MakeSetterMethod.MakeGenericMethod(property.DeclaringType!, Type);
+            setter = (Action<object, object?>)maker.Invoke(null, [method])!;
         }
 
         static Action<object, object?> MakeSetter<TTarget, TValue>(MethodInfo method)
