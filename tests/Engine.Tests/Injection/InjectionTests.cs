@@ -44,6 +44,19 @@ public class InjectionTests : StageTest
     }
 
     [Fact]
+    public void A_command_filled_again_and_again_gets_each_dispatchs_values_of_every_kind()
+    {
+        app.CommandBinder.On<Count>().Run<Counter>();
+        var count = app.InjectionBinder.Get<Count>();
+
+        // The first fill is reflected; the later ones go through the delegates that the second makes.
+        foreach (var (number, name) in new[] { (1, "a"), (2, (string?)null), (-3, "c"), (0, "") })
+            count.Dispatch(number, name);
+
+        Assert.Equal(["1 a", "2 none", "-3 c", "0 "], Calls);
+    }
+
+    [Fact]
     public void A_retained_command_holds_up_its_sequence()
     {
         app.InjectionBinder.Instance(new Promise<int>());
@@ -126,6 +139,17 @@ public class InjectionTests : StageTest
     }
 
     sealed class Ping : Signal<string, string>;
+
+    sealed class Count : Signal<int, string?>;
+
+    sealed class Counter : Command
+    {
+        [Inject] public required int Number { get; init; }
+        [Inject] public required List<string> Calls { get; init; }
+        [Inject] public required string? Name { get; init; }
+
+        public override void Execute() => Calls.Add($"{Number} {Name ?? "none"}");
+    }
 
     sealed class Echo : Command
     {
