@@ -28,7 +28,7 @@ public sealed class TestServer : IDisposable
     private readonly List<Peer> _peers = [];
     private readonly NetworkWatch _watch;
     private readonly Func<bool> _isQuiet;
-    private readonly ServerOptions _options;
+    private ServerOptions _options;
     private KavroServer? _server;
     private bool _isSettling;
 
@@ -62,7 +62,7 @@ public sealed class TestServer : IDisposable
             ConfigureServices = AddFakes + wanted.ConfigureServices,
         };
 
-        Start();
+        StartOnSparePorts();
         _options = _options with { Port = Server.Addresses.Port, WebPort = Server.Addresses.WebPort };
         SettingsUrl = Server.SettingsUrl;
         _watch = new NetworkWatch(Port);
@@ -238,6 +238,44 @@ public sealed class TestServer : IDisposable
         Time.Advance(step);
         Settle();
         return step;
+    }
+
+    /// <summary>
+    /// Unless the test chose them, the ports come from below the system's range for outgoing connections: a port from that
+    /// range could be taken by any client's connection while the server is down for a restart. Two servers that happen to draw
+    /// the same port draw again.
+    /// </summary>
+    private void StartOnSparePorts()
+    {
+        if (_options.Port != 0 || _options.WebPort != 0)
+        {
+            Start();
+            return;
+        }
+
+        var (first, last) = (10_000, Math.Min(OutgoingPortsFrom(), 32_768));
+        for (var attempt = 1; ; attempt++)
+        {
+            var (port, webPort) = (Random.Shared.Next(first, last), Random.Shared.Next(first, last));
+            if (port == webPort)
+                continue;
+
+            _options = _options with { Port = port, WebPort = webPort };
+            try
+            {
+                Start();
+                return;
+            }
+            catch (ServerStartException error) when (attempt < 20 && error.Message.Contains("is in use", StringComparison.Ordinal))
+            {
+            }
+        }
+    }
+
+    private static int OutgoingPortsFrom()
+    {
+        const string Range = "/proc/sys/net/ipv4/ip_local_port_range";
+        return File.Exists(Range) && int.TryParse(File.ReadAllText(Range).Split()[0], out var from) ? from : 32_768;
     }
 
     private void WaitForQuiet()
