@@ -91,16 +91,26 @@ internal sealed class DisplayList(Stage stage)
     static int RunEnd(ReadOnlySpan<DisplayEntry> all, int start)
     {
         var end = start + 1;
-        while (end < all.Length && all[end - 1].Depth.CompareTo(all[end].Depth) < 0)
+        while (end < all.Length && IsBefore(all[end - 1], all[end]))
             end++;
         return Math.Min(end, all.Length);
+    }
+
+    /// <summary>
+    /// Whether <paramref name="a"/> lies below <paramref name="b"/>: by order, then by the time it was raised, then by its place
+    /// in the walk. Spelled out, since comparing the tuples goes through a comparer for each of their parts.
+    /// </summary>
+    static bool IsBefore(in DisplayEntry a, in DisplayEntry b)
+    {
+        var (x, y) = (a.Depth, b.Depth);
+        return x.Order != y.Order ? x.Order < y.Order : x.RaisedAt != y.RaisedAt ? x.RaisedAt < y.RaisedAt : x.Index < y.Index;
     }
 
     static void Merge(ReadOnlySpan<DisplayEntry> first, ReadOnlySpan<DisplayEntry> second, Span<DisplayEntry> to)
     {
         var (i, j, k) = (0, 0, 0);
         while (i < first.Length && j < second.Length)
-            to[k++] = second[j].Depth.CompareTo(first[i].Depth) < 0 ? second[j++] : first[i++];
+            to[k++] = IsBefore(second[j], first[i]) ? second[j++] : first[i++];
         first[i..].CopyTo(to[k..]);
         second[j..].CopyTo(to[(k + first.Length - i)..]);
     }
