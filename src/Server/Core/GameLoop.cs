@@ -1,11 +1,14 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
 
 namespace Zelvendo.Server.Core;
 
 /// <summary>
 /// The server's one logical thread. Requests, timers and the results of background work take turns inside it, so game code needs
-/// no locks and must never block. A turn runs on the thread that brings it: there is no queue for a flood to fill, and each
-/// connection has at most one turn waiting.
+/// no locks and must never block. A turn runs on the thread that brings it. A socket's frame that finds the loop busy is handed
+/// to the thread inside, which takes it before it lets go, rather than put its own thread to sleep: under load, threads that
+/// wait their turn asleep are woken one at a time, each after the system's own delay, and the newcomers that never slept pass
+/// them meanwhile. Each connection still has at most one turn waiting, so there is no queue for a flood to fill.
 /// </summary>
 public sealed class GameLoop : IService, IDisposable
 {
@@ -18,6 +21,7 @@ public sealed class GameLoop : IService, IDisposable
 
     private readonly Lock _gate = new();
     private readonly Queue<Action> _deferred = new();
+    private readonly ConcurrentQueue<HandedTurn> _handed = new();
     private readonly PriorityQueue<GameTimer, (TimeSpan Due, long Order)> _timers = new();
     private readonly TimeProvider _time;
     private readonly ILogger _log;
@@ -67,21 +71,50 @@ public sealed class GameLoop : IService, IDisposable
     /// <summary>Takes a turn. A failure is logged and goes no further; after the server has stopped nothing runs.</summary>
     public void Run(Action action)
     {
-        lock (_gate)
+        _gate.Enter();
+        try
         {
-            if (_isHalted)
-                return;
-            _depth++;
-            Guard(action);
-            EndTurn();
+            TakeTurn(action);
         }
+        finally
+        {
+            Leave();
+        }
+    }
+
+    /// <summary>
+    /// Takes a turn at once if the loop is free, or else hands it to the thread inside, which takes it before it lets go, in the
+    /// order handed. The task completes when the turn has been taken; a caller that hands one turn at a time keeps their order.
+    /// </summary>
+    public ValueTask RunOrHand(Action action)
+    {
+        if (_gate.TryEnter())
+        {
+            try
+            {
+                TakeTurn(action);
+            }
+            finally
+            {
+                Leave();
+            }
+            return ValueTask.CompletedTask;
+        }
+
+        var turn = new HandedTurn(action);
+        _handed.Enqueue(turn);
+
+        // The thread inside may have looked for handed turns just before this one came, and be on its way out.
+        TakeHandedTurns();
+        return new(turn.Done.Task);
     }
 
     /// <summary>Takes a turn for a caller outside, such as a web endpoint, who gets the result or the exception.</summary>
     /// <exception cref="OperationCanceledException">The server has stopped.</exception>
     public T Call<T>(Func<T> function)
     {
-        lock (_gate)
+        _gate.Enter();
+        try
         {
             if (_isHalted)
                 throw new OperationCanceledException("The server has stopped.");
@@ -94,6 +127,10 @@ public sealed class GameLoop : IService, IDisposable
             {
                 EndTurn();
             }
+        }
+        finally
+        {
+            Leave();
         }
     }
 
@@ -156,12 +193,66 @@ public sealed class GameLoop : IService, IDisposable
 
     internal void Halt() => _isHalted = true;
 
+    private void TakeTurn(Action action)
+    {
+        if (_isHalted)
+            return;
+        _depth++;
+        Guard(action);
+        EndTurn();
+    }
+
     private void EndTurn()
     {
         if (_depth == 1)
+        {
             RunDeferred();
+            RunHanded();
+        }
         if (--_depth == 0 && !_isHalted)
             SetAlarm();
+    }
+
+    /// <summary>Takes the handed turns, each a turn of its own with what it defers. After a stop they are only let go.</summary>
+    private void RunHanded()
+    {
+        while (_handed.TryDequeue(out var turn))
+        {
+            if (!_isHalted)
+            {
+                Guard(turn.Action);
+                RunDeferred();
+            }
+            turn.Done.SetResult();
+        }
+    }
+
+    /// <summary>Lets go of the loop; a turn handed meanwhile is then taken by this thread, unless another has come in.</summary>
+    private void Leave()
+    {
+        var isOutermost = _depth == 0;
+        _gate.Exit();
+        if (isOutermost)
+            TakeHandedTurns();
+    }
+
+    /// <summary>Comes in to take handed turns that wait, unless the loop is busy, when its thread takes them instead.</summary>
+    private void TakeHandedTurns()
+    {
+        while (!_handed.IsEmpty && _gate.TryEnter())
+        {
+            try
+            {
+                if (_isHalted)
+                    RunHanded();
+                else
+                    TakeTurn(static () => { });
+            }
+            finally
+            {
+                _gate.Exit();
+            }
+        }
     }
 
     private void RunDeferred()
@@ -217,4 +308,11 @@ public sealed class GameLoop : IService, IDisposable
         }
         TimerDelay = TimeSpan.Zero;
     });
+
+    private sealed class HandedTurn(Action action)
+    {
+        public Action Action { get; } = action;
+
+        public TaskCompletionSource Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    }
 }

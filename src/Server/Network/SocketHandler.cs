@@ -42,7 +42,7 @@ internal sealed class SocketHandler(GameLoop loop, Connections connections, Fram
                 if (!buffer.IsEmpty)
                     connection.Hear();
                 while (!connection.IsClosed && Frame.TryRead(ref buffer, limits.MaxFrameSize, out var frame))
-                    loop.Run(() => router.Route(connection, frame));
+                    await loop.RunOrHand(() => router.Route(connection, frame));
                 input.AdvanceTo(buffer.Start, buffer.End);
             }
             while (!result.IsCompleted && !connection.IsClosed);

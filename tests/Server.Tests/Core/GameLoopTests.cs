@@ -65,4 +65,62 @@ public sealed class GameLoopTests
 
         await done.Task.WaitAsync(TimeSpan.FromMinutes(1));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_turn_handed_while_the_loop_is_busy_is_taken_before_it_is_let_go_or_let_go_after_a_stop(bool stops)
+    {
+        using var loop = new GameLoop(new FakeTimeProvider(), NullLogger<GameLoop>.Instance);
+        var ran = new List<string>();
+        var handed = ValueTask.CompletedTask;
+
+        loop.Run(() =>
+        {
+            var other = new Thread(() => handed = loop.RunOrHand(() => ran.Add("handed")));
+            other.Start();
+            other.Join();
+            loop.Defer(() => ran.Add("deferred"));
+            ran.Add("first");
+            Assert.False(handed.IsCompleted);
+            if (stops)
+                loop.Halt();
+        });
+
+        Assert.True(handed.IsCompleted);
+        Assert.Equal(stops ? ["first"] : ["first", "deferred", "handed"], ran);
+    }
+
+    [Fact]
+    public async Task Turns_handed_from_many_threads_at_once_are_each_taken_once_inside_and_in_each_callers_order()
+    {
+        const int Callers = 8, Turns = 2_000;
+        using var loop = new GameLoop(new FakeTimeProvider(), NullLogger<GameLoop>.Instance);
+        var (taken, outside) = (0, 0);
+        var seen = new int[Callers];
+        var disorder = new List<string>();
+        void Take(int caller, int turn)
+        {
+            taken++;
+            outside += loop.IsInside ? 0 : 1;
+            if (seen[caller]++ != turn)
+                disorder.Add($"caller {caller} turn {turn}");
+        }
+
+        var callers = Enumerable.Range(0, Callers).Select(caller => Task.Run(async () =>
+        {
+            for (var turn = 0; turn < Turns; turn++)
+            {
+                var each = turn;
+                if (caller == 0)
+                    loop.Run(() => Take(caller, each));
+                else
+                    await loop.RunOrHand(() => Take(caller, each));
+            }
+        }));
+        await Task.WhenAll(callers).WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.Equal((Callers * Turns, 0), (taken, outside));
+        Assert.Empty(disorder);
+    }
 }
