@@ -5,7 +5,6 @@ using Zelvendo.Client.App;
 using Zelvendo.Client.Frame.Screens;
 using Zelvendo.Client.Frame.Sprites;
 using Zelvendo.Client.Web;
-using Zelvendo.Engine.Rendering;
 using Zelvendo.Engine.Scene;
 using Zelvendo.Engine.Sdl;
 using Zelvendo.Server;
@@ -151,12 +150,11 @@ static class Game
     }
 
     /// <summary>
-    /// Parses the art of the first screens, the splash screen's before the window's icon, and then the cards, so that no deal
+    /// Reads the art of the first screens, the splash screen's before the window's icon, and then the cards, so that no deal
     /// has to wait for it.
     /// </summary>
     public static void PreloadArt()
     {
-        Sprite.PrepareParser();
         string[] order =
         [
             "Common/background", "Common/glow", "Common/logo", "Common/spinner", "Common/app-icon", "Common/", "Entry/", "Icons/",

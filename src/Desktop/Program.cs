@@ -4,7 +4,7 @@ using Zelvendo.Engine.Sdl;
 
 NativeHeap.KeepSmall();
 
-// Warming up the parser of the art takes longer than anything else before the first frame, so it starts first. The first
+// Reading the art takes longer than anything else before the first frame, so it starts first. The first
 // read of the connection settings would cost the splash screen some twenty milliseconds between the server's answer and the
 // connection; a read of a few keys on another core now makes it one or two.
 _ = Task.Run(Game.PreloadArt);

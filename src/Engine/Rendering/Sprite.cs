@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using System.Xml;
 using SkiaSharp;
@@ -14,6 +15,11 @@ public sealed class Sprite
 
     const int MaxSizesKept = 8;
 
+    /// <summary>How a recorded picture begins: these four bytes, then its natural width and height.</summary>
+    static ReadOnlySpan<byte> RecordedMark => "KPIC"u8;
+
+    const int RecordedHeader = 12;
+
     static readonly Lock SvgParser = new();
 
     readonly Lazy<Action<SKCanvas, SKRect>> painter;
@@ -29,8 +35,28 @@ public sealed class Sprite
     /// <summary>The frame that keeps its size when the picture is stretched (nine-slice).</summary>
     public Insets Border { get; set; }
 
-    /// <summary>Reads the program's own art: SVG, PNG or JPEG. Null when it is none of them.</summary>
-    public static Sprite? Decode(byte[] bytes) => DecodeBitmap(bytes) ?? DecodeSvg(bytes);
+    /// <summary>Reads the program's own art: a recorded picture, SVG, PNG or JPEG. Null when it is none of them.</summary>
+    public static Sprite? Decode(byte[] bytes) => DecodeRecorded(bytes) ?? DecodeBitmap(bytes) ?? DecodeSvg(bytes);
+
+    /// <summary>
+    /// Parses an SVG and records what it draws, as <see cref="Decode"/> reads it back: the build does this for the
+    /// program's art, so that the game never loads the SVG parser, nor the XML and style sheet readers beneath it. Null
+    /// when it is no SVG.
+    /// </summary>
+    public static byte[]? Record(byte[] svg)
+    {
+        if (ReadSvgSize(svg) is not { } size)
+            return null;
+
+        using var picture = ParseSvg(svg, size);
+        using var data = picture.Serialize();
+        var recorded = new byte[RecordedHeader + data.Size];
+        RecordedMark.CopyTo(recorded);
+        BinaryPrimitives.WriteSingleLittleEndian(recorded.AsSpan(4), size.X);
+        BinaryPrimitives.WriteSingleLittleEndian(recorded.AsSpan(8), size.Y);
+        data.AsSpan().CopyTo(recorded.AsSpan(RecordedHeader));
+        return recorded;
+    }
 
     /// <summary>
     /// Reads a PNG or JPEG, as for pictures from the network. Null when it is neither, is damaged or is too large.
@@ -56,12 +82,6 @@ public sealed class Sprite
         });
     }
 
-    /// <summary>
-    /// Readies the SVG parser on another thread. At its first use it looks up the system's default typeface, which on a
-    /// system with many fonts takes as long as the rest of that first parse, and can be done meanwhile.
-    /// </summary>
-    public static void PrepareParser() => Task.Run(() => SKTypeface.Default);
-
     /// <summary>Parses the picture now, on any thread, so that its first frame need not.</summary>
     public void Preload() => _ = painter.Value;
 
@@ -81,7 +101,21 @@ public sealed class Sprite
 
     static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, MaxSide - 2);
 
-    static Sprite? DecodeSvg(byte[] bytes)
+    /// <summary>A picture that <see cref="Record"/> made. Only its size is read until it is first painted.</summary>
+    static Sprite? DecodeRecorded(byte[] bytes)
+    {
+        if (bytes.Length < RecordedHeader || !bytes.AsSpan().StartsWith(RecordedMark))
+            return null;
+
+        var size = new Vector2(
+            BinaryPrimitives.ReadSingleLittleEndian(bytes.AsSpan(4)), BinaryPrimitives.ReadSingleLittleEndian(bytes.AsSpan(8)));
+        return new(size, () => Painter(SKPicture.Deserialize(bytes.AsSpan(RecordedHeader)), size));
+    }
+
+    static Sprite? DecodeSvg(byte[] bytes) =>
+        ReadSvgSize(bytes) is { } size ? new(size, () => Painter(ParseSvg(bytes, size), size)) : null;
+
+    static Vector2? ReadSvgSize(byte[] bytes)
     {
         try
         {
@@ -89,7 +123,7 @@ public sealed class Sprite
             reader.MoveToContent();
             float Length(string name) => float.Parse(reader.GetAttribute(name) ?? "", CultureInfo.InvariantCulture);
             var size = new Vector2(Length("width"), Length("height"));
-            return reader.LocalName == "svg" ? new(size, () => ParseSvg(bytes, size)) : null;
+            return reader.LocalName == "svg" ? size : null;
         }
         catch (Exception exception) when (exception is XmlException or FormatException)
         {
@@ -97,9 +131,8 @@ public sealed class Sprite
         }
     }
 
-    static Action<SKCanvas, SKRect> ParseSvg(byte[] bytes, Vector2 size)
+    static SKPicture ParseSvg(byte[] bytes, Vector2 size)
     {
-        SKPicture picture;
         lock (SvgParser)
         {
             // Recorded anew so that the parser's document, many times the size of the drawing, can be let go.
@@ -108,17 +141,21 @@ public sealed class Sprite
             var recording = recorder.BeginRecording(SKRect.Create(size.X, size.Y));
             if (svg.Load(new MemoryStream(bytes)) is { } parsed)
                 recording.DrawPicture(parsed);
-            picture = recorder.EndRecording();
+            return recorder.EndRecording();
         }
-
-        return (canvas, area) =>
-        {
-            canvas.ClipRect(area);
-            canvas.Translate(area.Left, area.Top);
-            canvas.Scale(area.Width / size.X, area.Height / size.Y);
-            canvas.DrawPicture(picture);
-        };
     }
+
+    /// <summary>Paints the picture, drawn at its natural size, into an area. A damaged recording paints nothing.</summary>
+    static Action<SKCanvas, SKRect> Painter(SKPicture? picture, Vector2 size) => (canvas, area) =>
+    {
+        if (picture is null)
+            return;
+
+        canvas.ClipRect(area);
+        canvas.Translate(area.Left, area.Top);
+        canvas.Scale(area.Width / size.X, area.Height / size.Y);
+        canvas.DrawPicture(picture);
+    };
 
     TextureRegion Rasterise(int width, int height, bool opaque)
     {
