@@ -76,8 +76,17 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
         // Otherwise a picture stays while it may come back.
         if (damage.IsWhole)
             lastWhole = now;
+        var shown = TextureBytes;
         Forget(usedBefore: TextureBytes > TexelBudget * 4 ? now
             : Math.Max(now - UnusedSeconds, Math.Min(lastWhole, now - UnseenSeconds)));
+        // A window's worth of pictures given back at once is a screen left behind, and what it held has become garbage. A
+        // collection that compacts what is left gives the heap's free memory back to the system, which it would otherwise
+        // keep for a heap that no longer grows.
+        int width, height;
+        if (shown > TextureBytes && SDL_GetCurrentRenderOutputSize(renderer, &width, &height)
+            && shown - TextureBytes >= 4L * width * height)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
         if (hasFreed)
         {
             // Rare: a frame that brings new pictures or drops old ones, which costs far more than this.

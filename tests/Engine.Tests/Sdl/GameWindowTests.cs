@@ -36,11 +36,11 @@ public sealed unsafe class GameWindowTests : StageTest
     }
 
     [Fact]
-    public void Another_screen_gives_back_the_pictures_of_the_one_before_and_a_small_change_keeps_them()
+    public void Another_screen_gives_back_the_pictures_and_the_heap_of_the_one_before_and_a_small_change_keeps_them()
     {
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         using var window = new GameWindow("Kavro", 640, 400, vsync: false);
-        Node Screen(string color) => Canvas.Add(new Image(Picture(color)) { IsOpaque = true }.Sized(1280, 800));
+        Node Screen(string color) => Canvas.Add(new Image(Picture(color, 16, 10)) { IsOpaque = true }.Sized(1280, 800));
         Node Card() => Canvas.Add(new Image(Picture("#fff")).Sized(100, 140));
         var table = Screen("#060");
         var card = Card();
@@ -52,17 +52,20 @@ public sealed unsafe class GameWindowTests : StageTest
         Frame(window, seconds: 2);
         Assert.Equal(shown, window.TextureBytes);
 
-        // Another screen takes the whole window: a second later the table's pictures have gone with the table.
+        // Another screen takes the whole window: a second later the table's pictures have gone with the table, and the
+        // heap has been compacted and given back.
         table.Destroy();
         Screen("#036");
         Frame(window, seconds: 0.02);
         Card();
+        var collected = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         Frame(window, seconds: 1.5);
         Assert.Equal(shown, window.TextureBytes);
+        Assert.True(GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > collected, "The heap was kept.");
     }
 
-    static Sprite Picture(string color) => Sprite.Decode(Encoding.UTF8.GetBytes(
-        $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"><rect width=\"10\" height=\"10\" fill=\"{color}\"/></svg>"))!;
+    static Sprite Picture(string color, int width = 10, int height = 10) => Sprite.Decode(Encoding.UTF8.GetBytes(
+        $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{width}\" height=\"{height}\"><rect width=\"{width}\" height=\"{height}\" fill=\"{color}\"/></svg>"))!;
 
     void Frame(GameWindow window, double seconds = 0)
     {
