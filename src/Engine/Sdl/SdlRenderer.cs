@@ -82,9 +82,7 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
         // A window's worth of pictures given back at once is a screen left behind, and what it held has become garbage. A
         // collection that compacts what is left gives the heap's free memory back to the system, which it would otherwise
         // keep for a heap that no longer grows.
-        int width, height;
-        if (shown > TextureBytes && SDL_GetCurrentRenderOutputSize(renderer, &width, &height)
-            && shown - TextureBytes >= 4L * width * height)
+        if (shown - TextureBytes >= 4 * (long)size.X * (long)size.Y)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
         if (hasFreed)
