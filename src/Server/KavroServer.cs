@@ -39,9 +39,7 @@ public sealed class KavroServer : IAsyncDisposable
     /// <exception cref="ServerStartException">A port is taken, or the data folder or certificate cannot be used.</exception>
     public static async Task<KavroServer> StartAsync(ServerOptions options)
     {
-        // Searching the assembly for the server's services takes a while; it is done on another core meanwhile. So is the
-        // binding of the ports, since the system's sockets take a while to ready at their first use.
-        _ = Task.Run(Discovery.Prepare);
+        // The ports are bound on another core meanwhile, since the system's sockets take a while to ready at their first use.
         var folder = DataFolder.Open(options.DataFolder);
         var database = new Database.Opening(folder);
         var binding = Task.Run(() => Bind(options, folder));

@@ -1,8 +1,9 @@
 namespace Zelvendo.Server.Core;
 
 /// <summary>
-/// Marks a class that the server finds by itself, makes once and hands to every constructor that asks for it. Request handlers,
-/// web endpoints, listeners and checks are all interfaces derived from this one, and a class may have several.
+/// Marks a class that the server registers from the list in <c>Hosting/Discovery.cs</c>, makes once and hands to every
+/// constructor that asks for it. Request handlers, web endpoints, listeners and checks are all interfaces derived from this one,
+/// and a class may have several.
 /// </summary>
 public interface IService;
 
