@@ -47,8 +47,9 @@ internal static class KeyValueCodec
 
     public static KeyValueObject ReadObject(ref MessagePackReader reader, int depth = 0)
     {
-        var entries = new KeyValueObject();
-        for (var left = Bounded(reader.ReadMapHeader()); left > 0; left--)
+        var count = Bounded(reader.ReadMapHeader());
+        var entries = new KeyValueObject(count);
+        for (var left = count; left > 0; left--)
         {
             var key = reader.ReadString() ?? throw new InvalidDataException("A key must be a text.");
             entries[key] = Read(ref reader, depth + 1);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Threading.Tasks.Sources;
 using Microsoft.Extensions.Logging;
 
 namespace Zelvendo.Server.Core;
@@ -86,13 +87,19 @@ public sealed class GameLoop : IService, IDisposable
     /// Takes a turn at once if the loop is free, or else hands it to the thread inside, which takes it before it lets go, in the
     /// order handed. The task completes when the turn has been taken; a caller that hands one turn at a time keeps their order.
     /// </summary>
-    public ValueTask RunOrHand(Action action)
+    public ValueTask RunOrHand(Action action) => RunOrHand(new HandedTurn(action));
+
+    /// <summary>
+    /// <inheritdoc cref="RunOrHand(Action)"/> A caller that takes a turn again and again, as a socket does for every frame, hands
+    /// the same one each time, after the last has been taken.
+    /// </summary>
+    public ValueTask RunOrHand(HandedTurn turn)
     {
         if (_gate.TryEnter())
         {
             try
             {
-                TakeTurn(action);
+                TakeTurn(turn.Action);
             }
             finally
             {
@@ -101,12 +108,12 @@ public sealed class GameLoop : IService, IDisposable
             return ValueTask.CompletedTask;
         }
 
-        var turn = new HandedTurn(action);
+        var done = turn.Hand();
         _handed.Enqueue(turn);
 
         // The thread inside may have looked for handed turns just before this one came, and be on its way out.
         TakeHandedTurns();
-        return new(turn.Done.Task);
+        return done;
     }
 
     /// <summary>Takes a turn for a caller outside, such as a web endpoint, who gets the result or the exception.</summary>
@@ -223,7 +230,7 @@ public sealed class GameLoop : IService, IDisposable
                 Guard(turn.Action);
                 RunDeferred();
             }
-            turn.Done.SetResult();
+            turn.Complete();
         }
     }
 
@@ -308,11 +315,31 @@ public sealed class GameLoop : IService, IDisposable
         }
         TimerDelay = TimeSpan.Zero;
     });
+}
 
-    private sealed class HandedTurn(Action action)
+/// <summary>
+/// A turn that can be handed to the game loop again once it has been taken, so that a caller who takes one turn after another
+/// makes no garbage for each. The caller awaits each before it hands the next.
+/// </summary>
+public sealed class HandedTurn(Action action) : IValueTaskSource
+{
+    private ManualResetValueTaskSourceCore<bool> _taken = new() { RunContinuationsAsynchronously = true };
+
+    internal Action Action { get; } = action;
+
+    internal ValueTask Hand()
     {
-        public Action Action { get; } = action;
-
-        public TaskCompletionSource Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        _taken.Reset();
+        return new(this, _taken.Version);
     }
+
+    internal void Complete() => _taken.SetResult(true);
+
+    void IValueTaskSource.GetResult(short token) => _taken.GetResult(token);
+
+    ValueTaskSourceStatus IValueTaskSource.GetStatus(short token) => _taken.GetStatus(token);
+
+    void IValueTaskSource.OnCompleted(
+        Action<object?> continuation, object? state, short token, ValueTaskSourceOnCompletedFlags flags) =>
+        _taken.OnCompleted(continuation, state, token, flags);
 }

@@ -10,6 +10,9 @@ namespace Zelvendo.Server.Network;
 /// <summary>Takes a connection through greeting and login, and from then on hands each frame to its handler.</summary>
 internal sealed class FrameRouter(IEnumerable<IFrameHandler> handlers, LoginDesk loginDesk, Sessions sessions) : IService
 {
+    // Every ping has the same answer, encoded once. Its bytes are only ever read.
+    private static readonly byte[] Pong = new Frame(FrameType.Pong).Encode();
+
     private readonly Dictionary<FrameType, IFrameHandler> _handlers = handlers.ToDictionary(handler => handler.Type);
 
     public void Route(Connection connection, Frame frame)
@@ -20,7 +23,7 @@ internal sealed class FrameRouter(IEnumerable<IFrameHandler> handlers, LoginDesk
         if (!connection.IsGreeted)
             Greet(connection, frame);
         else if (frame.Type == FrameType.Ping)
-            connection.Send(new Frame(FrameType.Pong));
+            connection.Send(Pong);
         else if (frame.Type == FrameType.Login)
             loginDesk.LogIn(connection, frame.Body);
         else if (frame.Type == FrameType.Logout)

@@ -32,6 +32,9 @@ internal sealed class SocketHandler(GameLoop loop, Connections connections, Fram
     /// <summary>Returns why there is no more to read.</summary>
     private async Task<string> ReadAsync(Connection connection, PipeReader input)
     {
+        // One turn serves every frame, since each is taken before the next is read.
+        var frame = default(Frame);
+        var turn = new HandedTurn(() => router.Route(connection, frame));
         try
         {
             ReadResult result;
@@ -41,8 +44,8 @@ internal sealed class SocketHandler(GameLoop loop, Connections connections, Fram
                 var buffer = result.Buffer;
                 if (!buffer.IsEmpty)
                     connection.Hear();
-                while (!connection.IsClosed && Frame.TryRead(ref buffer, limits.MaxFrameSize, out var frame))
-                    await loop.RunOrHand(() => router.Route(connection, frame));
+                while (!connection.IsClosed && Frame.TryRead(ref buffer, limits.MaxFrameSize, out frame))
+                    await loop.RunOrHand(turn);
                 input.AdvanceTo(buffer.Start, buffer.End);
             }
             while (!result.IsCompleted && !connection.IsClosed);

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Zelvendo.Server.Rules;
 
 /// <summary>What a hand is worth to each side.</summary>
@@ -20,8 +22,31 @@ public static class Scoring
     /// </summary>
     public static Score Running(Hand hand, Side? viewer) => hand.IsOver
         ? Final(hand)
-        : Score.Of(side => Points(hand, side) - (side == hand.FirstTaker && side != viewer ? hand.Hidden.Sum(c => c.Points) : 0));
+        : new(RunningPoints(hand, Side.Odd, viewer), RunningPoints(hand, Side.Even, viewer));
 
-    private static int Points(Hand hand, Side side) =>
-        hand.TakenBy(side).Sum(card => card.Points) + hand.KavrosOf(side).Sum(KavroBonus);
+    private static int RunningPoints(Hand hand, Side side, Side? viewer) =>
+        Points(hand, side) - (side == hand.FirstTaker && side != viewer ? Sum(hand.Hidden) : 0);
+
+    // Counted without queries, since it is counted again after every card played.
+    private static int Points(Hand hand, Side side)
+    {
+        var points = 0;
+        for (var seat = 1; seat <= hand.SeatCount; seat++)
+        {
+            if (Seats.SideOf(seat) != side)
+                continue;
+            points += Sum(hand[seat].Taken);
+            foreach (var lone in hand[seat].Kavros)
+                points += KavroBonus(lone);
+        }
+        return points;
+    }
+
+    private static int Sum(ImmutableArray<Card> cards)
+    {
+        var points = 0;
+        foreach (var card in cards)
+            points += card.Points;
+        return points;
+    }
 }

@@ -92,7 +92,7 @@ public sealed class GameLoopTests
     }
 
     [Fact]
-    public async Task Turns_handed_from_many_threads_at_once_are_each_taken_once_inside_and_in_each_callers_order()
+    public async Task Turns_handed_from_many_threads_at_once_are_each_taken_once_inside_and_in_each_callers_order_new_or_reused()
     {
         const int Callers = 8, Turns = 2_000;
         using var loop = new GameLoop(new FakeTimeProvider(), NullLogger<GameLoop>.Instance);
@@ -107,15 +107,20 @@ public sealed class GameLoopTests
                 disorder.Add($"caller {caller} turn {turn}");
         }
 
+        // The first caller takes plain turns, the odd ones hand a new turn each time, the others the same one again.
         var callers = Enumerable.Range(0, Callers).Select(caller => Task.Run(async () =>
         {
+            var next = 0;
+            var reused = new HandedTurn(() => Take(caller, next));
             for (var turn = 0; turn < Turns; turn++)
             {
-                var each = turn;
+                var each = next = turn;
                 if (caller == 0)
                     loop.Run(() => Take(caller, each));
-                else
+                else if (caller % 2 == 1)
                     await loop.RunOrHand(() => Take(caller, each));
+                else
+                    await loop.RunOrHand(reused);
             }
         }));
         await Task.WhenAll(callers).WaitAsync(TimeSpan.FromMinutes(1));

@@ -40,7 +40,7 @@ internal sealed class CardMessages(Table table)
     {
         var hand = play.After;
         var side = Seats.SideOf(play.Seat);
-        table.Room.Send(KavroExtensionCommands.PlayedCard, new()
+        table.Room.Send(KavroExtensionCommands.PlayedCard, new(capacity: 7)
         {
             ["deal"] = (int)(hand.IsOver ? DealMark.LastCard : play.Refilled ? DealMark.Refill : DealMark.None),
             ["slotId"] = play.Seat,
