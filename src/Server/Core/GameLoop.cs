@@ -18,11 +18,18 @@ public sealed class GameLoop : IService, IDisposable
     private static readonly TimeSpan AlarmPrecision = TimeSpan.FromMilliseconds(1);
     private static readonly TimeSpan StallTime = TimeSpan.FromSeconds(1);
 
+    /// <summary>How many sleepers a turn wakes on its own thread. Those of a broadcast beyond them wake on the pool, side by side.</summary>
+    private const int WokenHere = 8;
+
+    [ThreadStatic]
+    private static List<ISleeper>? t_waking;
+
     public static readonly TimeSpan CatchUpTime = TimeSpan.FromSeconds(5);
 
     private readonly Lock _gate = new();
     private readonly Queue<Action> _deferred = new();
     private readonly ConcurrentQueue<HandedTurn> _handed = new();
+    private readonly List<ISleeper> _sleepers = [];
     private readonly PriorityQueue<GameTimer, (TimeSpan Due, long Order)> _timers = new();
     private readonly TimeProvider _time;
     private readonly ILogger _log;
@@ -148,6 +155,12 @@ public sealed class GameLoop : IService, IDisposable
         return true;
     });
 
+    /// <summary>
+    /// Wakes the sleeper once the present turn has let go of the loop, on the thread that lets go, so that what it was waiting
+    /// for goes on at once: a writer woken inside would have to wait for the loop, and one woken on the pool for a thread.
+    /// </summary>
+    internal void WakeAfterTurn(ISleeper sleeper) => _sleepers.Add(sleeper);
+
     /// <summary>Runs the action when the present turn has finished, before any other turn.</summary>
     public void Defer(Action action) => Run(() => _deferred.Enqueue(action));
 
@@ -238,9 +251,32 @@ public sealed class GameLoop : IService, IDisposable
     private void Leave()
     {
         var isOutermost = _depth == 0;
-        _gate.Exit();
+        Exit(isOutermost);
         if (isOutermost)
             TakeHandedTurns();
+    }
+
+    /// <summary>Lets go of the gate once; the thread that lets go of the loop wakes its turns' sleepers, outside.</summary>
+    private void Exit(bool isOutermost)
+    {
+        List<ISleeper>? waking = null;
+        if (isOutermost && _sleepers.Count > 0)
+        {
+            // A sleeper that comes inside again, and lets go, wakes its own with a list of its own.
+            (waking, t_waking) = (t_waking ?? [], null);
+            waking.AddRange(_sleepers);
+            _sleepers.Clear();
+        }
+        _gate.Exit();
+        if (waking is null)
+            return;
+
+        for (var index = WokenHere; index < waking.Count; index++)
+            waking[index].WakeUp(here: false);
+        for (var index = 0; index < Math.Min(WokenHere, waking.Count); index++)
+            waking[index].WakeUp(here: true);
+        waking.Clear();
+        t_waking = waking;
     }
 
     /// <summary>Comes in to take handed turns that wait, unless the loop is busy, when its thread takes them instead.</summary>
@@ -257,7 +293,7 @@ public sealed class GameLoop : IService, IDisposable
             }
             finally
             {
-                _gate.Exit();
+                Exit(isOutermost: true);
             }
         }
     }
@@ -342,4 +378,11 @@ public sealed class HandedTurn(Action action) : IValueTaskSource
     void IValueTaskSource.OnCompleted(
         Action<object?> continuation, object? state, short token, ValueTaskSourceOnCompletedFlags flags) =>
         _taken.OnCompleted(continuation, state, token, flags);
+}
+
+/// <summary>Something that waits outside the game loop for what a turn does, such as a socket's writer.</summary>
+internal interface ISleeper
+{
+    /// <summary>Wakes it on this thread, or else on the thread pool.</summary>
+    void WakeUp(bool here);
 }

@@ -22,6 +22,7 @@ internal sealed class Connection
     public Connection(int id, string address, Limits limits, GameLoop loop, Action<Connection> onClosed)
     {
         (Id, Address, _limits, _loop, _onClosed) = (id, address, limits, loop, onClosed);
+        Outbox = new Outbox(loop);
         _requests = new Allowance(limits.Requests, loop);
         Hear();
         _silenceWatch = loop.After(limits.Silence, CheckSilence);
@@ -49,7 +50,7 @@ internal sealed class Connection
     /// <summary>The frames queued for the client so far, other than the goodbye, for the log.</summary>
     public int FramesSent { get; private set; }
 
-    public Outbox Outbox { get; } = new();
+    public Outbox Outbox { get; }
 
     /// <summary>Fires a moment after closing, when the socket is given up whether or not it took the last frames.</summary>
     public CancellationToken Abandoned => _abandon.Token;

@@ -1,14 +1,16 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Threading.Tasks.Sources;
+using Zelvendo.Server.Core;
 
 namespace Zelvendo.Server.Network;
 
 /// <summary>
 /// The frames on their way to one socket. The game loop adds to it without a lock, so a writer that the system has set aside
 /// for a moment, in the middle of taking frames out, cannot hold up every table. One writer reads, and waits without garbage.
+/// A writer that the loop wakes goes on as soon as the turn has let go of the loop, on the thread that lets go.
 /// </summary>
-internal sealed class Outbox : IValueTaskSource<bool>
+internal sealed class Outbox(GameLoop? loop = null) : IValueTaskSource<bool>, ISleeper
 {
     private const int Idle = 0, Waiting = 1;
 
@@ -70,7 +72,17 @@ internal sealed class Outbox : IValueTaskSource<bool>
 
     private void WakeUp()
     {
-        if (Interlocked.Exchange(ref _reader, Idle) == Waiting)
-            _wakeUp.SetResult(true);
+        if (Interlocked.Exchange(ref _reader, Idle) != Waiting)
+            return;
+        if (loop is { IsInside: true })
+            loop.WakeAfterTurn(this);
+        else
+            ((ISleeper)this).WakeUp(here: false);
+    }
+
+    void ISleeper.WakeUp(bool here)
+    {
+        _wakeUp.RunContinuationsAsynchronously = !here;
+        _wakeUp.SetResult(true);
     }
 }

@@ -1,3 +1,6 @@
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Time.Testing;
+using Zelvendo.Server.Core;
 using Zelvendo.Server.Network;
 
 namespace Zelvendo.Server.Tests.Network;
@@ -69,6 +72,38 @@ public sealed class OutboxTests
         outbox.Complete();
         await waiting.WaitAsync(Patience);
         Assert.False(await outbox.WaitToReadAsync());
+    }
+
+    /// <summary>
+    /// A turn that sends to a table wakes its writers itself, as soon as it has let go of the loop, rather than leave them to
+    /// wait for a thread of the pool; a broadcast to many wakes the rest on the pool, where they are written side by side.
+    /// </summary>
+    [Fact]
+    public async Task Readers_woken_by_a_turn_read_on_the_thread_that_lets_go_of_the_loop_once_it_has_or_beyond_a_few_on_the_pool()
+    {
+        const int Readers = 11, WokenHere = 8;
+        using var loop = new GameLoop(new FakeTimeProvider(), NullLogger<GameLoop>.Instance);
+        var outboxes = Enumerable.Range(0, Readers).Select(_ => new Outbox(loop)).ToArray();
+        var (here, isRunning) = (Environment.CurrentManagedThreadId, false);
+        async Task<(bool Here, bool Inside)> ReadAsync(Outbox outbox)
+        {
+            // As on the sockets' side, where there is no context to go back to.
+            await outbox.WaitToReadAsync().ConfigureAwait(false);
+            return (isRunning && Environment.CurrentManagedThreadId == here, loop.IsInside);
+        }
+
+        var reading = outboxes.Select(ReadAsync).ToArray();
+        isRunning = true;
+        loop.Run(() =>
+        {
+            foreach (var outbox in outboxes)
+                outbox.TryWrite([1]);
+            Assert.DoesNotContain(reading, read => read.IsCompleted);
+        });
+        isRunning = false;
+
+        var woken = await Task.WhenAll(reading).WaitAsync(Patience);
+        Assert.Equal([.. Enumerable.Range(0, Readers).Select(index => (index < WokenHere, false))], woken);
     }
 
     private static int Count(List<int> read)
