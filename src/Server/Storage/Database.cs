@@ -1,4 +1,3 @@
-using Dapper;
 using Microsoft.Data.Sqlite;
 using Zelvendo.Server.Accounts;
 using Zelvendo.Server.Core;
@@ -18,8 +17,6 @@ public sealed class Database : IService, IDisposable
     private readonly List<Action> _afterCommit = [];
     private int _depth;
 
-    static Database() => RowMapping.Configure();
-
     /// <summary>Takes the file that <paramref name="opening"/> has opened meanwhile.</summary>
     /// <exception cref="ServerStartException">It could not be used.</exception>
     public Database(Opening opening, GameLoop loop) => (_connection, _loop) = (opening.Take(), loop);
@@ -33,7 +30,7 @@ public sealed class Database : IService, IDisposable
     /// <summary>Returns the number of rows changed.</summary>
     public int Execute(string sql, object? parameters = null) => Connection.Execute(sql, parameters);
 
-    public List<T> Query<T>(string sql, object? parameters = null) => Connection.Query<T>(sql, parameters).AsList();
+    public List<T> Query<T>(string sql, object? parameters = null) => Connection.Query<T>(sql, parameters);
 
     /// <summary>The first row or value; the default when there is none.</summary>
     public T? First<T>(string sql, object? parameters = null) => Query<T>(sql, parameters).FirstOrDefault();
@@ -104,9 +101,6 @@ public sealed class Database : IService, IDisposable
         public Opening(DataFolder folder)
         {
             _opening = Task.Run(() => Open(folder));
-
-            // The row mapper's first setting up costs about as much as the file, and is done beside it.
-            Task.Run(RowMapping.Configure);
         }
 
         public void Dispose()
@@ -128,7 +122,7 @@ public sealed class Database : IService, IDisposable
             return _opening.GetAwaiter().GetResult();
         }
 
-        /// <summary>Opens the file at once; without the row mapper, which the database's own type sets up.</summary>
+        /// <summary>Opens the file at once.</summary>
         /// <exception cref="ServerStartException">It cannot be used.</exception>
         internal static SqliteConnection Open(DataFolder folder)
         {
