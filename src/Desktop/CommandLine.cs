@@ -13,13 +13,9 @@ static class CommandLine
     {
         HelpName = "DIR",
         Description = "The folder for settings, the log and the built-in server's data",
-        DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            "Kavro"),
-
-        // An empty name would mean the current folder, which is nobody's choice for a player's account.
-        CustomParser = result => result.Tokens[0].Value is { } folder && !string.IsNullOrWhiteSpace(folder)
-            ? folder
+        DefaultValueFactory = _ => DefaultDataFolder,
+        CustomParser = result => IsFolderName(result.Tokens[0].Value)
+            ? result.Tokens[0].Value
             : Refuse<string>(result, "--data takes the name of a folder"),
     };
 
@@ -80,8 +76,43 @@ static class CommandLine
                 : Refuse<string?>(result, "--trust takes a SHA-256 fingerprint of 64 hex digits"),
     };
 
+    static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Kavro");
+
     /// <summary>Calls <paramref name="play"/> with the options, or prints help or one line about a bad option.</summary>
     public static int Run(string[] args, Func<Options, int> play)
+    {
+        if (Plain(args) is not { } options)
+            return Parse(args, play);
+
+        // As under the parser, a fault that nothing else caught is told once the game has unwound, and ends it with 1.
+        try
+        {
+            return play(options);
+        }
+        catch (Exception error)
+        {
+            Console.Error.WriteLine($"Unhandled exception: {error}");
+            return 1;
+        }
+    }
+
+    /// <summary>
+    /// The options of a start with no option or with the data folder alone, as a launcher starts the game, read as the parser
+    /// would read them; null for any other start. Putting the parser together costs some twenty milliseconds before the
+    /// server, the window or the client can begin, and these starts do without it.
+    /// </summary>
+    internal static Options? Plain(string[] args) => args switch
+    {
+        [] => new(DefaultDataFolder, null, null, null, null, null),
+
+        // The parser reads a word that begins so as an option or a file of arguments.
+        ["--data", var folder] when IsFolderName(folder) && folder[0] is not ('-' or '@') => new(folder, null, null, null, null, null),
+        _ => null,
+    };
+
+    internal static int Parse(string[] args, Func<Options, int> play)
     {
         var command = new RootCommand("Kavro, the card game.") { Data, Language, Layout, Size, Server, Trust };
         command.SetAction(result => play(new(
@@ -99,6 +130,9 @@ static class CommandLine
         Console.Error.WriteLine($"kavro: {error.Message.TrimEnd('.')}; see --help");
         return BadUsage;
     }
+
+    // An empty name would mean the current folder, which is nobody's choice for a player's account.
+    static bool IsFolderName(string? name) => !string.IsNullOrWhiteSpace(name);
 
     static T? Refuse<T>(ArgumentResult result, string message)
     {

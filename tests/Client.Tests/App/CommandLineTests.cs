@@ -22,6 +22,62 @@ public sealed class CommandLineTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(data));
     }
 
+    /// <summary>A launcher's plain start is read without the parser, and must be read as the parser reads it.</summary>
+    [Theory]
+    [InlineData]
+    [InlineData("--data", "games")]
+    [InlineData("--data", "my games")]
+    [InlineData("--data", "[games]")]
+    [InlineData("--data", "")]
+    [InlineData("--data", " ")]
+    [InlineData("--data", "-games")]
+    [InlineData("--data", "--help")]
+    [InlineData("--data", "@games")]
+    [InlineData("--data")]
+    [InlineData("--data=games")]
+    [InlineData("--data", "games", "--data", "other")]
+    [InlineData("--help")]
+    [InlineData("--server", "http://127.0.0.1:1")]
+    [InlineData("games")]
+    public void A_plain_start_is_read_as_the_parser_reads_it_or_left_to_it(params string[] args)
+    {
+        Options? parsed = null;
+        var code = CommandLine.Parse(args, options =>
+        {
+            parsed = options;
+            return 0;
+        });
+
+        if (CommandLine.Plain(args) is { } plain)
+            Assert.Equal((0, parsed), (code, plain));
+        else
+            Assert.False(args is [] or ["--data", "games"], "A launcher's start went to the parser.");
+    }
+
+    [Fact]
+    public void A_fault_that_nothing_caught_ends_a_plain_start_as_it_ends_a_parsed_one()
+    {
+        static int Fail(Options options) => throw new InvalidOperationException("Broken.");
+        var (plain, parsed) = (Ended(() => CommandLine.Run(["--data", "games"], Fail)), Ended(() => CommandLine.Parse(["--data", "games"], Fail)));
+        Assert.Equal(parsed, plain);
+        Assert.Equal(1, plain.Code);
+    }
+
+    static (int Code, string Line) Ended(Func<int> start)
+    {
+        var errors = Console.Error;
+        using var written = new StringWriter();
+        Console.SetError(written);
+        try
+        {
+            return (start(), written.ToString().Split('\n')[0]);
+        }
+        finally
+        {
+            Console.SetError(errors);
+        }
+    }
+
     [Fact]
     public void An_empty_data_folder_is_refused_rather_than_taken_for_the_current_one() =>
         Assert.Equal((2, "kavro: --data takes the name of a folder; see --help"), Start(["--data", ""], workingFolder: data));
