@@ -121,7 +121,8 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
     /// Starts painting every picture that <paramref name="list"/> shows for the first time on other threads, for a frame to
     /// come. That frame takes them as its own, and gives back any that it does not show.
     /// </summary>
-    public void PaintAhead(DrawList list, Vector2 size) => PaintAhead(list.Batches, new(Vector2.Zero, size), keepOne: false);
+    public void PaintAhead(DrawList list, Vector2 size) =>
+        PaintAhead(list.Batches, list.Vertices, new(Vector2.Zero, size), keepOne: false);
 
     /// <summary>The next frame is painted whole, as after the device has lost what was drawn.</summary>
     public void RedrawWhole()
@@ -160,7 +161,7 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
         if (list.Batches is not [{ Texture.IsOpaque: true }, ..])
             SDL_RenderFillRect(renderer, null);
 
-        PaintAhead(list.Batches, area, keepOne: true);
+        PaintAhead(list.Batches, vertices, area, keepOne: true);
         try
         {
             foreach (var batch in list.Batches)
@@ -170,6 +171,8 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
                     continue;
 
                 var triangles = vertices.Slice(batch.Start, batch.Count);
+                if (!Reaches(triangles, batch.Clip.Intersect(area)))
+                    continue;
                 if (isPart)
                     triangles = Within(triangles, area);
                 if (triangles.IsEmpty)
@@ -187,6 +190,23 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
                 left.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             painting.Clear();
         }
+    }
+
+    /// <summary>
+    /// Whether any of the triangles may touch <paramref name="area"/>. A picture wholly outside what it may show, as a card of
+    /// a carousel beyond its window, is neither painted nor handed to the device.
+    /// </summary>
+    static bool Reaches(ReadOnlySpan<Vertex> triangles, Rect area)
+    {
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (triangles[i].Position, triangles[i + 1].Position, triangles[i + 2].Position);
+            var (min, max) = (Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)));
+            if (max.X >= area.Min.X && min.X <= area.Max.X && max.Y >= area.Min.Y && min.Y <= area.Max.Y)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>The triangles that may touch <paramref name="area"/>: all of them when they all do.</summary>
@@ -310,14 +330,14 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
     /// screen brings several large ones at once; unless <paramref name="keepOne"/> is false, one of them is left for the
     /// frame's own thread. The art's painters may run on any thread.
     /// </summary>
-    void PaintAhead(ReadOnlySpan<Batch> batches, Rect area, bool keepOne)
+    void PaintAhead(ReadOnlySpan<Batch> batches, ReadOnlySpan<Vertex> vertices, Rect area, bool keepOne)
     {
         Texture? first = null;
         foreach (var batch in batches)
         {
             var texture = batch.Texture;
             if (!batch.Clip.Overlaps(area) || texture is AtlasPage || textures.ContainsKey(texture) || texture == first
-                || painting.ContainsKey(texture))
+                || painting.ContainsKey(texture) || !Reaches(vertices.Slice(batch.Start, batch.Count), batch.Clip.Intersect(area)))
                 continue;
 
             // The frame's own thread paints one of them itself.

@@ -64,6 +64,26 @@ public sealed unsafe class GameWindowTests : StageTest
         Assert.True(GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > collected, "The heap was kept.");
     }
 
+    [Fact]
+    public void A_picture_wholly_outside_what_it_may_show_is_not_painted_until_it_comes_into_view()
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        using var window = new GameWindow("Kavro", 640, 400, vsync: false);
+        Canvas.Add(new Image(Picture("#060", 16, 10)) { IsOpaque = true }.Sized(1280, 800));
+        var strip = Canvas.Add(new Node { ClipsChildren = true }.Sized(300, 200));
+        var (inStrip, offScreen) = (strip.Add(new Image(Picture("#fff")).Sized(100, 140).At(300, 0)),
+            Canvas.Add(new Image(Picture("#f00")).Sized(100, 140).At(800, 0)));
+        window.PaintAhead(Stage);
+        Frame(window);
+        var screen = window.TextureBytes;
+        Assert.Equal(4L * 640 * 400, screen);
+
+        inStrip.At(150, 0);
+        offScreen.At(600, 0);
+        Frame(window);
+        Assert.Equal(screen + 2 * 4 * 52 * 52, window.TextureBytes);
+    }
+
     static Sprite Picture(string color, int width = 10, int height = 10) => Sprite.Decode(Encoding.UTF8.GetBytes(
         $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{width}\" height=\"{height}\"><rect width=\"{width}\" height=\"{height}\" fill=\"{color}\"/></svg>"))!;
 
