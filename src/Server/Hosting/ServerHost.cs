@@ -42,14 +42,7 @@ internal static class ServerHost
         if (certificate is not null)
             builder.WebHost.UseKestrelHttpsConfiguration();
         builder.Services
-            .Configure<SocketTransportOptions>(transport =>
-            {
-                transport.CreateBoundListenSocket = listeners.Take;
-
-                // A frame goes on to the game loop on the thread that received it, and a flush is sent on the thread that
-                // flushes, as the loop's writers run on the thread that lets go of it: nothing in them blocks.
-                transport.UnsafePreferInlineScheduling = true;
-            })
+            .Configure<SocketTransportOptions>(transport => transport.CreateBoundListenSocket = listeners.Take)
             .AddSingleton(addresses);
         options.ConfigureServices?.Invoke(builder.Services);
 
