@@ -93,12 +93,8 @@ public sealed class GameLoop : IService, IDisposable
     /// <summary>
     /// Takes a turn at once if the loop is free, or else hands it to the thread inside, which takes it before it lets go, in the
     /// order handed. The task completes when the turn has been taken; a caller that hands one turn at a time keeps their order.
-    /// </summary>
-    public ValueTask RunOrHand(Action action) => RunOrHand(new HandedTurn(action));
-
-    /// <summary>
-    /// <inheritdoc cref="RunOrHand(Action)"/> A caller that takes a turn again and again, as a socket does for every frame, hands
-    /// the same one each time, after the last has been taken.
+    /// A caller that takes a turn again and again, as a socket does for every frame, hands the same one each time, after the last
+    /// has been taken.
     /// </summary>
     public ValueTask RunOrHand(HandedTurn turn)
     {

@@ -77,7 +77,7 @@ public sealed class GameLoopTests
 
         loop.Run(() =>
         {
-            var other = new Thread(() => handed = loop.RunOrHand(() => ran.Add("handed")));
+            var other = new Thread(() => handed = loop.RunOrHand(new HandedTurn(() => ran.Add("handed"))));
             other.Start();
             other.Join();
             loop.Defer(() => ran.Add("deferred"));
@@ -118,7 +118,7 @@ public sealed class GameLoopTests
                 if (caller == 0)
                     loop.Run(() => Take(caller, each));
                 else if (caller % 2 == 1)
-                    await loop.RunOrHand(() => Take(caller, each));
+                    await loop.RunOrHand(new HandedTurn(() => Take(caller, each)));
                 else
                     await loop.RunOrHand(reused);
             }
