@@ -5,7 +5,6 @@ using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Lobby.Complaints;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Lobby.Portal;
-using Zelvendo.Client.Lobby.Radio;
 using Zelvendo.Client.Lobby.Splash;
 using Zelvendo.Client.Platform.Adverts;
 using Zelvendo.Client.Platform.Social;
@@ -46,11 +45,11 @@ sealed class InitCommand : Command
 
     /// <summary>
     /// The drawing order of the screens above all others, from low to high. The complaint form comes right after the
-    /// private chat, which opens it; what an outside service shows lies over the wait overlay, which waits for it.
+    /// private chat, which opens it; what an outside service shows lies over the wait overlay, which waits for it. The radio
+    /// is none of them: it belongs to the salon's and the table's bars, under whatever opens over those.
     /// </summary>
     void KeepOnTop()
     {
-        ViewManagerService.SetAlwaysOnTop<RadioView>(true);
         ViewManagerService.SetAlwaysOnTop<PrivateChatView>(true);
         ViewManagerService.SetAlwaysOnTop<ReportView>(true);
         ViewManagerService.SetAlwaysOnTop<InviteRequestView>(true);

@@ -18,6 +18,12 @@ public static class Layer
     /// <summary>The table's bars, menu and speech bubbles, which no overlay between games may cover.</summary>
     public const int TableControls = 9;
 
+    /// <summary>
+    /// The radio's button and the controls that fold out of it, beside the salon's and the table's bars: the side panels and
+    /// every dialog lie above it and dim it with the rest.
+    /// </summary>
+    public const int Radio = TableControls;
+
     public const int SidePanel = 10;
     public const int Lag = 20;
     public const int Dialog = 100;

@@ -3,7 +3,6 @@ using Zelvendo.Client.Lobby.Complaints;
 using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Lobby.Portal;
 using Zelvendo.Client.Lobby.Promotion;
-using Zelvendo.Client.Lobby.Radio;
 using Zelvendo.Client.Lobby.Settings;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Social.Invitations;
@@ -40,7 +39,6 @@ public sealed class DrawingOrderTests
         var report = views.Create<ReportView>()!;
         var chat = views.Create<PrivateChatView>()!;
         chat.User = game.Get<IGameServerService>().Client.GetUserByName(host.Name);
-        var radio = views.Get<RadioView>(createIfNotExists: true)!;
         var promotion = views.Create<PromotionView>()!;
         var settings = views.Get<SettingsView>(createIfNotExists: true)!;
         game.Run(1);
@@ -51,7 +49,7 @@ public sealed class DrawingOrderTests
             (game.Find<AlertView>(), () => center), (game.Find<LoadingView>(), () => center), (portal, () => center),
             (friend, () => friend.AcceptButton.ScreenRect.Center), (invitation, () => invitation.AcceptButton.ScreenRect.Center),
             (report, () => center), (chat, () => chat.CloseButton.ScreenRect.Center),
-            (radio, () => radio.Button.ScreenRect.Center), (promotion, () => center), (settings, () => center),
+            (promotion, () => center), (settings, () => center),
         ];
         foreach (var (screen, at) in topFirst)
         {

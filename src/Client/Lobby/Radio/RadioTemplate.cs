@@ -12,7 +12,7 @@ static class RadioTemplate
         Slider = Fields.Slider(0, 1, wholeNumbers: false).Set(slider => slider.Value = StartVolume),
         Switcher = Fields.Switch(on: false),
         NoStationText = Labels.Note(_("İstasyon seçilmedi"), 15),
-    }.Fill().Compose(view =>
+    }.Fill().OnLayer(Layer.Radio).Compose(view =>
     [
         view.Container.With(
             view.Button.At(Anchor.TopRight, 0, Buttons.Height - RadioView.FoldedHeight),
