@@ -87,7 +87,12 @@ sealed class Crowd
     (string, Action)[] AtTable(Peer peer, int hero) =>
     [
         ("leaves", () => peer.Leave(peer.Table)),
-        ("invites", () => peer.Send(new InviteUsersRequest([new(hero, $"{hero}")], 10, NameOfTable(peer)))),
+        ("invites", () => Invite(peer, hero)),
+        ("invites twice", () =>
+        {
+            Invite(peer, hero);
+            Invite(peer, hero);
+        }),
         ("invites a friend", () => peer.Send(Codes.InviteMyFriend, new() { ["id"] = $"{hero}" })),
         ("calls robots", peer.CallRobots),
         ("sits down", () => peer.SitDown(random.Next(1, 5))),
@@ -97,6 +102,9 @@ sealed class Crowd
             Codes.SendGiftUserToUser, new() { ["u"] = $"{hero}", ["p"] = "com.zelvendo.kavro.drink1" })),
         ("closes the table", () => peer.Send(Codes.RoomDeleteRequest, NameOfTable(peer))),
     ];
+
+    static void Invite(Peer peer, int hero) =>
+        peer.Send(new InviteUsersRequest([new(hero, $"{hero}")], 10, NameOfTable(peer)));
 
     static KeyValueObject NameOfTable(Peer peer) => new() { ["zoneName"] = "Kavro", ["roomName"] = peer.Table!.Name };
 

@@ -16,7 +16,7 @@ namespace Zelvendo.Client.Tests.Faults;
 
 /// <summary>
 /// Follows what the player's social life leaves behind, after every frame: every invitation that reached the client is shown
-/// or dropped by the rules; nobody is held back whose invitation has ended; the topmost alert is the newest; a shop buys for
+/// or dropped as its own record of what arrived and what the player answered says; the topmost alert is the newest; a shop buys for
 /// a friend only when the friend's profile opened it; every own private line was delivered or is marked as not; and no
 /// profile is awaited for longer than its time.
 /// </summary>
@@ -32,8 +32,14 @@ sealed class SocialLedger
     readonly Func<string, IReadOnlyList<string>?> heardBy;
     readonly Func<bool> isStalled;
     readonly int maxLineLength;
+    /// <summary>The invitations that the player should have before him, on show or waiting their turn, oldest first.</summary>
     readonly List<Invitation> queued = [];
-    readonly Dictionary<string, User> inviters = [];
+
+    /// <summary>What arrived since the last frame, with whether it should wait for an answer.</summary>
+    readonly List<(Invitation Invitation, bool IsHeard)> arrived = [];
+
+    /// <summary>The inviters whose invitation the player declined with the button. They are not heard again at a table.</summary>
+    readonly HashSet<string> declined = [];
     readonly List<AlertView> alerts = [];
     readonly Dictionary<PurchaseView, (string Recipient, bool FromProfile)> shops = [];
     readonly Dictionary<PrivateChatMessageVO, double> ownLines = [];
@@ -41,7 +47,7 @@ sealed class SocialLedger
     readonly Dictionary<string, double> wrongSince = [];
     double lastStalled = double.NegativeInfinity;
     float? hiddenWidth;
-    Invitation? hiddenToast;
+    Invitation? hiddenToast, onShow;
 
     /// <param name="heardBy">The private lines that the other player with this account id has received, if it is one of them.</param>
     public SocialLedger(TestGame game, Func<string, IReadOnlyList<string>?> heardBy, Func<bool> isStalled)
@@ -61,20 +67,27 @@ sealed class SocialLedger
         if (isStalled())
             lastStalled = Now;
         var toast = game.Views.GetOnly<InviteRequestView>();
+        CheckArrivals(toast);
         CheckInvitations(toast);
-        CheckInviters(toast);
         CheckAlerts();
         CheckShops();
         CheckLines();
         CheckProfiles();
     }
 
-    /// <summary>The rules of the session: only a player in a salon and at no table hears, and from one not held back.</summary>
+    /// <summary>
+    /// Only a player in a salon and at no table hears, of a table that exists, and only from an inviter whose last invitation
+    /// has been answered and was not declined.
+    /// </summary>
     void OnInvitation(Invitation invitation)
     {
-        inviters[invitation.Inviter.Name] = invitation.Inviter;
+        var name = invitation.Inviter.Name;
         var isFree = Rooms is { CurrentRoom.Name: not RoomVO.NAME_LOBBY, CurrentGame: null };
-        if (isFree && Rooms.CanInvite(invitation.Inviter) && invitation.Params.GetBool("isSuccess"))
+        var toast = game.Views.GetOnly<InviteRequestView>();
+        var waits = queued.Exists(earlier => earlier.Inviter.Name == name && IsHeld(toast, earlier));
+        var isHeard = isFree && invitation.Params.GetBool("isSuccess") && !waits && !declined.Contains(name);
+        arrived.Add((invitation, isHeard));
+        if (isHeard)
             queued.Add(invitation);
     }
 
@@ -82,28 +95,45 @@ sealed class SocialLedger
     {
         if (view is AlertView alert)
             alerts.Add(alert);
+        if (view is InviteRequestView toast)
+            toast.DeclineButton.Clicked += () => declined.Add(onShow?.Inviter.Name ?? "");
         if (view is PurchaseView shop)
             shops[shop] = (ZRManager.purchaseUserId, game.Views.Has<ProfileView>());
     }
 
-    /// <summary>One that leaves the queue unseen while its toast stays may only be one whose inviter or table is gone.</summary>
+    void CheckArrivals(InviteRequestView? toast)
+    {
+        foreach (var (invitation, isHeard) in arrived)
+        {
+            var isHeld = IsHeld(toast, invitation);
+            var name = invitation.Inviter.Name;
+            Assert.False(isHeld && !isHeard, $"The invitation of {name} waits for an answer, although he was to be held back.");
+            Assert.True(isHeld || !isHeard || IsGone(invitation), $"The invitation of {name} was not heard.");
+        }
+
+        arrived.Clear();
+    }
+
+    /// <summary>
+    /// An invitation ends when it leaves the toast: answered, run out, or dropped with the rest when the toast closes. One that
+    /// leaves the queue unseen while its toast stays may only be one whose inviter or table is gone.
+    /// </summary>
     void CheckInvitations(InviteRequestView? toast)
     {
-        var client = game.Get<IGameServerService>().Client;
         foreach (var invitation in queued.ToList())
         {
             if (toast?.Current == invitation)
+                continue;
+
+            if (toast?.Queue.Contains(invitation) != true)
             {
                 queued.Remove(invitation);
-            }
-            else if (toast?.Queue.Contains(invitation) != true)
-            {
-                queued.Remove(invitation);
-                var isGone = client.GetUserByName(invitation.Inviter.Name) is null
-                    || client.GetRoomByName(invitation.Params.GetString("roomName")) is null;
-                Assert.True(toast is null || isGone, $"The invitation of {invitation.Inviter.Name} was dropped unseen.");
+                if (invitation != onShow)
+                    Assert.True(toast is null || IsGone(invitation), $"The invitation of {invitation.Inviter.Name} was dropped unseen.");
             }
         }
+
+        onShow = toast?.Current;
 
         // Its time runs only while it can be seen: from one frame to the next that it is hidden, its bar stays as it was.
         var hidden = toast is { Current: not null } && !toast.AnswerBar.IsSeen() ? toast.AnswerBar.TimerBarMask.SizeDelta.X : (float?)null;
@@ -112,16 +142,14 @@ sealed class SocialLedger
         (hiddenWidth, hiddenToast) = (hidden, toast?.Current);
     }
 
-    void CheckInviters(InviteRequestView? toast)
+    static bool IsHeld(InviteRequestView? toast, Invitation invitation) =>
+        toast is not null && (toast.Current == invitation || toast.Queue.Contains(invitation));
+
+    bool IsGone(Invitation invitation)
     {
-        foreach (var (name, inviter) in inviters)
-        {
-            var waits = toast is not null
-                && (toast.Current?.Inviter.Name == name || toast.Queue.Exists(invitation => invitation.Inviter.Name == name));
-            Assert.True(
-                Rooms.CanInvite(inviter) || Rooms.HasRefused(name) || waits,
-                $"{name} is held back, although no invitation of his waits and none was declined.");
-        }
+        var client = game.Get<IGameServerService>().Client;
+        return client.GetUserByName(invitation.Inviter.Name) is null
+            || client.GetRoomByName(invitation.Params.GetString("roomName")) is null;
     }
 
     void CheckAlerts()

@@ -187,7 +187,22 @@ public sealed class InvitationTests
     }
 
     [Fact]
-    public void A_declined_inviter_is_not_heard_by_way_of_friendship_either()
+    public void An_inviter_who_asks_again_while_his_invitation_waits_is_not_queued_behind_it()
+    {
+        using var game = new TestGame();
+        var (derya, kerem) = (Host(game, "Derya"), Host(game, "Kerem"));
+        game.EnterSalon();
+
+        Array.ForEach([derya, derya, kerem, derya], host => Invite(game, host));
+        var toast = game.Find<InviteRequestView>();
+        game.Step();
+
+        Assert.Equal("Derya", toast.UsernameText.Text);
+        Assert.Equal([kerem.Name], toast.Queue.Select(invitation => invitation.Inviter.Name));
+    }
+
+    [Fact]
+    public void A_friend_declined_at_a_table_is_heard_again_by_way_of_friendship_while_the_salon_stays_deaf_to_him()
     {
         using var game = new TestGame();
         var host = Host(game, "Derya");
@@ -198,14 +213,18 @@ public sealed class InvitationTests
         game.Click(game.Find<InviteRequestView>().DeclineButton);
         game.WaitUntilGone<InviteRequestView>();
 
-        var heard = false;
-        game.Get<GameServerExtensionResponseSignal>().AddListener((command, data, _) =>
-            heard |= command == GameServerExtensionCommands.SystemMessage && data.GetInt("code") == 2);
-        host.Send(GameServerExtensionCommands.InviteMyFriend, new() { ["id"] = game.Me.Name });
-        game.RunUntil(() => heard);
-        game.Step();
+        for (var time = 1; time <= 2; time++)
+        {
+            host.Send(GameServerExtensionCommands.InviteMyFriend, new() { ["id"] = game.Me.Name });
+            var toast = game.Find<InviteMyFriendRequestView>();
+            Assert.Equal(host.Table!.Name, toast.RoomName);
+            game.Click(toast.DeclineButton);
+            game.WaitUntilGone<InviteMyFriendRequestView>();
+        }
 
-        Assert.False(game.Shows<InviteMyFriendRequestView>());
+        Invite(game, host);
+        game.Run(1);
+        Assert.False(game.Shows<InviteRequestView>());
     }
 
     [Theory]

@@ -4,7 +4,6 @@ using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Lobby.Portal;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Login;
-using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Social.Invitations;
 using Zelvendo.Engine.Text;
 
@@ -34,7 +33,6 @@ public sealed class CheckSystemMessageCommand() : ExtensionResponseCommand(GameS
     [Inject] public required SystemMessageToGameSignal SystemMessageToGame { get; init; }
     [Inject] public required ILoginService LoginService { get; init; }
     [Inject] public required IViewManagerService ViewManagerService { get; init; }
-    [Inject] public required IRoomService RoomService { get; init; }
     [Inject] public required PlayAudioSignal PlayAudio { get; init; }
     [Inject] public required DisconnectSignal Disconnect { get; init; }
     [Inject] public required SignupFailedSignal SignupFailed { get; init; }
@@ -67,15 +65,12 @@ public sealed class CheckSystemMessageCommand() : ExtensionResponseCommand(GameS
     {
         if (code != FriendInvitationCode)
             SystemMessageToGame.Dispatch(code, message);
-        else if (!IsFromRefusedInviter() && ViewManagerService.Create<InviteMyFriendRequestView>() is { } toast)
+        else if (ViewManagerService.Create<InviteMyFriendRequestView>() is { } toast)
         {
             (toast.Time, toast.ScreenName, toast.Message) = (Data.GetInt("t"), Data.GetString("sn", ""), message);
             (toast.RoomGroup, toast.RoomName) = (Data.GetString("rg", ""), Data.GetString("rn", ""));
         }
     }
-
-    /// <summary>Declined at a table, an inviter is not heard by way of friendship either.</summary>
-    private bool IsFromRefusedInviter() => RoomService.HasRefused(Data.GetString("id", ""));
 
     private void OnNotice(Notice notice, string text)
     {

@@ -89,9 +89,6 @@ public interface IRoomService
     /// <summary>False while an invitation of this user waits, and for good once one was declined.</summary>
     bool CanInvite(User user);
 
-    /// <summary>Whether the player declined an invitation of this account in this run.</summary>
-    bool HasRefused(string inviter);
-
     /// <summary>Holds the inviter's further invitations back while this one waits for an answer.</summary>
     void AddToInviteBlocked(User user);
 

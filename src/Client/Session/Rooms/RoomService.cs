@@ -154,7 +154,7 @@ public sealed class RoomService : IRoomService, IInitializable
 
     public bool CanInvite(User user) => !_waitingInviters.Contains(user.Name) && !HasRefused(user.Name);
 
-    public bool HasRefused(string inviter) => _refusedInviters.Contains(inviter);
+    private bool HasRefused(string inviter) => _refusedInviters.Contains(inviter);
 
     public void AddToInviteBlocked(User user) => _waitingInviters.Add(user.Name);
 
