@@ -1,3 +1,4 @@
+using Zelvendo.Client.Frame.Controls;
 using Zelvendo.Client.Kavro.Details;
 using Zelvendo.Client.Kavro.Dialogs;
 using Zelvendo.Client.Lobby.Alerts;
@@ -43,6 +44,17 @@ public class TableDialogTests
         Assert.True(settings.SpectatorsSwitcher.Checked && settings.SpectatorsEnabledSwitcher.Checked);
         Assert.False(settings.SpectatorChatSwitcher.Checked || settings.InviteOnlySwitcher.Checked);
         Assert.False(settings.DeleteButton.Active);
+
+        // The switches only show the table's settings, and look it: a press turns none of them.
+        UISwitcher[] switches =
+        [
+            settings.ChatsSwitcher, settings.SpectatorChatSwitcher, settings.SpectatorsSwitcher, settings.InviteOnlySwitcher,
+            settings.BotsSwitcher, settings.SpectatorsEnabledSwitcher,
+        ];
+        Assert.All(switches, switcher => Assert.Equal(ControlState.Disabled, switcher.State));
+        game.Click(settings.SpectatorsSwitcher);
+        game.Click(settings.InviteOnlySwitcher);
+        Assert.Equal([true, false, true, false, true, true], switches.Select(switcher => switcher.Checked));
     }
 
     [Fact]
