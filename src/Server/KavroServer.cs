@@ -41,7 +41,7 @@ public sealed class KavroServer : IAsyncDisposable
     {
         // The ports are bound on another core meanwhile, since the system's sockets take a while to ready at their first use.
         var folder = DataFolder.Open(options.DataFolder);
-        var database = new Database.Opening(folder);
+        var database = new Database.Opening(folder, options.DatabaseTrouble);
         var binding = Task.Run(() => Bind(options, folder));
         KavroServer? server = null;
         try

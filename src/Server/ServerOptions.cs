@@ -3,6 +3,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Zelvendo.Server.Core;
 using Zelvendo.Server.Hosting;
+using Zelvendo.Server.Storage;
 
 namespace Zelvendo.Server;
 
@@ -48,6 +49,14 @@ public sealed record ServerOptions(string DataFolder)
     /// waits until it does, and is cut off should the start fail.
     /// </summary>
     public Action<ServerAddresses>? Bound { get; init; }
+
+    /// <summary>
+    /// Set for a server inside a player's game, which mends what it can of a database that cannot be used and tells this what
+    /// it found: a damaged file is set aside, and the last good copy takes its place or that of an empty or missing one; with
+    /// no good copy, a new database is begun only if this returns true; one that cannot be written is served from memory.
+    /// Without it a damaged or read-only database stops the start, as an operator would want.
+    /// </summary>
+    public Func<DatabaseTrouble, bool>? DatabaseTrouble { get; init; }
 
     /// <summary>Runs after the server's own registrations, so it can replace any of them.</summary>
     public Action<IServiceCollection>? ConfigureServices { get; init; }

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Zelvendo.Testing;
 
 /// <summary>
-/// Makes a folder and everything in it read-only until disposal: by a read-only mount over it for root, whom file modes do not
+/// Makes a folder and everything in it, or a single file, read-only until disposal: by a read-only mount over it for root, whom file modes do not
 /// stop, and otherwise by its modes.
 /// </summary>
 public sealed class ReadOnlyFolder : IDisposable
@@ -52,7 +52,10 @@ public sealed class ReadOnlyFolder : IDisposable
         if (OperatingSystem.IsWindows())
             throw new PlatformNotSupportedException();
 
-        foreach (var entry in Directory.EnumerateFileSystemEntries(_path, "*", SearchOption.AllDirectories).Append(_path))
+        var entries = Directory.Exists(_path)
+            ? Directory.EnumerateFileSystemEntries(_path, "*", SearchOption.AllDirectories).Append(_path)
+            : [_path];
+        foreach (var entry in entries)
         {
             var mode = File.GetUnixFileMode(entry);
             File.SetUnixFileMode(entry, writable ? mode | UnixFileMode.UserWrite : mode & ~Writable);

@@ -24,7 +24,7 @@ public sealed class AccountStore(Database database, GameLoop loop) : IService
     /// </summary>
     public Account? FindByScreenName(string screenName) => database.First<Account>(
         """
-        SELECT * FROM accounts WHERE fold_name(screen_name) = fold_name(@screenName)
+        SELECT * FROM accounts WHERE folded_name = fold_name(@screenName)
         ORDER BY screen_name = @screenName DESC, name_clash LIMIT 1
         """,
         new { screenName });
@@ -32,9 +32,8 @@ public sealed class AccountStore(Database database, GameLoop loop) : IService
     /// <summary>The names of accounts that other accounts' names equal under <see cref="ScreenNames.Fold"/>, alike ones together.</summary>
     internal List<string> ClashingNames() => database.Query<string>(
         """
-        SELECT screen_name FROM accounts WHERE fold_name(screen_name) IN
-            (SELECT fold_name(screen_name) FROM accounts WHERE name_clash <> 0)
-        ORDER BY fold_name(screen_name), id
+        SELECT screen_name FROM accounts WHERE folded_name IN (SELECT folded_name FROM accounts WHERE name_clash <> 0)
+        ORDER BY folded_name, id
         """);
 
     internal Account? FindByDevice(string keyHash) =>

@@ -70,7 +70,7 @@ internal sealed class SameNameHandler(Database database, ModerationSettings sett
     {
         var matches = database.Query<Account>(
             """
-            SELECT * FROM accounts WHERE @name <> '' AND instr(fold_name(screen_name), fold_name(@name))
+            SELECT * FROM accounts WHERE @name <> '' AND instr(folded_name, fold_name(@name))
             ORDER BY length(screen_name), screen_name LIMIT @MaxMatches
             """,
             new { name = request.Data.GetString("name", "").Trim(), settings.MaxMatches });

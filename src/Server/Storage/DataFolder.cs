@@ -22,7 +22,7 @@ public sealed class DataFolder : IDisposable
         try
         {
             CreatePrivateDirectory(root);
-            return new DataFolder(root, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            return new DataFolder(root, Lock(lockPath));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -31,6 +31,19 @@ public sealed class DataFolder : IDisposable
                     ? $"The data folder {root} is in use by another server."
                     : $"Cannot use the data folder {root}: {error.Message}",
                 error);
+        }
+    }
+
+    /// <summary>The lock holds as well on a file opened only to read, as in a folder that cannot be written.</summary>
+    private static FileStream Lock(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException && !IsHeldElsewhere(error) && File.Exists(path))
+        {
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
         }
     }
 

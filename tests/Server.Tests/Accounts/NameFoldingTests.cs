@@ -103,7 +103,8 @@ public sealed class NameFoldingTests
         command.CommandText = """
             DROP INDEX accounts_by_folded_name;
             ALTER TABLE accounts DROP COLUMN name_clash;
-            DELETE FROM migrations WHERE name = '005-folded-names';
+            ALTER TABLE accounts DROP COLUMN folded_name;
+            DELETE FROM migrations WHERE name IN ('005-folded-names', '006-folded-name-column');
             """;
         command.ExecuteNonQuery();
         foreach (var (name, id) in names)

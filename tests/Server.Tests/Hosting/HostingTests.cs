@@ -34,7 +34,7 @@ public sealed class HostingTests
         using (new ReadOnlyFolder(server.DataFolder))
         {
             var failure = await Failure(new(server.DataFolder));
-            Assert.StartsWith($"Cannot use the data folder {server.DataFolder}:", failure);
+            Assert.StartsWith($"Cannot use the database {Path.Combine(server.DataFolder, Database.FileName)}:", failure);
             Assert.DoesNotContain("in use", failure);
         }
 
