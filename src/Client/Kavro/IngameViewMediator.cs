@@ -131,6 +131,7 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
     {
         CloseWaitingOverlay();
         Play(Sounds.Start);
+        var shown = KavroModel.HiddenCards;
         Reset();
         if (!isHalfGame)
         {
@@ -140,7 +141,13 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
         }
 
         KavroModel.GameDetails = null;
-        return felt.LayOut(details);
+        var seconds = felt.LayOut(details);
+
+        // A player who sits down again, on the side that took them, sees them as his partner does; the same table sent again
+        // opens no popup that was closed.
+        if (details.HiddenCards is { } hidden && RememberHiddenCards(hidden) is var cards && shown?.SequenceEqual(cards) != true)
+            ShowHiddenCards();
+        return seconds;
     }
 
     void OnKavroSetMyCards(int[] cards) => queue.Animate(delay: PauseBeforeDeal, step: () =>
@@ -186,9 +193,14 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
 
     void OnKavroShowMiddleCards(int[] cards)
     {
-        KavroModel.HiddenCards = [.. cards.Select(value => new Card(value))];
-        KavroModel.HiddenCardSprites = [.. cards.Select(CardView.FaceOf)];
+        RememberHiddenCards(cards);
         ShowHiddenCards();
+    }
+
+    Card[] RememberHiddenCards(int[] values)
+    {
+        KavroModel.HiddenCardSprites = [.. values.Select(CardView.FaceOf)];
+        return KavroModel.HiddenCards = [.. values.Select(value => new Card(value))];
     }
 
     void ShowHiddenCards()

@@ -2,7 +2,9 @@ using Zelvendo.Client.Kavro.CardTable;
 using Zelvendo.Client.Kavro.Overlays;
 using Zelvendo.Client.Lobby.Lag;
 using Zelvendo.Client.Session.Connection;
+using Zelvendo.Client.Table.Breaks;
 using Zelvendo.Client.Table.Contract;
+using Zelvendo.Client.Table.Screen;
 using Zelvendo.Client.Tests.Faults;
 using Zelvendo.Engine.Tweening;
 using Zelvendo.Protocol;
@@ -144,6 +146,42 @@ public class CardTableTests
         Assert.False(game.Shows<HiddenCardsView>());
         Assert.Superset(new HashSet<string> { "Start", "CardDeal", "CardPlay", "CardSweep", "Kavro" }, table.Heard.ToHashSet());
         table.AssertScreenMatchesServer();
+    }
+
+    [Fact]
+    public void Who_sits_down_again_in_the_same_hand_sees_the_hidden_cards_his_side_took_and_has_no_second_break()
+    {
+        // The partner on seat 1 takes the open seven and what it hides, and no side is ahead.
+        using var table = new TableFixture();
+        var game = table.Game;
+        table.Sit(FourSeats, seat: 3, deck: "7H 9S 3S JD  9H 9D 3D 3C  4S 5S 6S 8S  4H 5H 6H 8H  2C TD KS  7S");
+        var screen = game.Find<IngameView>();
+        game.Click(screen.DropdownButton);
+        game.Click(screen.BreakButton);
+        game.Click("Evet");
+        game.Click(game.Find<BreakView>().AbortButton);
+        game.Click(game.Find<HiddenCardsView>().CloseButton);
+
+        var name = screen.Room!.Name;
+        game.LeaveTable();
+        screen = game.JoinTable(name, seat: 3);
+        var popup = game.Find<HiddenCardsView>();
+
+        Assert.Equal(3, game.Get<IIngameModel>().Slot);
+        Assert.Equal(
+            Cards.Of("2C TD KS").Select(card => CardView.FaceOf(card.Number)),
+            [popup.Card1.Sprite, popup.Card2.Sprite, popup.Card3.Sprite]);
+        Assert.False(screen.BreakButton.Interactable);
+
+        // The same table sent again does not bring back the popup that was closed.
+        game.Click(popup.CloseButton);
+        var isSentAgain = false;
+        game.Get<GameServerExtensionResponseSignal>().AddListener((command, data, _) =>
+            isSentAgain |= command == KavroExtensionCommands.SetFirstCards && data.ContainsKey("hc"));
+        game.Get<IGameServerService>().SendExtension(KavroExtensionCommands.SetFirstCards, new(), screen.Room);
+        game.RunUntil(() => isSentAgain);
+        game.Run(2);
+        Assert.False(game.Shows<HiddenCardsView>());
     }
 
     [Fact]

@@ -34,6 +34,32 @@ public class ComingAndGoingTests : TableTest
     }
 
     [Fact]
+    public void Who_sits_down_again_in_the_same_hand_is_told_of_his_spent_break_and_of_the_hidden_cards_that_his_side_took()
+    {
+        // Seat 1 takes the open seven, and with it three hidden cards that score nothing, so neither side is ahead.
+        Server.Dealer.Stack(Cards.DeckStarting("7C AS 2S 3S 4S 5S 6S 8S 9S TS QS KS AH 2H 3H 4H 5H 6H 8H 7H"));
+        var players = Deal("HRHR", FourSeats);
+        var (taker, partner) = (players[0], players[1]);
+        partner.Pause();
+        Server.AdvanceSeconds(1);
+        partner.Pause(false);
+        taker.Play(Card.Parse("7C"));
+        Server.AdvanceSeconds(1);
+        var spectator = Spectator();
+
+        partner.Leave(partner.Table);
+        partner.JoinTable(Table.Name, seat: 3);
+
+        Assert.Equal(3, partner.Seat());
+        var state = partner.Last("$SFC");
+        Assert.Equal((false, true), (state.GetBool("FRS"), state.GetBool("brk")));
+        Assert.Equal([.. Cards.Of("5H 6H 8H").Select(card => card.Number)], state.GetIntArray("hc")!);
+        Assert.Equal((false, false), (spectator.Last("$SFC").GetBool("brk"), spectator.Last("$SFC").ContainsKey("hc")));
+        partner.Pause();
+        Assert.Equal("You have had your break in this game.", partner.SystemMessages.Last());
+    }
+
+    [Fact]
     public void Nobody_takes_over_a_robot_that_is_ahead_until_its_game_is_over()
     {
         Server.Dealer.Stack(Cards.PotBreakingDeck(Side.Even, "HR"));

@@ -1,3 +1,5 @@
+using Zelvendo.Client.Table.Contract;
+
 namespace Zelvendo.Client.Kavro.Messages;
 
 /// <summary>Lets every response pass: the card table tells of a game's start when it hears of the game's first cards.</summary>
@@ -82,6 +84,7 @@ sealed class KavroSetMyCardsCommand() : KavroResponseCommand(KavroExtensionComma
 sealed class KavroSetFirstCardsCommand() : KavroResponseCommand(KavroExtensionCommands.SetFirstCards)
 {
     [Inject] public required KavroSetFirstCardsSignal SetFirstCards { get; init; }
+    [Inject] public required IIngameModel IngameModel { get; init; }
 
     protected override bool TryHandle(int seats)
     {
@@ -89,6 +92,7 @@ sealed class KavroSetFirstCardsCommand() : KavroResponseCommand(KavroExtensionCo
             return false;
 
         (KavroModel.GameDetails, KavroModel.IsTableAsked) = (details, false);
+        IngameModel.HasHadBreak = details.HasHadBreak;
         SetFirstCards.Dispatch(details);
         return true;
     }

@@ -35,6 +35,12 @@ public sealed record GameDetailsVO
 
     public int OppenentCardsCount { get; init; }
 
+    /// <summary>The face-down cards of the first pile, once the own side has taken them; none otherwise.</summary>
+    public int[]? HiddenCards { get; init; }
+
+    /// <summary>Whether the player has had the break of this game, perhaps before he last sat down.</summary>
+    public bool HasHadBreak { get; init; }
+
     /// <summary>None when a seat, card or count is out of range, or when a list of the other seats is too short.</summary>
     public static GameDetailsVO? Parse(KeyValueObject data, int seats)
     {
@@ -56,6 +62,8 @@ public sealed record GameDetailsVO
             OppenentKavro = [.. OfSide(kavros, own: false).SelectMany(cards => cards)],
             OwnCardsCount = OfSide(counts, own: true).Sum(),
             OppenentCardsCount = OfSide(counts, own: false).Sum(),
+            HiddenCards = data.GetIntArray("hc") is { Length: HiddenCount } hidden && AreCards(hidden) ? hidden : null,
+            HasHadBreak = data.GetBool("brk"),
         };
         var isSound = IsSeatOrNobody(details.NextSlot, seats) && IsHand(details.OwnCards) && AreCards(details.DeskCards)
             && IsCardOrFaceDown(details.LastCard) && IsCount(details.RemainingCards);

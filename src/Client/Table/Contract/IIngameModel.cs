@@ -49,6 +49,12 @@ public interface IIngameModel
     /// <summary>Whether a player's break holds the table still. The turn clock stands meanwhile.</summary>
     bool IsOnBreak { get; }
 
+    /// <summary>
+    /// Whether the player has had the break of the running game, as the card game last heard from the server. A new game's
+    /// first cards clear it.
+    /// </summary>
+    bool HasHadBreak { get; set; }
+
     /// <summary>The table's time for a turn.</summary>
     float MaxPlayTimeSecs { get; set; }
 

@@ -67,6 +67,8 @@ public sealed class IngameModel : IIngameModel, IInitializable
 
     public bool IsOnBreak => GameRoomHelper.State(Table) == GameServerExtensionCommands.GameServerGameState.Paused;
 
+    public bool HasHadBreak { get; set; }
+
     public float MaxPlayTimeSecs { get; set; } = DefaultPlayTimeSecs;
 
     Room? Table => RoomService.CurrentGame;

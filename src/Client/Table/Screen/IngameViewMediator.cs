@@ -196,7 +196,7 @@ public class IngameViewMediator : ScreenMediator<IngameView>
     void OnGameStarted()
     {
         turnTimer.ForgetMissedTurns();
-        menu.Reset();
+        menu.Reset(IngameModel.HasHadBreak);
         After(CloseOverlaysSeconds, () =>
         {
             ViewManagerService.Destroy<GameFinishedView>();

@@ -19,8 +19,11 @@ sealed class TableMenu : TableCollaborator
     [Inject] public required ScoreboardFailedSignal ScoreboardFailed { get; init; }
     [Inject] public required ShowGameSettingsViewSignal ShowGameSettingsView { get; init; }
 
-    /// <summary>Gives the player the break of a new game.</summary>
-    public void Reset() => (amIPausedGame, View.BreakButton.Interactable) = (false, true);
+    /// <summary>
+    /// Gives the player the break of a new game, or of the running one when the server has not said that it is spent: a player
+    /// who sits down again in the game of his break has had it.
+    /// </summary>
+    public void Reset(bool hasHadBreak = false) => (amIPausedGame, View.BreakButton.Interactable) = (false, !hasHadBreak);
 
     protected override void OnRegister()
     {

@@ -15,6 +15,9 @@ internal sealed class Break(Table table, TableServices services, Action changed)
 
     public bool IsOn => Taker is not null;
 
+    /// <summary>Whether the player has had the break of this game, wherever he sits now.</summary>
+    public bool HasHad(User player) => _takenBy.Contains(player.Id);
+
     public void Take(User player)
     {
         if (IsOn || !_takenBy.Add(player.Id))

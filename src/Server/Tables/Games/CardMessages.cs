@@ -21,8 +21,11 @@ internal sealed class CardMessages(Table table)
             user.Send(KavroExtensionCommands.SetFirstCards, Layout(user, hand, isNewHand: true));
     }
 
-    /// <summary>The hand as it stands, with what every seat has taken, counted round from the viewer's seat.</summary>
-    public void SendState(User user, Hand hand)
+    /// <summary>
+    /// The hand as it stands, with what every seat has taken, counted round from the viewer's seat; the hidden cards for the
+    /// side that took them; and whether the viewer has had the break of this game.
+    /// </summary>
+    public void SendState(User user, Hand hand, bool hasHadBreak)
     {
         var seats = Seats.From(PointOfView(user).Number, hand.SeatCount).Select(seat => hand[seat]).ToList();
         var data = Layout(user, hand, isNewHand: false);
@@ -30,6 +33,9 @@ internal sealed class CardMessages(Table table)
         data["owp"] = new KeyValueArray(seats[1..].Select(cards => (KeyValue)Numbers(cards.Kavros)));
         data["mwc"] = seats[0].Taken.Length;
         data["owc"] = seats[1..].Select(cards => cards.Taken.Length).ToArray();
+        if (hand.FirstTaker is { } taker && table.Seating.Of(user)?.Side == taker)
+            data["hc"] = Numbers(hand.Hidden);
+        data["brk"] = hasHadBreak;
         user.Send(KavroExtensionCommands.SetFirstCards, data);
     }
 

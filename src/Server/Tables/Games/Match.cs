@@ -69,7 +69,7 @@ internal sealed class Match
         foreach (var user in users)
         {
             DropHeldPlayOf(_table.Seating.Of(user));
-            _messages.SendState(user, Hand);
+            _messages.SendState(user, Hand, Break.HasHad(user));
             _tempo.OnLayout();
         }
         ScheduleNextStep();
