@@ -275,6 +275,7 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.Singleton<IngameActiveSlotChangedSignal>().Shared();
         binder.Singleton<IngameAutoPlaySignal>().Shared();
         binder.Singleton<IngameCleanAutoPlayCountSignal>().Shared();
+        binder.Singleton<TableRoomChangedSignal>().Shared();
     }
 
     /// <summary>These come last, so that they run for the shared signals that the card game dispatches.</summary>

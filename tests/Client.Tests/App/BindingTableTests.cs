@@ -37,7 +37,7 @@ public sealed class BindingTableTests
         RequestCreateGame DestroyCreateGame CreateGame DestroyGame InitGame ShowGameSettingsView DestroyGameSettingsView
         ScoreboardPrepare ScoreboardReady ScoreboardFailed PutInviteRequestDetails StartGame GameStarting GameStarted PauseGame
         GameFinishedReady GameFinished GameIdle MobileProductList GetMessage SendGiftUserToUser WhoLook LevelChanged
-        WatchVieoCompleted PutGameFinishedDetails IngameActiveSlotChanged IngameAutoPlay IngameCleanAutoPlayCount
+        WatchVieoCompleted PutGameFinishedDetails IngameActiveSlotChanged IngameAutoPlay IngameCleanAutoPlayCount TableRoomChanged
         """;
 
     [Theory]

@@ -1,3 +1,4 @@
+using Zelvendo.Client.Kavro.CardTable;
 using Zelvendo.Client.Kavro.Dialogs;
 using Zelvendo.Client.Lobby.Radio;
 using Zelvendo.Client.Lobby.Salon.Users;
@@ -8,6 +9,7 @@ using Zelvendo.Client.Social.Shop;
 using Zelvendo.Client.Table.Chat;
 using Zelvendo.Client.Table.Contract;
 using Zelvendo.Engine.Injection;
+using Zelvendo.Engine.Rendering;
 using Zelvendo.Protocol;
 using Zelvendo.Testing.Tables;
 
@@ -56,20 +58,43 @@ public sealed class ScreensAboveTests
         game.Click(salon.CreateGameButton);
         Over(game.Find<CreateGameView>(), nameof(CreateGameView));
 
-        var table = game.CreateTable(TableActions.FourSeats);
+        var table = game.PlayAgainstRobots(TableActions.FourSeats);
+        game.RunUntil(() => game.IsTableAtRest && game.Hand.Count > 0, limit: 60);
         game.Click(table.RoomChatButton);
         game.RunUntil(() => table.ChatPanel.Position.X == 0);
+        game.Run(1);
         game.SavePicture($"IngameChatPanelView-{width}x{height}");
         var chat = game.Find<IngameChatPanelView>();
         Assert.NotNull(game.ReachablePoint(chat.HideChat));
         Assert.True(game.Stage.Input.HitTest(radio.Button.ScreenRect.Center)?.IsWithin(table) == true, "the radio lies over the chat");
         AssertWithinWindow(game, chat, "the table chat");
+
+        // The table makes room for the chat: every seat, whole, and every card stays in sight, and the report button
+        // covers none of them.
+        var window = game.Stage.Root.ScreenRect;
+        var cards = game.FindAll<CardView>();
+        Assert.True(cards.Count >= 4 * 4, $"{cards.Count} cards");
+        var seen = table.Players.Select(seat => ($"the {seat.SeatPosition} seat", Bounds(seat)))
+            .Concat(cards.Select(card => ($"a card at {card.ScreenRect}", card.ScreenRect)));
+        foreach (var (what, rect) in seen)
+        {
+            Assert.False(rect.Overlaps(chat.ScreenRect), $"the chat covers {what}");
+            Assert.False(rect.Overlaps(table.ReportButton.ScreenRect), $"the report button covers {what}");
+            Assert.True(window.Contains(rect.Min) && window.Contains(rect.Max), $"{what} is off the window");
+        }
+
         game.Click(chat.CloseButton);
         game.RunUntil(() => !table.Overlay.Active);
+        game.Run(1);
+        Assert.Equal(Vector2.One, game.CardTable!.Scale);
 
         game.Get<ShowGameSettingsViewSignal>().Dispatch();
         Over(game.Find<GameSettingsView>(), nameof(GameSettingsView));
     }
+
+    /// <summary>Where a node and all that it shows are drawn.</summary>
+    static Rect Bounds(Node node) => node.Descendants().Where(part => part.IsShown && part is Graphic)
+        .Aggregate(node.ScreenRect, (all, part) => new(Vector2.Min(all.Min, part.ScreenRect.Min), Vector2.Max(all.Max, part.ScreenRect.Max)));
 
     /// <summary>Every text and control of a screen lies inside the window, but for the rows of lists that scroll.</summary>
     static void AssertWithinWindow(TestGame game, Node screen, string name)

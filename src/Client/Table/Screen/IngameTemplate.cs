@@ -17,29 +17,24 @@ static class IngameTemplate
     /// <summary>How far below the top edge the things under the bars begin.</summary>
     const float BelowBars = TopMargin + Buttons.Height + 12;
 
-    /// <summary>
-    /// The height, from the middle of the table, between the pile and the own hand: the hand's cards reach up to about 190
-    /// below the middle, the pile down to about 70.
-    /// </summary>
-    const float AboveTheHand = -125;
-
     [Template("Views/IngameView")]
     public static IngameView Build() => Arrange(new IngameView());
 
     /// <summary>The table and its seats keep to the middle, where the cards expect them; the bars keep to the corners.</summary>
     public static T Arrange<T>(T view)
         where T : IngameView => view.Fill().With(
-        Art.Picture("Table/table", 1160, 620).At(0, -10),
-        view.PlayerTop.At(0, 304),
-        view.PlayerLeft.At(-536, 24),
-        view.PlayerRight.At(536, 24),
-        view.PlayerBottom.At(-340, -260),
+        view.Felt.Fill().With(
+            Art.Picture("Table/table", 1160, 620).At(0, -10),
+            view.PlayerTop.At(0, 304),
+            view.PlayerLeft.At(-536, 24),
+            view.PlayerRight.At(536, 24),
+            view.PlayerBottom.At(-340, -260)),
         Controls(view),
         view.Overlay.Fill().OnLayer(Layer.SidePanel).With(Panels.Scrim().Tinted(Palette.Scrim.WithAlpha(0.45f))),
         view.RoomUserListContainer.Dock(Anchor.Left, UserListWidth),
         view.ChatPanel.Dock(Anchor.Right, IngameChatPanelTemplate.Width + ShadowRoom).With(
             IngameChatPanelTemplate.Build().Fill(new(ShadowRoom, 0, 0, 0)),
-            view.ReportButton.At(Anchor.Left, Anchor.Right, 0, AboveTheHand).Hidden()));
+            view.ReportButton.At(Anchor.TopLeft, Anchor.TopRight, ShadowRoom - 12, -TopMargin).Hidden()));
 
     public static NotificationUserItemView Notification()
     {

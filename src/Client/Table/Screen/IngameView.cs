@@ -37,6 +37,9 @@ public class IngameView : View, IUnshadedScreen
     public Button GameSettingsButton { get; } = Buttons.Steel(_("Masa Ayarı"), "settings");
     public Button QuitButton { get; } = Buttons.Red(_("Masadan Ayrıl"), "door");
 
+    /// <summary>The felt and its seats, which make room for the chat panel together with the card table.</summary>
+    public Node Felt { get; } = new();
+
     /// <summary>Dims the table behind an open side panel.</summary>
     public Button Overlay { get; } = new();
 

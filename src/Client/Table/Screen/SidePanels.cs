@@ -8,6 +8,7 @@ sealed class SidePanels : TableCollaborator
     const float SlideSeconds = 0.5f;
 
     [Inject] public required CloseIngameChatPanelSignal CloseIngameChatPanel { get; init; }
+    [Inject] public required TableRoomChangedSignal TableRoomChanged { get; init; }
 
     float ChatAwayX => View.ChatPanel.Size.X;
 
@@ -42,6 +43,15 @@ sealed class SidePanels : TableCollaborator
         panel.Active = View.Overlay.Active = true;
         panel.SortingOrder = View.Overlay.SortingOrder + 1;
         Slide(panel, 0);
+        if (panel == View.ChatPanel)
+            MakeRoom(View.ChatPanel.Size.X);
+    }
+
+    /// <summary>Moves the felt, its seats and its cards beside the chat, so that every one of them stays in sight.</summary>
+    void MakeRoom(float taken)
+    {
+        TableRoom.Fit(View.Felt, taken);
+        TableRoomChanged.Dispatch(taken);
     }
 
     void Close(Node panel, float awayX) => Slide(panel, awayX).OnComplete(() => panel.Active = View.Overlay.Active = false);
@@ -59,5 +69,6 @@ sealed class SidePanels : TableCollaborator
 
         View.ReportButton.Active = false;
         Close(View.ChatPanel, ChatAwayX);
+        MakeRoom(0);
     }
 }
