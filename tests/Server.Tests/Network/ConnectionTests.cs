@@ -239,6 +239,28 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void After_a_stall_the_first_answers_show_the_lines_own_lag_again()
+    {
+        using var server = new TestServer();
+        var peer = server.Guest();
+        peer.Client.EnableLagMonitor(true, TimeSpan.FromSeconds(1));
+        var readings = new List<int>();
+        peer.Client.AddEventListener<PingPongEvent>(reading => readings.Add(reading.Lag));
+
+        foreach (var answer in new[] { 80, 5_000, 80, 80 })
+        {
+            server.Time.Advance(TimeSpan.FromSeconds(1));
+            peer.Client.ProcessEvents();
+            server.Time.Advance(TimeSpan.FromMilliseconds(answer));
+            server.Settle();
+        }
+
+        // The stalled round trip is in no average: the ping sent at once when the line answers again takes 0 ms here.
+        Assert.True(readings.Count >= 4, $"Only {readings.Count} readings.");
+        Assert.All(readings, lag => Assert.InRange(lag, 0, 80));
+    }
+
+    [Fact]
     public void The_lag_monitor_reports_the_round_trip()
     {
         using var server = new TestServer();
