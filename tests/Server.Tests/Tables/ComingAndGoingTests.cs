@@ -164,6 +164,25 @@ public class ComingAndGoingTests : TableTest
         Assert.Equal(Start + Stake + 200, player.Chips);
     }
 
+    [Fact]
+    public void A_winner_whose_line_dropped_is_named_in_the_result_and_not_the_robot_that_stood_in()
+    {
+        Server.Dealer.Stack(Cards.PotBreakingDeck(Side.Odd, "HRHR"));
+        var players = Seat("HRHR", FourSeats);
+        var names = $"{players[0].ScreenName} ve {players[1].ScreenName}";
+        var ids = new[] { players[0].Name, players[1].Name };
+        Array.ForEach(players, player => player.PlayByItself());
+        var spectator = Spectator();
+        Server.RunUntil(() => Table.Game is not null);
+        players[1].Disconnect();
+
+        Server.RunUntil(() => spectator.Has("$GF"));
+
+        var result = spectator.Last("$GF");
+        Assert.Equal((names, true), (result.GetString("userName"), result.GetBool("canak")));
+        Assert.Equal(ids, result.GetStringArray("cid"));
+    }
+
     [Theory]
     [InlineData(15, true)]
     [InlineData(0, false)]
