@@ -42,6 +42,29 @@ public sealed class SeatTests
         Assert.True(game.Find<ProfileView>().Gift);
     }
 
+    [Theory]
+    [InlineData("a grant", "250.0K", "10.0K")]
+    [InlineData("a gift", "9.8K", "10.0K")]
+    [InlineData("an own grant", "10.0K", "250.0K")]
+    public void A_seats_chips_follow_the_server_while_nothing_else_happens_at_the_table(string change, string hers, string mine)
+    {
+        using var game = new TestGame();
+        game.SignIn();
+        var friend = game.Person("Derya");
+        Array.ForEach([friend.Id, game.AccountId], id => game.Server.SetChips(id, 10_000));
+        var table = game.JoinTable(friend.CreateTable(TableActions.FourSeats), seat: 2);
+        game.RunUntil(() => (table.PlayerLeft.ChipsText.Text, table.PlayerBottom.ChipsText.Text) == ("10.0K", "10.0K"));
+
+        if (change == "a grant")
+            game.Server.SetChips(friend.Id, 250_000);
+        else if (change == "a gift")
+            friend.SendToTable(GameServerExtensionCommands.SendGiftUserToUser, new() { ["u"] = game.Me.Name, ["p"] = ProductIds.Of("drink1") });
+        else
+            game.Server.SetChips(game.AccountId, 250_000);
+
+        game.RunUntil(() => (table.PlayerLeft.ChipsText.Text, table.PlayerBottom.ChipsText.Text) == (hers, mine), limit: 1);
+    }
+
     [Fact]
     public void The_owner_invites_to_a_free_seat_and_is_shown_who_comes_except_robots()
     {
