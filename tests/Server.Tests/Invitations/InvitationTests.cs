@@ -73,6 +73,17 @@ public sealed class InvitationTests : IDisposable
         Assert.Equal(3, _host.SystemMessages.Count);
     }
 
+    [Fact]
+    public void One_request_invites_ten_at_most_and_the_rest_are_left_out()
+    {
+        var invitees = Enumerable.Range(0, 11).Select(_ => _server.Guest("tarnelo")).Prepend(_guest).ToList();
+
+        _host.Send(new InviteUsersRequest([.. invitees.Select(peer => peer.Me)], 10, new() { ["roomName"] = _table }));
+
+        Assert.Equal([.. Enumerable.Repeat(1, 10), 0, 0], invitees.Select(peer => peer.All<InvitationEvent>().Count));
+        Assert.Empty(_host.SystemMessages);
+    }
+
     private void Invite(string? table = null) =>
         _host.Send(new InviteUsersRequest([_guest.Me], 10, new() { ["roomName"] = table ?? _table }));
 
