@@ -23,7 +23,7 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
     readonly Dictionary<Texture, Task<SKBitmap>> painting = [];
     readonly Damage damage = new();
     SDL_Texture* kept;
-    Vector2 keptSize;
+    Vector2 keptSize, swappedSize;
     bool isKept, mustShow, hasFreed;
     double lastWhole;
 
@@ -47,6 +47,15 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
         var screen = new Rect(Vector2.Zero, size);
         if (parts is not null)
         {
+            // The driver learns of a new size only at a swap: until then its back buffer keeps the old one, a frame drawn
+            // into it lands lower or higher by the rows gained or lost, and a part shown from beyond it is refused. One swap
+            // of what is there gives it the new size, which the whole frame after it then fills.
+            if (size != swappedSize)
+            {
+                SDL_RenderPresent(renderer);
+                (swappedSize, isKept) = (size, false);
+            }
+
             // The back buffer is never swapped, so it still holds the last frame, and only what changed is shown anew.
             var changed = DrawChanges(list, vertices, now, screen);
             SDL_FlushRenderer(renderer);
