@@ -74,6 +74,9 @@ static class Game
         using var window = OpenWindow(width, height, stage, launching);
         using var interrupt = CloseOn(PosixSignal.SIGINT, window);
         using var terminate = CloseOn(PosixSignal.SIGTERM, window);
+        using var still = OperatingSystem.IsLinux()
+            ? PosixSignalRegistration.Create(UserSignal, context => (context.Cancel, window.IsStill) = (true, !window.IsStill))
+            : null;
         shell.Window = window;
         using var audio = new SdlAudio(device.Mixer);
         using (stage)
@@ -127,6 +130,12 @@ static class Game
     }
 
     /// <summary>A signal ends the game as the close button does, so that a running game's stakes are given back.</summary>
+    /// <summary>
+    /// The first of the signals left to programs on Linux: it stops the game in its frame, to be looked at, and a second starts
+    /// it again.
+    /// </summary>
+    const PosixSignal UserSignal = (PosixSignal)10;
+
     static PosixSignalRegistration CloseOn(PosixSignal signal, GameWindow window) =>
         PosixSignalRegistration.Create(signal, context =>
         {

@@ -92,6 +92,13 @@ public sealed unsafe class GameWindow : IShell, IDisposable
             Log.Error($"Cannot open {address.Host}: {SDL_GetError()}");
     }
 
+    /// <summary>
+    /// Whether the stage stands still: it is not ticked, so its clock, its animations and what it receives wait, while the
+    /// window still answers the desktop and repaints the same frame where it must. For looking at one frame as drawn, as
+    /// against a whole repaint of it. Safe from any thread.
+    /// </summary>
+    public bool IsStill { get; set; }
+
     /// <summary>Ends <see cref="Run"/> after the current frame. Safe from any thread.</summary>
     public void Close() => IsClosed = true;
 
@@ -132,7 +139,8 @@ public sealed unsafe class GameWindow : IShell, IDisposable
         {
             var started = Stopwatch.GetTimestamp();
             PumpEvents(stage);
-            stage.Tick();
+            if (!IsStill)
+                stage.Tick();
             Draw(stage);
             var spare = TimeSpan.FromSeconds(1.0 / stage.TargetFrameRate) - Stopwatch.GetElapsedTime(started);
             if (spare > TimeSpan.Zero)
