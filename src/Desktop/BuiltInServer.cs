@@ -1,10 +1,13 @@
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Zelvendo.Client.App;
 using Zelvendo.Client.Frame.Configuration;
 using Zelvendo.Engine.Diagnostics;
 using Zelvendo.Engine.Http;
 using Zelvendo.Server;
+using Zelvendo.Server.Core;
 using Zelvendo.Server.Hosting;
+using Zelvendo.Server.Storage;
 
 namespace Zelvendo.Desktop;
 
@@ -16,20 +19,32 @@ sealed class BuiltInServer : IDisposable
 {
     readonly TaskCompletionSource<ServerAddresses> bound = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly Task<KavroServer> starting;
+    readonly Task<bool> knowsGuest;
 
-    public BuiltInServer(string dataFolder)
+    /// <param name="troubles">Told what was wrong with the database, and asked before one that is lost is begun anew.</param>
+    /// <param name="playerWasHere">Whether the client's files show that somebody played here before this start.</param>
+    public BuiltInServer(string dataFolder, StartTroubles? troubles = null, bool playerWasHere = false)
     {
         starting = Task.Run(() => KavroServer.StartAsync(new(Path.Combine(dataFolder, "server"))
         {
             ConfigureLogging = logging => logging.AddProvider(new LogBridge()),
             Bound = addresses => bound.TrySetResult(addresses),
+            DatabaseTrouble = trouble => Tell(trouble, troubles ?? new(), playerWasHere),
         }));
 
         // A start that fails before its ports listen fails both.
         starting.ContinueWith(
             failed => bound.TrySetException(failed.Exception!.InnerExceptions),
             CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        knowsGuest = starting.ContinueWith(
+            started => started.Result.Services.GetRequiredService<GameLoop>().Call(() =>
+                started.Result.Services.GetRequiredService<Database>().First<bool>(
+                    "SELECT EXISTS (SELECT 1 FROM accounts WHERE device_key_hash IS NOT NULL)")),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
     }
+
+    /// <summary>Whether its accounts hold a guest, as they do once this device's guest has played; null until it is up.</summary>
+    public bool? KnowsGuest => knowsGuest.IsCompletedSuccessfully ? knowsGuest.Result : null;
 
     /// <summary>Completes once the server is up; fails when it cannot start.</summary>
     public Task Started => starting;
@@ -76,6 +91,47 @@ sealed class BuiltInServer : IDisposable
             zelvendo_login_url = Moved(defaults.zelvendo_login_url),
             guest_login_url = Moved(defaults.guest_login_url),
         };
+    }
+
+    /// <summary>
+    /// Passes the database's trouble on to the player. One lost while nobody had played here is the first start's, and is
+    /// begun at once; otherwise the server waits for the player's answer.
+    /// </summary>
+    static bool Tell(DatabaseTrouble trouble, StartTroubles troubles, bool playerWasHere)
+    {
+        Log.Warning($"Server: {trouble}");
+        switch (trouble.Kind)
+        {
+            case DatabaseTroubleKind.Restored:
+                troubles.Tell(new ServerDataRestored(trouble.Path, trouble.Aside, trouble.CopyTime!.Value));
+                return true;
+            case DatabaseTroubleKind.ReadOnly:
+                troubles.Tell(new ServerCannotSave(trouble.Path, WhyNotWritten(trouble.Path) ?? trouble.Cause));
+                return true;
+            case DatabaseTroubleKind.Lost when trouble.Aside is null && !playerWasHere:
+                return true;
+            default:
+                var answer = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+                troubles.Tell(new ServerDataLost(trouble.Path, trouble.Aside, answer));
+                return answer.Task.GetAwaiter().GetResult();
+        }
+    }
+
+    /// <summary>The system's words for why the file, or the folder that holds it, cannot be written; null if it can.</summary>
+    static string? WhyNotWritten(string path)
+    {
+        try
+        {
+            var probe = $"{path}.can-write-{Environment.ProcessId}";
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return Device.Reason(error);
+        }
     }
 
     public void Dispose()

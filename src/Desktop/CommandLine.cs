@@ -115,6 +115,16 @@ static class CommandLine
     internal static int Parse(string[] args, Func<Options, int> play)
     {
         var command = new RootCommand("Kavro, the card game.") { Data, Language, Layout, Size, Server, Trust };
+        command.Validators.Add(result =>
+        {
+            // A fingerprint vouches for one host's certificate; without such a host it would be dropped without a word.
+            if (result.GetResult(Trust) is null)
+                return;
+            if (result.GetValue(Server) is not { } server)
+                result.AddError("--trust goes with the --server whose certificate it vouches for");
+            else if (server.Scheme != Uri.UriSchemeHttps)
+                result.AddError("--trust goes with an https --server; an http one has no certificate");
+        });
         command.SetAction(result => play(new(
             result.GetRequiredValue(Data),
             result.GetValue(Language),

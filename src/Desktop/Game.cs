@@ -5,6 +5,7 @@ using Zelvendo.Client.App;
 using Zelvendo.Client.Frame.Screens;
 using Zelvendo.Client.Frame.Sprites;
 using Zelvendo.Client.Web;
+using Zelvendo.Engine.Diagnostics;
 using Zelvendo.Engine.Scene;
 using Zelvendo.Engine.Sdl;
 using Zelvendo.Server;
@@ -17,43 +18,67 @@ static class Game
 {
     public static int Play(Options options)
     {
+        var troubles = new StartTroubles();
+        LogFile? log = null;
         try
         {
-            Run(options);
+            var playerWasHere = Directory.Exists(options.StorageFolder) && Directory.EnumerateFileSystemEntries(options.StorageFolder).Any();
+            Directory.CreateDirectory(options.StorageFolder);
+            log = new LogFile(options.DataFolder);
+            if (log.Failure is { } failure)
+                troubles.Tell(new LogNotWritten(log.FilePath, failure));
+            Run(options, troubles, playerWasHere);
+            return 0;
+        }
+        catch (ServerStartException closed) when (closed.InnerException is OperationCanceledException)
+        {
+            Log.Warning($"Start: the player closed the game rather than go on without his data. {closed.Message}");
             return 0;
         }
         catch (Exception error) when (error is WindowException or ServerStartException or AuthenticationException
             or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            // A player who started the game from a launcher has no terminal to read.
-            var message = DataFolder.IsHeldElsewhere(error is ServerStartException { InnerException: { } cause } ? cause : error)
+            // The log tells the first cause whole; a player who started the game from a launcher has no terminal to read.
+            Log.Error($"Start: {error.Message}{(error.InnerException is { } cause ? $" ({cause.GetType().Name}: {cause.Message})" : "")}");
+            var message = DataFolder.IsHeldElsewhere(error is ServerStartException { InnerException: { } held } ? held : error)
                 ? $"Another Kavro window uses the data folder {options.DataFolder}. Close it, or give this one another --data."
                 : error.Message;
             Console.Error.WriteLine($"kavro: {message}");
             if (error is not WindowException)
-                GameWindow.ShowRefusal("Kavro cannot start", Wrapped(message));
+            {
+                var words = new StartWords(options);
+                GameWindow.ShowRefusal(words.Title, Wrapped(words.Refusal(error)));
+            }
+
             return 1;
+        }
+        finally
+        {
+            troubles.Close();
+            log?.Dispose();
         }
     }
 
-    static void Run(Options options)
+    static void Run(Options options, StartTroubles troubles, bool playerWasHere)
     {
-        Directory.CreateDirectory(options.StorageFolder);
-
         // The runtime notes what this start compiles, and the next start compiles it ahead on another core.
         ProfileOptimization.SetProfileRoot(options.DataFolder);
         ProfileOptimization.StartProfile("start.profile");
 
-        using var server = options.Server is null ? new BuiltInServer(options.DataFolder) : null;
-        using var log = new LogFile(options.DataFolder);
+        using var server = options.Server is null ? new BuiltInServer(options.DataFolder, troubles, playerWasHere) : null;
         var settings = Settings(options);
         if (options.Server is { } host && RemoteHost.Probe(host, settings.TrustedFingerprint) is { } failure)
+        {
+            Log.Warning($"Start: cannot read {host} ({failure.TrimEnd('.')}); the game keeps trying.");
             Console.Error.WriteLine($"kavro: Cannot read {host} ({failure.TrimEnd('.')}); the game keeps trying.");
+        }
 
         var (width, height) = options.Size ?? NaturalSize(settings.Layout);
         var shell = new WindowShell();
         var stage = new Stage(TimeProvider.System, new Random(), new(width, height), shell);
-        using var device = new Device(stage, options.StorageFolder, settings.TrustedFingerprint);
+        using var device = new Device(stage, options.StorageFolder, settings.TrustedFingerprint) { Troubles = troubles };
+        if (server is not null)
+            device.KnowsGuest = () => server.KnowsGuest;
         Task.Run(device.Secrets.Preload);
 
         // The client starts and draws its first screen while the server starts. One that cannot start ends the game.
@@ -91,6 +116,8 @@ static class Game
             window.Run(stage);
         }
 
+        // A question that the closed window leaves unanswered must not hold the server's start.
+        troubles.Close();
         server?.Started.GetAwaiter().GetResult();
     }
 

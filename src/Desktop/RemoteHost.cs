@@ -36,7 +36,7 @@ static class RemoteHost
         {
             return isTrusted
                 ? error.GetBaseException().Message
-                : throw new AuthenticationException(Distrust(address.Authority, fingerprint));
+                : throw Distrust(address.Authority, fingerprint);
         }
         catch (OperationCanceledException)
         {
@@ -63,13 +63,19 @@ static class RemoteHost
         {
             // A game server that is not up yet is what the splash screen waits for.
             if (!isTrusted)
-                throw new AuthenticationException(Distrust($"{host}:{port}", fingerprint));
+                throw Distrust($"{host}:{port}", fingerprint);
         }
     }
 
-    static string Distrust(string authority, string? fingerprint) => string.IsNullOrEmpty(fingerprint)
-        ? $"The certificate of {authority} is not one that this system trusts. "
-            + "Add --trust with the fingerprint that the server printed."
-        : $"The certificate of {authority} does not have the fingerprint given with --trust. "
-            + "Compare it with the one that the server printed.";
+    static DistrustException Distrust(string authority, string? fingerprint) => new(authority, !string.IsNullOrEmpty(fingerprint));
+}
+
+/// <summary>A certificate that is not the trusted one, of the host or of the game server that it names.</summary>
+sealed class DistrustException(string authority, bool hasFingerprint) : AuthenticationException(hasFingerprint
+    ? $"The certificate of {authority} does not have the fingerprint given with --trust. Compare it with the one that the server printed."
+    : $"The certificate of {authority} is not one that this system trusts. Add --trust with the fingerprint that the server printed.")
+{
+    public string Authority => authority;
+
+    public bool HasFingerprint => hasFingerprint;
 }

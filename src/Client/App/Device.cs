@@ -35,13 +35,29 @@ public sealed class Device(Stage stage, string storageFolder, string? trustedFin
             }
             catch (Exception error) when (DataFile.IsFileError(error))
             {
-                // The system's words for its error number, without the name of the file tried.
-                return error is IOException { HResult: > 0 and < 4096 } ? Marshal.GetPInvokeErrorMessage(error.HResult) : error.Message;
+                return Reason(error);
             }
         }
     }
 
+    /// <summary>The system's words for a file error's number, without the name of the file tried, which a message gives.</summary>
+    public static string Reason(Exception error) => error switch
+    {
+        IOException { HResult: > 0 and < 4096 } => Marshal.GetPInvokeErrorMessage(error.HResult),
+        UnauthorizedAccessException when !OperatingSystem.IsWindows() => Marshal.GetPInvokeErrorMessage(13),
+        _ => error.Message,
+    };
+
     public string StorageFolder => storageFolder;
+
+    /// <summary>What the program found wrong with its files, for the splash screen to tell.</summary>
+    public StartTroubles Troubles { get; init; } = new();
+
+    /// <summary>
+    /// Whether a guest of this device is known beyond its own files, as the built-in server's accounts know him: then a device
+    /// key that is gone whole was lost, not never made. Null while it is not known yet.
+    /// </summary>
+    public Func<bool?> KnowsGuest { get; set; } = () => false;
 
     /// <summary>Whether the player has been told of <see cref="CannotSave"/> in this run.</summary>
     public bool HasToldCannotSave { get; set; }

@@ -6,6 +6,8 @@ namespace Zelvendo.Client.Tests.App;
 /// <summary>The program itself, started as a player would start it.</summary>
 public sealed class CommandLineTests : IDisposable
 {
+    const string Fingerprint = "0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef";
+
     readonly string data = Directory.CreateTempSubdirectory("kavro-options-").FullName;
 
     public void Dispose() => Directory.Delete(data, recursive: true);
@@ -16,6 +18,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--size", "kavro: Required argument missing for option: '--size'; see --help")]
     [InlineData("--server ftp://example.org", "kavro: --server takes an https address, or an http one on this machine; see --help")]
     [InlineData("--colour red", "kavro: Unrecognized command or argument '--colour'; see --help")]
+    [InlineData("--trust " + Fingerprint, "kavro: --trust goes with the --server whose certificate it vouches for; see --help")]
+    [InlineData("--server http://127.0.0.1:1/config.json --trust " + Fingerprint, "kavro: --trust goes with an https --server; an http one has no certificate; see --help")]
     public void A_bad_option_gets_one_line_and_starts_nothing(string options, string line)
     {
         Assert.Equal((2, line), Start(["--data", data, .. options.Split(' ')]));
@@ -171,17 +175,6 @@ public sealed class CommandLineTests : IDisposable
         if (workingFolder is not null)
             Assert.Empty(Directory.EnumerateFileSystemEntries(workingFolder));
         return (program.ExitCode, Assert.Single(lines));
-    }
-
-    /// <summary>Runs where a virtual display and a tool that lists its windows are installed.</summary>
-    sealed class DisplayTheoryAttribute : TheoryAttribute
-    {
-        public DisplayTheoryAttribute()
-        {
-            var path = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator);
-            if (!OperatingSystem.IsLinux() || !new[] { "Xvfb", "xwininfo" }.All(tool => path.Any(folder => File.Exists(Path.Combine(folder, tool)))))
-                Skip = "Needs Xvfb and xwininfo.";
-        }
     }
 
     sealed class LinuxFactAttribute : FactAttribute

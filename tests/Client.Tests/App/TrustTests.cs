@@ -1,5 +1,4 @@
 using System.Net;
-using System.Security.Authentication;
 using System.Text;
 using Zelvendo.Client.Frame.Configuration;
 using Zelvendo.Client.Lobby.Alerts;
@@ -20,7 +19,7 @@ public sealed class TrustTests
         using var game = new TestServer(options => options with { UseTls = true });
         using var web = new SettingsHost($$"""{ "host": "127.0.0.1", "port": {{game.Port}}, "tls": true, "zone": "Kavro" }""");
 
-        var refusal = Assert.Throws<AuthenticationException>(() => RemoteHost.Probe(web.Address, Stranger));
+        var refusal = Assert.Throws<DistrustException>(() => RemoteHost.Probe(web.Address, Stranger));
 
         Assert.Equal(
             $"The certificate of 127.0.0.1:{game.Port} does not have the fingerprint given with --trust. "

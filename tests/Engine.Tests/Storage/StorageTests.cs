@@ -108,10 +108,22 @@ public sealed class StorageTests : IDisposable
         new ProtectedStorage(folder.Root).SetString("deviceKey", "abc");
 
         Damage(damage);
+        var damaged = Directory.GetFiles(folder.Root, "*", SearchOption.AllDirectories)
+            .Where(file => !file.EndsWith(".copy", StringComparison.Ordinal) && !file.Contains("keys.copy", StringComparison.Ordinal))
+            .ToDictionary(file => file, File.ReadAllBytes);
 
         var storage = new ProtectedStorage(folder.Root);
         Assert.Equal("abc", storage.GetString("deviceKey"));
         Assert.Null(storage.Lost);
+
+        // What was damaged is kept beside the file, as it was, for whoever would look into it.
+        var isDeleted = damage.StartsWith("delete", StringComparison.Ordinal);
+        foreach (var (file, bytes) in damaged.Where(_ => !isDeleted))
+        {
+            if (!bytes.SequenceEqual(File.ReadAllBytes(file)))
+                Assert.Equal(bytes, File.ReadAllBytes(file + ".unreadable-1"));
+        }
+        Assert.Equal(isDeleted ? 0 : 1, Directory.GetFiles(folder.Root, "*.unreadable-1", SearchOption.AllDirectories).Length);
         storage.SetString("token", "t");
         Assert.Equal(("abc", "t"), (new ProtectedStorage(folder.Root).GetString("deviceKey"), new ProtectedStorage(folder.Root).GetString("token")));
     }

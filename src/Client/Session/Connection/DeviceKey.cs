@@ -1,10 +1,13 @@
+using Zelvendo.Client.App;
+using Zelvendo.Client.Session.Login;
 using Zelvendo.Engine.Storage;
 
 namespace Zelvendo.Client.Session.Connection;
 
 /// <summary>
 /// The secret to which this device's guest account belongs, kept in the protected storage and made at the first connection.
-/// One that was lost with unreadable secrets is not replaced until the player has agreed, since a new key is a new guest.
+/// One that was lost with unreadable secrets, or that is gone whole while this device's guest is known, is not replaced until
+/// the player has agreed, since a new key is a new guest.
 /// </summary>
 public sealed class DeviceKey
 {
@@ -13,11 +16,22 @@ public sealed class DeviceKey
     private bool _mayReplaceLost;
 
     [Inject] public required ProtectedStorage ProtectedStorage { get; init; }
+    [Inject] public required StoredCredentials Credentials { get; init; }
+    [Inject] public required Bootstrap Bootstrap { get; init; }
 
     /// <summary>
-    /// Where the unreadable secrets that held the key were set aside, until the player agrees to a new key; otherwise null.
+    /// Where the unreadable secrets that held the key were set aside, or "" when the key is gone whole while its guest is
+    /// known, until the player agrees to a new key; otherwise null.
     /// </summary>
-    public string? Lost => Stored is null && !_mayReplaceLost ? ProtectedStorage.Lost : null;
+    public string? Lost => IsMissing ? ProtectedStorage.Lost ?? (WasMade == true ? "" : null) : null;
+
+    /// <summary>Whether it is not known yet if a key that is missing had ever been made.</summary>
+    public bool IsUnsure => IsMissing && ProtectedStorage.Lost is null && WasMade is null;
+
+    private bool IsMissing => Stored is null && !_mayReplaceLost;
+
+    /// <summary>The device remembers its guest's name, or a server knows him; null while that server cannot be asked yet.</summary>
+    private bool? WasMade => Credentials.GuestName is not null ? true : Bootstrap.Device.KnowsGuest();
 
     private string? Stored => ProtectedStorage.GetString(Key) is { Length: > 0 } key ? key : null;
 
@@ -29,7 +43,7 @@ public sealed class DeviceKey
     {
         if (Stored is { } key)
             return key;
-        if (Lost is not null)
+        if (Lost is not null || IsUnsure)
             return null;
 
         key = ConnectionSettings.NewDeviceKey();

@@ -14,6 +14,7 @@ public abstract class SaveLoginCredentialsCommand(LoginType kind) : Command
         if (LoginService.Info is not { } info || info.Type != kind)
             return;
 
+        Log.Info($"Login: signed in, {kind}");
         Save(info);
         Fail();
     }
