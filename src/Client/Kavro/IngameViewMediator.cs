@@ -7,6 +7,7 @@ using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Rooms;
 using Zelvendo.Client.Table.Contract;
+using Zelvendo.Protocol.Cards;
 
 namespace Zelvendo.Client.Kavro;
 
@@ -190,7 +191,7 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
         lastPlayedCard?.Destroy();
         (lastPlayedCard, wasPlayRefused) = (null, true);
         felt.Hand.LastPlayedCardId = 0;
-        felt.Hand.OpenCards(data.GetIntArray("myc") ?? []);
+        felt.Hand.OpenCards(HeldCards.Read(data).Cards ?? []);
     }
 
     void OnKavroShowMiddleCards(int[] cards)
@@ -242,6 +243,6 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
                 card.FadeTo(UnconfirmedAlpha, ConfirmSeconds);
         });
         GameServerService.SendExtension(
-            KavroExtensionCommands.PlayedCard, new() { ["slotId"] = seat, ["cardNo"] = value }, RoomService.CurrentGame);
+            KavroExtensionCommands.PlayedCard, new CardPlay(seat, value).ToData(), RoomService.CurrentGame);
     }
 }

@@ -1,9 +1,11 @@
+using Zelvendo.Protocol.Cards;
+
 namespace Zelvendo.Server.Rules;
 
-/// <summary>One of the 52 cards, by its number on the wire: spades 1-13, hearts, diamonds, clubs, each ace first.</summary>
+/// <summary>One of the 52 cards, by its number on the wire (<see cref="CardGame.SuitOf"/>).</summary>
 public readonly record struct Card(int Number)
 {
-    public const int Ranks = 13;
+    public const int Ranks = CardGame.RanksPerSuit;
 
     private const string RankLetters = "A23456789TJQK";
     private const string SuitLetters = "SHDC";
@@ -13,7 +15,7 @@ public readonly record struct Card(int Number)
     private const int TwoOfClubs = 41;
 
     /// <summary>1 for the ace up to 13 for the king.</summary>
-    public int Rank => (Number - 1) % Ranks + 1;
+    public int Rank => CardGame.RankOf(Number);
 
     public bool IsJack => Rank == Jack;
 
@@ -28,12 +30,12 @@ public readonly record struct Card(int Number)
     /// <summary>Reads a rank letter and a suit letter, such as "AS", "TD" or "2C".</summary>
     public static Card Parse(string text) =>
         text is [var rank, var suit] && RankLetters.Contains(rank) && SuitLetters.Contains(suit)
-            ? new Card(SuitLetters.IndexOf(suit) * Ranks + RankLetters.IndexOf(rank) + 1)
+            ? new Card(CardGame.NumberOf(SuitLetters.IndexOf(suit) + 1, RankLetters.IndexOf(rank) + 1))
             : throw new FormatException($"\"{text}\" is not a card.");
 
     /// <summary>Whether this card takes a pile that has <paramref name="top"/> on top.</summary>
     public bool Takes(Card top) => IsJack || Rank == top.Rank;
 
     public override string ToString() =>
-        Number is >= 1 and <= Deck.Size ? $"{RankLetters[Rank - 1]}{SuitLetters[(Number - 1) / Ranks]}" : $"#{Number}";
+        Number is >= 1 and <= Deck.Size ? $"{RankLetters[Rank - 1]}{SuitLetters[CardGame.SuitOf(Number) - 1]}" : $"#{Number}";
 }

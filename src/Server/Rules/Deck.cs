@@ -1,11 +1,12 @@
 using System.Collections.Immutable;
+using Zelvendo.Protocol.Cards;
 
 namespace Zelvendo.Server.Rules;
 
 /// <summary>Whole decks, top card first.</summary>
 public static class Deck
 {
-    public const int Size = 52;
+    public const int Size = CardGame.DeckSize;
 
     public static ImmutableArray<Card> Ordered { get; } = [.. Enumerable.Range(1, Size).Select(number => new Card(number))];
 

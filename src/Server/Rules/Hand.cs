@@ -1,12 +1,18 @@
 using System.Collections.Immutable;
+using Zelvendo.Protocol.Cards;
 
 namespace Zelvendo.Server.Rules;
 
 /// <summary>One pass through the deck. Immutable: a move gives a new hand or a refusal.</summary>
 public sealed record Hand
 {
-    public const int CardsPerDeal = 4;
-    public const int HiddenCount = 3;
+    public const int CardsPerDeal = CardGame.CardsPerDeal;
+    public const int HiddenCount = CardGame.HiddenCount;
+
+    /// <summary>
+    /// The <see cref="ActiveSeat"/> of a hand that is over, and the <see cref="LastTaker"/> before anybody has taken the pile.
+    /// Seats count from 1; the messages name the end of a hand by <see cref="CardGame.Nobody"/>.
+    /// </summary>
     public const int NoSeat = 0;
 
     /// <summary>The cards of each seat, seat 1 first.</summary>

@@ -1,3 +1,5 @@
+using Zelvendo.Protocol.Cards;
+
 namespace Zelvendo.Client.Frame.Cards;
 
 public enum CardSuit
@@ -19,10 +21,10 @@ public enum CardType
     King = 13,
 }
 
-/// <summary>A playing card as the server numbers it: 1 to 52, suit by suit from ace to king; 0 is none or face down.</summary>
+/// <summary>A playing card by its number on the wire (<see cref="CardGame.SuitOf"/>); 0 is none or face down.</summary>
 public sealed class Card(int value = 0) : IEquatable<Card>, IComparable<Card>, IComparable
 {
-    const int RanksPerSuit = 13;
+    const int RanksPerSuit = CardGame.RanksPerSuit;
     const int Ace = 1;
 
     public int Value { get; set; } = value;
@@ -34,9 +36,9 @@ public sealed class Card(int value = 0) : IEquatable<Card>, IComparable<Card>, I
 
     public CardType Type => GetCardType(Value);
 
-    public static CardSuit GetSuit(int value) => (CardSuit)((value + RanksPerSuit - 1) / RanksPerSuit);
+    public static CardSuit GetSuit(int value) => (CardSuit)CardGame.SuitOf(value);
 
-    public static int GetRank(int value) => value == 0 ? 0 : value - ((int)GetSuit(value) - 1) * RanksPerSuit;
+    public static int GetRank(int value) => CardGame.RankOf(value);
 
     public static CardType GetCardType(int value) => GetRank(value) switch
     {
@@ -45,7 +47,7 @@ public sealed class Card(int value = 0) : IEquatable<Card>, IComparable<Card>, I
         _ => CardType.None,
     };
 
-    public static int GetValue(CardSuit suit, int rank) => suit == CardSuit.None ? 0 : ((int)suit - 1) * RanksPerSuit + rank;
+    public static int GetValue(CardSuit suit, int rank) => suit == CardSuit.None ? 0 : CardGame.NumberOf((int)suit, rank);
 
     /// <summary>The value of a court card; 0 for any other type, which names no single card.</summary>
     public static int GetValue(CardSuit suit, CardType type) =>

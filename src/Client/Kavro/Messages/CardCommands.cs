@@ -1,4 +1,5 @@
 using Zelvendo.Client.Table.Contract;
+using Zelvendo.Protocol.Cards;
 
 namespace Zelvendo.Client.Kavro.Messages;
 
@@ -30,7 +31,7 @@ sealed class KavroCardMoveNotAcceptedCommand() : KavroResponseCommand(KavroExten
 
     protected override bool TryHandle(int seats)
     {
-        if (Data.GetIntArray("myc") is not { } hand || !KavroRules.IsHand(hand))
+        if (HeldCards.Read(Data).Cards is not { } hand || !KavroRules.IsHand(hand))
             return false;
 
         MoveNotAccepted.Dispatch(Data);
@@ -44,7 +45,7 @@ sealed class KavroShowMiddleCardsCommand() : KavroResponseCommand(KavroExtension
 
     protected override bool TryHandle(int seats)
     {
-        if (Data.GetIntArray("mc") is not { Length: >= KavroRules.HiddenCount } cards || !KavroRules.AreCards(cards))
+        if (RevealedCards.Read(Data).Cards is not { Length: >= KavroRules.HiddenCount } cards || !KavroRules.AreCards(cards))
             return false;
 
         ShowMiddleCards.Dispatch(cards);
@@ -58,7 +59,7 @@ sealed class KavroLastCardWinnerCommand() : KavroResponseCommand(KavroExtensionC
 
     protected override bool TryHandle(int seats)
     {
-        var seat = Data.GetInt("slotId");
+        var seat = LastTaker.Read(Data).Seat;
         if (!KavroRules.IsSeat(seat, seats))
             return false;
 
@@ -73,7 +74,7 @@ sealed class KavroSetMyCardsCommand() : KavroResponseCommand(KavroExtensionComma
 
     protected override bool TryHandle(int seats)
     {
-        if (Data.GetIntArray("myc") is not { } hand || !KavroRules.IsHand(hand))
+        if (HeldCards.Read(Data).Cards is not { } hand || !KavroRules.IsHand(hand))
             return false;
 
         SetMyCards.Dispatch(hand);

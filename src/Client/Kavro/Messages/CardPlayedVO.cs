@@ -1,3 +1,4 @@
+using Zelvendo.Protocol.Cards;
 using static Zelvendo.Client.Kavro.Messages.KavroRules;
 
 namespace Zelvendo.Client.Kavro.Messages;
@@ -6,7 +7,7 @@ namespace Zelvendo.Client.Kavro.Messages;
 public sealed record CardPlayedVO
 {
     /// <summary>The <see cref="Deal"/> of a hand's very last card.</summary>
-    public const int EndOfHand = 2;
+    public const int EndOfHand = (int)DealMark.LastCard;
 
     public int Deal { get; init; }
 
@@ -29,17 +30,17 @@ public sealed record CardPlayedVO
     /// <summary>None when a seat or the card is out of range.</summary>
     public static CardPlayedVO? Parse(KeyValueObject data, int seats)
     {
-        var status = data.GetString("status");
+        var played = PlayedCard.Read(data);
         var play = new CardPlayedVO
         {
-            Deal = data.GetInt("deal"),
-            Slot = data.GetInt("slotId"),
-            Card = data.GetInt("cardNo"),
-            NextSlot = data.GetInt("nextPlayerId"),
-            IsKavro = status is "kavro",
-            SweepCards = status is "get" or "kavro",
-            LastWinner = data.GetInt("lw"),
-            Score = data.GetInt("score"),
+            Deal = (int)played.Deal,
+            Slot = played.Seat,
+            Card = played.Card,
+            NextSlot = played.NextSeat,
+            IsKavro = played.Status is PlayedCard.Kavro,
+            SweepCards = played.Status is PlayedCard.Take or PlayedCard.Kavro,
+            LastWinner = played.LastWinner,
+            Score = played.Score,
         };
         var isSound = IsCard(play.Card) && IsSeat(play.Slot, seats)
             && IsSeatOrNobody(play.NextSlot, seats) && IsSeatOrNobody(play.LastWinner, seats);

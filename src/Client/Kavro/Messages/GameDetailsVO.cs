@@ -1,3 +1,4 @@
+using Zelvendo.Protocol.Cards;
 using static Zelvendo.Client.Kavro.Messages.KavroRules;
 
 namespace Zelvendo.Client.Kavro.Messages;
@@ -44,26 +45,26 @@ public sealed record GameDetailsVO
     /// <summary>None when a seat, card or count is out of range, or when a list of the other seats is too short.</summary>
     public static GameDetailsVO? Parse(KeyValueObject data, int seats)
     {
-        if (BySeat(data, "mwp", "owp", seats, value => value.AsIntArray() ?? []) is not { } kavros
-            || BySeat(data, "mwc", "owc", seats, value => value.AsInt()) is not { } counts
+        var table = TableCards.Read(data);
+        if (BySeat(table.Kavros, seats) is not { } kavros || BySeat(table.Taken, seats) is not { } counts
             || !kavros.All(AreCards) || !counts.All(IsCount))
             return null;
 
         var details = new GameDetailsVO
         {
-            NextSlot = data.GetInt("nextPlayerId"),
-            OwnCards = data.GetIntArray("myc") ?? [],
-            DeskCards = data.GetIntArray("mc") ?? [],
-            LastCard = data.GetInt("lc"),
-            FirstTime = data.GetBool("FRS"),
-            FirstCardsTaken = !data.GetBool("MCA"),
-            RemainingCards = data.GetInt("rc"),
+            NextSlot = table.NextSeat,
+            OwnCards = table.Held,
+            DeskCards = table.Pile,
+            LastCard = table.BottomCard,
+            FirstTime = table.IsNewHand,
+            FirstCardsTaken = !table.IsFirstPileHidden,
+            RemainingCards = table.Stock,
             OwnKavro = [.. OfSide(kavros, own: true).SelectMany(cards => cards)],
             OppenentKavro = [.. OfSide(kavros, own: false).SelectMany(cards => cards)],
             OwnCardsCount = OfSide(counts, own: true).Sum(),
             OppenentCardsCount = OfSide(counts, own: false).Sum(),
-            HiddenCards = data.GetIntArray("hc") is { Length: HiddenCount } hidden && AreCards(hidden) ? hidden : null,
-            HasHadBreak = data.GetBool("brk"),
+            HiddenCards = table.Hidden is { Length: HiddenCount } hidden && AreCards(hidden) ? hidden : null,
+            HasHadBreak = table.HasHadBreak ?? false,
         };
         var isSound = IsSeatOrNobody(details.NextSlot, seats) && IsHand(details.OwnCards) && AreCards(details.DeskCards)
             && IsCardOrFaceDown(details.LastCard) && IsCount(details.RemainingCards);
@@ -74,14 +75,13 @@ public sealed record GameDetailsVO
         $"{{ NextSlot: {NextSlot}, OwnCards: {OwnCards.Length}, DeskCards: {DeskCards.Length}, LastCard: {LastCard}, "
         + $"FirstTime: {FirstTime}, FirstCardsTaken: {FirstCardsTaken}, RemainingCards: {RemainingCards} }}";
 
-    /// <summary>One value a seat, from the own seat on. Empty without both keys; none when a seat is missing.</summary>
-    static T[]? BySeat<T>(KeyValueObject data, string ownKey, string othersKey, int seats, Func<KeyValue, T> read)
+    /// <summary>One value a seat, from the own seat on. Empty when the message has none; none when a seat is missing.</summary>
+    static T[]? BySeat<T>(T[]? bySeat, int seats) => bySeat switch
     {
-        if (!data.ContainsKey(ownKey) || data.GetArray(othersKey) is not { } others)
-            return [];
-
-        return others.Count < seats - 1 ? null : [read(data[ownKey]), .. others.Take(seats - 1).Select(read)];
-    }
+        null => [],
+        _ when bySeat.Length < seats => null,
+        _ => bySeat[..seats],
+    };
 
     /// <summary>The sides alternate round the table.</summary>
     static IEnumerable<T> OfSide<T>(T[] bySeat, bool own) => bySeat.Where((value, index) => index % 2 == 0 == own);

@@ -1,17 +1,19 @@
+using Zelvendo.Protocol.Cards;
+
 namespace Zelvendo.Client.Kavro.Messages;
 
 /// <summary>What the client needs of the rules to draw the game, and to tell a sound message from a broken one.</summary>
 static class KavroRules
 {
-    public const int DeckSize = 52;
-    public const int CardsPerDeal = 4;
-    public const int HiddenCount = 3;
+    public const int DeckSize = CardGame.DeckSize;
+    public const int CardsPerDeal = CardGame.CardsPerDeal;
+    public const int HiddenCount = CardGame.HiddenCount;
 
     /// <summary>A card whose face the player may not see.</summary>
-    public const int FaceDown = 0;
+    public const int FaceDown = CardGame.FaceDown;
 
     /// <summary>The active seat while it is nobody's turn.</summary>
-    public const int Nobody = -1;
+    public const int Nobody = CardGame.Nobody;
 
     public static bool IsCard(int value) => value is >= 1 and <= DeckSize;
 

@@ -1,11 +1,13 @@
 using Zelvendo.Client.Session.Rooms;
+using Zelvendo.Protocol.Cards;
 using static Zelvendo.Client.Table.Contract.IngamePlayerPosition;
 
 namespace Zelvendo.Client.Table.Contract;
 
 public sealed class IngameModel : IIngameModel, IInitializable
 {
-    public const int NoSlot = -1;
+    /// <summary>The <see cref="ActiveSlot"/> while it is nobody's turn, as the card game's messages name it.</summary>
+    public const int NoSlot = CardGame.Nobody;
     public const float DefaultPlayTimeSecs = 30;
 
     // The positions in the order of play, starting at the bottom.

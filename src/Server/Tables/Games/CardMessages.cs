@@ -1,4 +1,5 @@
 using Zelvendo.Protocol;
+using Zelvendo.Protocol.Cards;
 using Zelvendo.Server.Network;
 using Zelvendo.Server.Rules;
 using Zelvendo.Server.Users;
@@ -8,17 +9,12 @@ namespace Zelvendo.Server.Tables.Games;
 /// <summary>Every message that holds a card. Here alone it is decided who sees which.</summary>
 internal sealed class CardMessages(Table table)
 {
-    private const int FaceDown = 0;
-    private const int Nobody = -1;
-
-    private enum DealMark { None, Refill, LastCard }
-
     private IEnumerable<User> Viewers => table.Room.Users.Where(user => !user.IsRobot);
 
     public void SendDeal(Hand hand)
     {
         foreach (var user in Viewers)
-            user.Send(KavroExtensionCommands.SetFirstCards, Layout(user, hand, isNewHand: true));
+            user.Send(KavroExtensionCommands.SetFirstCards, Layout(user, hand, isNewHand: true).ToData());
     }
 
     /// <summary>
@@ -28,68 +24,67 @@ internal sealed class CardMessages(Table table)
     public void SendState(User user, Hand hand, bool hasHadBreak)
     {
         var seats = Seats.From(PointOfView(user).Number, hand.SeatCount).Select(seat => hand[seat]).ToList();
-        var data = Layout(user, hand, isNewHand: false);
-        data["mwp"] = Numbers(seats[0].Kavros);
-        data["owp"] = new KeyValueArray(seats[1..].Select(cards => (KeyValue)Numbers(cards.Kavros)));
-        data["mwc"] = seats[0].Taken.Length;
-        data["owc"] = seats[1..].Select(cards => cards.Taken.Length).ToArray();
-        if (hand.FirstTaker is { } taker && table.Seating.Of(user)?.Side == taker)
-            data["hc"] = Numbers(hand.Hidden);
-        data["brk"] = hasHadBreak;
-        user.Send(KavroExtensionCommands.SetFirstCards, data);
+        var state = Layout(user, hand, isNewHand: false) with
+        {
+            Kavros = [.. seats.Select(cards => Numbers(cards.Kavros))],
+            Taken = [.. seats.Select(cards => cards.Taken.Length)],
+            Hidden = hand.FirstTaker is { } taker && table.Seating.Of(user)?.Side == taker ? Numbers(hand.Hidden) : null,
+            HasHadBreak = hasHadBreak,
+        };
+        user.Send(KavroExtensionCommands.SetFirstCards, state.ToData());
     }
 
     public void SendRefusal(Seat seat, Hand hand) =>
-        seat.Occupant!.Send(KavroExtensionCommands.CardMoveNotAccepted, new() { ["myc"] = Numbers(hand[seat.Number].Held) });
+        seat.Occupant!.Send(KavroExtensionCommands.CardMoveNotAccepted, new HeldCards(Numbers(hand[seat.Number].Held)).ToData());
 
     public void SendPlay(Play play)
     {
         var hand = play.After;
         var side = Seats.SideOf(play.Seat);
-        table.Room.Send(KavroExtensionCommands.PlayedCard, new(capacity: 7)
+        table.Room.Send(KavroExtensionCommands.PlayedCard, new PlayedCard
         {
-            ["deal"] = (int)(hand.IsOver ? DealMark.LastCard : play.Refilled ? DealMark.Refill : DealMark.None),
-            ["slotId"] = play.Seat,
-            ["cardNo"] = play.Card.Number,
-            ["nextPlayerId"] = NextSeat(hand),
-            ["status"] = play.Capture switch { Capture.Kavro => "kavro", Capture.Take => "get", _ => "" },
-            ["lw"] = 0,
-            ["score"] = Scoring.Running(hand, viewer: null)[side],
-        });
+            Deal = hand.IsOver ? DealMark.LastCard : play.Refilled ? DealMark.Refill : DealMark.None,
+            Seat = play.Seat,
+            Card = play.Card.Number,
+            NextSeat = NextSeat(hand),
+            Status = play.Capture switch { Capture.Kavro => PlayedCard.Kavro, Capture.Take => PlayedCard.Take, _ => "" },
+            Score = Scoring.Running(hand, viewer: null)[side],
+        }.ToData());
 
         if (!play.Revealed.IsEmpty)
         {
             Viewers.Where(user => table.Seating.Of(user)?.Side == side)
-                .Send(KavroExtensionCommands.MiddleCards, new() { ["mc"] = Numbers(play.Revealed) });
+                .Send(KavroExtensionCommands.MiddleCards, new RevealedCards(Numbers(play.Revealed)).ToData());
         }
         if (play.Leftovers > 0)
-            table.Room.Send(KavroExtensionCommands.LastCardWinner, new() { ["slotId"] = hand.LastTaker });
+            table.Room.Send(KavroExtensionCommands.LastCardWinner, new LastTaker(hand.LastTaker).ToData());
         if (play.Refilled)
         {
             foreach (var user in Viewers)
-                user.Send(KavroExtensionCommands.TurnCards, new() { ["myc"] = HeldFor(user, hand) });
+                user.Send(KavroExtensionCommands.TurnCards, new HeldCards(HeldFor(user, hand)).ToData());
         }
     }
 
-    private static int NextSeat(Hand hand) => hand.IsOver ? Nobody : hand.ActiveSeat;
+    // The rules' seat of a hand that is over names no seat, as on the wire, but by another number.
+    private static int NextSeat(Hand hand) => hand.IsOver ? CardGame.Nobody : hand.ActiveSeat;
 
     private static int[] Numbers(IEnumerable<Card> cards) => [.. cards.Select(card => card.Number)];
 
-    private KeyValueObject Layout(User user, Hand hand, bool isNewHand) => new()
+    private TableCards Layout(User user, Hand hand, bool isNewHand) => new()
     {
-        ["nextPlayerId"] = NextSeat(hand),
-        ["myc"] = HeldFor(user, hand),
-        ["mc"] = Numbers(hand.Pile),
-        ["lc"] = hand.BottomCard?.Number ?? FaceDown,
-        ["FRS"] = isNewHand,
-        ["MCA"] = !hand.UnderPile.IsEmpty,
-        ["rc"] = hand.Stock.Length,
+        NextSeat = NextSeat(hand),
+        Held = HeldFor(user, hand),
+        Pile = Numbers(hand.Pile),
+        BottomCard = hand.BottomCard?.Number ?? CardGame.FaceDown,
+        IsNewHand = isNewHand,
+        IsFirstPileHidden = !hand.UnderPile.IsEmpty,
+        Stock = hand.Stock.Length,
     };
 
     private int[] HeldFor(User user, Hand hand)
     {
         var held = hand[PointOfView(user).Number].Held;
-        return table.Seating.Of(user) is not null || table.Options.IsHandOpen ? Numbers(held) : [.. held.Select(_ => FaceDown)];
+        return table.Seating.Of(user) is not null || table.Options.IsHandOpen ? Numbers(held) : [.. held.Select(_ => CardGame.FaceDown)];
     }
 
     private Seat PointOfView(User user) => table.Seating.Of(user) ?? table.Seating.Owner;

@@ -1,4 +1,5 @@
 using Zelvendo.Protocol;
+using Zelvendo.Protocol.Cards;
 using Zelvendo.Server.Network;
 using Zelvendo.Server.Rules;
 
@@ -9,8 +10,9 @@ internal sealed class PlayCardHandler(TableDirectory tables) : TableRequestHandl
 {
     protected override void Handle(Table table, UserRequest request)
     {
+        var play = CardPlay.Read(request.Data);
         if (table.Seating.Of(request.User) is { } seat)
-            table.Match?.Play(seat, request.Data.GetInt("slotId"), new Card(request.Data.GetInt("cardNo")));
+            table.Match?.Play(seat, play.Seat, new Card(play.Card));
     }
 }
 
