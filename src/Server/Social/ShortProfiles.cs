@@ -12,6 +12,6 @@ internal static class ShortProfiles
         ["screenName"] = account.ScreenName,
         ["gender"] = account.Gender,
         [photoKey] = account.Photo,
-        ["point"] = account.Chips,
+        [UserVariables.Chips] = account.Chips,
     };
 }

@@ -1,4 +1,5 @@
 using Zelvendo.Protocol;
+using Keys = Zelvendo.Protocol.TableOptionKeys;
 
 namespace Zelvendo.Server.Tables;
 
@@ -23,18 +24,18 @@ public sealed record TableOptions(int SeatCount, int Stake, int TurnSeconds, int
 
     /// <summary>Null when a key is missing or mistyped, or a value is not on offer. The stake is for the tier to judge.</summary>
     public static TableOptions? Read(KeyValueObject data, TableSettings settings) =>
-        data.TryGetInt("type", out var seats) && seats is 2 or 4
-        && data.TryGetInt("point", out var stake)
-        && data.TryGetInt("timer", out var turnSeconds) && settings.TurnTimes.Contains(turnSeconds)
-        && data.TryGetInt("gs", out var target) && settings.TargetScores.Contains(target)
-        && data.TryGetInt("sc", out var spectators) && spectators >= 0
-        && data.TryGetBool("isCanak", out var hasPot)
-        && data.TryGetObject("boolArr", out var switches)
-        && switches.TryGetBool("cb1", out var chat)
-        && switches.TryGetBool("cb2", out var spectatorChat)
-        && switches.TryGetBool("cb3", out var isHandOpen)
-        && switches.TryGetBool("cb4", out var isInvitationOnly)
-        && switches.TryGetBool("cb5", out var robots)
+        data.TryGetInt(Keys.SeatCount, out var seats) && seats is 2 or 4
+        && data.TryGetInt(Keys.Stake, out var stake)
+        && data.TryGetInt(Keys.TurnSeconds, out var turnSeconds) && settings.TurnTimes.Contains(turnSeconds)
+        && data.TryGetInt(Keys.Target, out var target) && settings.TargetScores.Contains(target)
+        && data.TryGetInt(Keys.SpectatorLimit, out var spectators) && spectators >= 0
+        && data.TryGetBool(Keys.HasPot, out var hasPot)
+        && data.TryGetObject(Keys.Switches, out var switches)
+        && switches.TryGetBool(Keys.HasChat, out var chat)
+        && switches.TryGetBool(Keys.HasSpectatorChat, out var spectatorChat)
+        && switches.TryGetBool(Keys.IsHandOpen, out var isHandOpen)
+        && switches.TryGetBool(Keys.IsInvitationOnly, out var isInvitationOnly)
+        && switches.TryGetBool(Keys.HasRobots, out var robots)
             ? new TableOptions(seats, stake, turnSeconds, target)
             {
                 HasPot = hasPot,
@@ -49,22 +50,22 @@ public sealed record TableOptions(int SeatCount, int Stake, int TurnSeconds, int
 
     public KeyValueObject ToData() => new()
     {
-        ["point"] = Stake,
-        ["type"] = SeatCount,
-        ["timer"] = TurnSeconds,
-        ["gs"] = Target,
-        ["isCanak"] = HasPot,
-        ["isSpectator"] = 1,
-        ["boolArr"] = new KeyValueObject
+        [Keys.Stake] = Stake,
+        [Keys.SeatCount] = SeatCount,
+        [Keys.TurnSeconds] = TurnSeconds,
+        [Keys.Target] = Target,
+        [Keys.HasPot] = HasPot,
+        [Keys.AllowsSpectators] = 1,
+        [Keys.Switches] = new KeyValueObject
         {
-            ["cb1"] = HasChat,
-            ["cb2"] = HasSpectatorChat,
-            ["cb3"] = IsHandOpen,
-            ["cb4"] = IsInvitationOnly,
-            ["cb5"] = HasRobots,
+            [Keys.HasChat] = HasChat,
+            [Keys.HasSpectatorChat] = HasSpectatorChat,
+            [Keys.IsHandOpen] = IsHandOpen,
+            [Keys.IsInvitationOnly] = IsInvitationOnly,
+            [Keys.HasRobots] = HasRobots,
         },
-        ["sc"] = SpectatorLimit,
-        ["sa"] = SpectatorLimit > 0,
-        ["swrb"] = HasRobots,
+        [Keys.SpectatorLimit] = SpectatorLimit,
+        [Keys.OffersSpectating] = SpectatorLimit > 0,
+        [Keys.OffersRobots] = HasRobots,
     };
 }

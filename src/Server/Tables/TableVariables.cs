@@ -36,7 +36,7 @@ internal static class TableVariables
             ["slotId"] = seat.Number,
             ["userName"] = user.Name,
             ["Gender"] = user.Gender,
-            ["point"] = user.Chips,
+            [UserVariables.Chips] = user.Chips,
             ["ispause"] = table.Match?.Break.Taker == user,
         };
 }

@@ -1,22 +1,23 @@
+using Zelvendo.Protocol;
+
 namespace Zelvendo.Server.Users;
 
-/// <summary>The names of the user variables.</summary>
+/// <summary>The names of the user variables, as <see cref="UserVariables"/> gives them.</summary>
 public static class Variable
 {
-    public const string ScreenName = "screenName";
-    public const string Gender = "Gender";
-    public const string Photo = "userPhoto";
-    public const string RoomName = "roomName";
-    public const string PlayedGames = "playedGames";
-    public const string Chips = "point";
-    public const string Gems = "gem";
-    public const string GiftPoints = "giftPoint";
-    public const string IsVip = "isVip";
-    public const string Silence = "isSilent";
-    public const string Platform = "platform";
-    public const string Details = "details";
-    public const string Settings = "settings";
+    public const string ScreenName = UserVariables.ScreenName;
+    public const string Gender = UserVariables.Gender;
+    public const string Photo = UserVariables.Photo;
+    public const string RoomName = UserVariables.RoomName;
+    public const string PlayedGames = UserVariables.PlayedGames;
+    public const string Chips = UserVariables.Chips;
+    public const string Gems = UserVariables.Gems;
+    public const string GiftPoints = UserVariables.GiftPoints;
+    public const string IsVip = UserVariables.IsVip;
+    public const string Silence = UserVariables.Silence;
+    public const string Platform = UserVariables.Platform;
+    public const string Details = UserVariables.Details;
+    public const string Settings = UserVariables.Settings;
 
-    /// <summary>An object whose keys are the account ids that the user blocks. Only its owner is sent it.</summary>
-    public const string Blocked = "bln";
+    public const string Blocked = UserVariables.Blocked;
 }

@@ -23,7 +23,7 @@ public sealed class UserProfileVO(KeyValueObject obj)
     public string? UserId { get; set; } = obj.GetString("userId");
 
     /// <summary>The user's chips.</summary>
-    public int Point { get; set; } = obj.GetInt("point");
+    public int Point { get; set; } = obj.GetInt(UserVariables.Chips);
 
     public int Gem { get; set; } = obj.GetInt("gem");
 

@@ -7,8 +7,8 @@ public sealed class GameRoomSeatHelper(Room room, KeyValueObject? obj)
 {
     public const string ID = "slotId";
     public const string USERNAME = "userName";
-    public const string GENDER = "Gender";
-    public const string POINTS = "point";
+    public const string GENDER = UserVariables.Gender;
+    public const string POINTS = UserVariables.Chips;
     public const string IS_PAUSED = "ispause";
 
     public Room Room { get; } = room;

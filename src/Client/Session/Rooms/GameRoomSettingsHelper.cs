@@ -1,23 +1,26 @@
 namespace Zelvendo.Client.Session.Rooms;
 
-/// <summary>A view over a table's settings. The constants are also the keys of the request that creates a table.</summary>
+/// <summary>
+/// A view over a table's settings. The constants, which <see cref="TableOptionKeys"/> gives, are also the keys of the request that
+/// creates a table.
+/// </summary>
 public sealed class GameRoomSettingsHelper(KeyValueObject? obj)
 {
-    public const string TYPE = "type";
-    public const string TABLE_POINT = "point";
-    public const string TIMER = "timer";
-    public const string GAME_WINNING_SCORE = "gs";
-    public const string OPTIONAL_PARAMS = "boolArr";
-    public const string SPECTATOR_COUNT = "sc";
-    public const string IS_SPECTATOR = "isSpectator";
-    public const string IS_CANAK = "isCanak";
-    public const string GENERAL_CHAT = "cb1";
-    public const string SPECTATOR_CHAT = "cb2";
-    public const string HAND_OPEN_TO_SPECTATOR = "cb3";
-    public const string ONLY_WITH_INVITATION = "cb4";
-    public const string ROBOT_ACTIVE = "cb5";
-    public const string SHOW_START_WITH_ROBOT_BOTTON = "swrb";
-    public const string SPECTATING_OFFERED = "sa";
+    public const string TYPE = TableOptionKeys.SeatCount;
+    public const string TABLE_POINT = TableOptionKeys.Stake;
+    public const string TIMER = TableOptionKeys.TurnSeconds;
+    public const string GAME_WINNING_SCORE = TableOptionKeys.Target;
+    public const string OPTIONAL_PARAMS = TableOptionKeys.Switches;
+    public const string SPECTATOR_COUNT = TableOptionKeys.SpectatorLimit;
+    public const string IS_SPECTATOR = TableOptionKeys.AllowsSpectators;
+    public const string IS_CANAK = TableOptionKeys.HasPot;
+    public const string GENERAL_CHAT = TableOptionKeys.HasChat;
+    public const string SPECTATOR_CHAT = TableOptionKeys.HasSpectatorChat;
+    public const string HAND_OPEN_TO_SPECTATOR = TableOptionKeys.IsHandOpen;
+    public const string ONLY_WITH_INVITATION = TableOptionKeys.IsInvitationOnly;
+    public const string ROBOT_ACTIVE = TableOptionKeys.HasRobots;
+    public const string SHOW_START_WITH_ROBOT_BOTTON = TableOptionKeys.OffersRobots;
+    public const string SPECTATING_OFFERED = TableOptionKeys.OffersSpectating;
 
     /// <summary>The <see cref="Type"/> of a table of two, each for themselves.</summary>
     public const int SingleType = 2;

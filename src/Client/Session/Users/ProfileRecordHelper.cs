@@ -13,7 +13,7 @@ public abstract class ProfileRecordHelper : IBasicProfileInfo
 
     public abstract string? Photo { get; }
 
-    public int Points => Data?.GetInt("point") ?? 0;
+    public int Points => Data?.GetInt(UserVariables.Chips) ?? 0;
 
     public override string ToString() =>
         $"{GetType().Name} {{ Id:{Id}, ScreenName:{ScreenName}, Points:{Points}, Gender:{Gender}, Photo:{Photo} }}";

@@ -9,19 +9,19 @@ namespace Zelvendo.Client.Session.Users;
 /// </summary>
 public static class UserHelper
 {
-    public const string SCREEN_NAME = "screenName";
-    public const string GENDER = "Gender";
-    public const string PHOTO = "userPhoto";
-    public const string ROOM_NAME = "roomName";
-    public const string PLAYED_GAMES = "playedGames";
-    public const string POINTS = "point";
-    public const string GEMS = "gem";
-    public const string GIFT_POINTS = "giftPoint";
-    public const string IS_VIP = "isVip";
-    public const string IS_SILENT = "isSilent";
-    public const string BLOCKED_NAMES = "bln";
-    public const string DETAILS = "details";
-    public const string SETTINGS = "settings";
+    public const string SCREEN_NAME = UserVariables.ScreenName;
+    public const string GENDER = UserVariables.Gender;
+    public const string PHOTO = UserVariables.Photo;
+    public const string ROOM_NAME = UserVariables.RoomName;
+    public const string PLAYED_GAMES = UserVariables.PlayedGames;
+    public const string POINTS = UserVariables.Chips;
+    public const string GEMS = UserVariables.Gems;
+    public const string GIFT_POINTS = UserVariables.GiftPoints;
+    public const string IS_VIP = UserVariables.IsVip;
+    public const string IS_SILENT = UserVariables.Silence;
+    public const string BLOCKED_NAMES = UserVariables.Blocked;
+    public const string DETAILS = UserVariables.Details;
+    public const string SETTINGS = UserVariables.Settings;
 
     /// <summary>The gift id of a user who shows no gift.</summary>
     public const int DefaultGiftId = 1;

@@ -50,7 +50,7 @@ internal sealed class FriendRecords(OnlineUsers online, DailyGifts gifts) : ISer
             ["online"] = user is not null,
             ["rg"] = (user?.Table ?? user?.Salon)?.Group.Name ?? "",
             ["rn"] = user?.Table?.Name ?? "",
-            ["point"] = friend.Chips,
+            [Variable.Chips] = friend.Chips,
         };
     }
 }

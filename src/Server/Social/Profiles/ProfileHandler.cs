@@ -54,7 +54,7 @@ internal sealed class ProfileHandler(
             ["userId"] = name,
             ["screenName"] = account.ScreenName,
             ["country"] = settings.Country,
-            ["point"] = account.Chips,
+            [Variable.Chips] = account.Chips,
             ["gem"] = account.Gems,
             ["isVip"] = account.IsVipAt(loop.Now),
             ["playedGames"] = account.PlayedGames,
