@@ -31,24 +31,22 @@ public sealed class Allowance(Rate rate, GameLoop loop)
 /// <summary>One <see cref="Allowance"/> for each address or account. Those that have filled up again are forgotten.</summary>
 public sealed class Allowances<TKey>(Rate rate, GameLoop loop) where TKey : notnull
 {
-    private const int SmallestSweep = 1024;
-
     private readonly Dictionary<TKey, Allowance> _allowances = [];
-    private int _sweepAt = SmallestSweep;
+    private Sweep _sweep = new();
 
     public bool TryTake(TKey key)
     {
-        if (_allowances.Count >= _sweepAt)
-            Sweep();
+        if (_sweep.IsDue(_allowances.Count))
+            Forget();
         if (!_allowances.TryGetValue(key, out var allowance))
             _allowances[key] = allowance = new Allowance(rate, loop);
         return allowance.TryTake();
     }
 
-    private void Sweep()
+    private void Forget()
     {
         foreach (var (key, _) in _allowances.Where(entry => entry.Value.IsFull))
             _allowances.Remove(key);
-        _sweepAt = Math.Max(SmallestSweep, 2 * _allowances.Count);
+        _sweep.Kept(_allowances.Count);
     }
 }

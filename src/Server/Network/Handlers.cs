@@ -6,7 +6,10 @@ using Zelvendo.Server.Users;
 
 namespace Zelvendo.Server.Network;
 
-/// <summary>Answers one extension command of logged-in users. Writing the class is all it takes to add a request.</summary>
+/// <summary>
+/// Answers one extension command of logged-in users. To add a request, write the class and list it in
+/// <see cref="Hosting.Discovery.Classes"/>, which registers it; a test names a handler that the list misses.
+/// </summary>
 public interface IRequestHandler : IService
 {
     string Command { get; }
