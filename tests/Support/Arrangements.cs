@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Zelvendo.Protocol;
 using Zelvendo.Server.Accounts;
 using Zelvendo.Server.Economy;
@@ -15,7 +14,7 @@ public static class Arrangements
 
     public static Account CreatePortalAccount(
         this TestServer server, string name, string password, string? email = null, string gender = "m") =>
-        server.Read((AccountFactory factory) => Create(factory, new Account
+        server.Read((AccountFactory factory) => factory.Create(new Account
         {
             ScreenName = name,
             PasswordHash = server.Get<Passwords>().Hash(password),
@@ -60,8 +59,4 @@ public static class Arrangements
             database.Execute($"UPDATE accounts SET {assignment} WHERE id = @accountId", new { accountId, value });
             server.Get<OnlineUsers>().Refresh(accountId);
         });
-
-    /// <summary>Opens an account as the server opens every account, with its starting chips and gems.</summary>
-    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "Create")]
-    private static extern Account Create(AccountFactory factory, Account draft);
 }

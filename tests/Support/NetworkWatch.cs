@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Zelvendo.Protocol.Client;
 using Zelvendo.Server.Network;
 
@@ -50,20 +49,10 @@ internal sealed class NetworkWatch(int port)
     {
         // A client holds its link until it has heard the goodbye, which may be long after the watch has let the link go; by then
         // a restarted server may have given its number to another connection.
-        if (client?.Link() is { } link && link.Settings.Port == port && !_links.Contains(link) && !_letGo.Contains(link))
+        if (client?.Link is { } link && link.Settings.Port == port && !_links.Contains(link) && !_letGo.Contains(link))
             _links.Add(link);
     }
 
     private static bool HaveCaughtUp(ServerLink link, Connection connection) =>
         link.FramesSent == connection.FramesReceived && link.FramesReceived == connection.FramesSent;
-}
-
-/// <summary>What tests read of a client's connection that the client keeps to itself.</summary>
-internal static class ClientLinks
-{
-    /// <summary>The client's current connection attempt; null before the first and once it has heard the last one end.</summary>
-    public static ServerLink? Link(this GameServerClient client) => LinkOf(client);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_link")]
-    private static extern ref ServerLink? LinkOf(GameServerClient client);
 }

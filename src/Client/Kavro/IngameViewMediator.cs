@@ -29,6 +29,9 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
     /// </summary>
     bool isGameAnnounced;
 
+    /// <summary>Whether the card table has shown everything that the server has reported so far.</summary>
+    internal bool IsAtRest => queue.IsAtRest;
+
     [Inject] public required IIngameModel IngameModel { get; init; }
     [Inject] public required IKavroModel KavroModel { get; init; }
     [Inject] public required IRoomService RoomService { get; init; }

@@ -16,6 +16,16 @@ public sealed class AudioMixer
     readonly List<Voice> voices = new(MaxVoices);
     readonly List<AudioStream> streams = [];
 
+    /// <summary>How many clips have been started and not yet mixed to their end.</summary>
+    internal int VoiceCount
+    {
+        get
+        {
+            lock (gate)
+                return voices.Count;
+        }
+    }
+
     /// <summary>Plays a clip once, over whatever is sounding. With no voice free, the oldest gives way.</summary>
     public void Play(AudioClip clip, float volume = 1, object? owner = null)
     {

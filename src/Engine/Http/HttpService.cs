@@ -29,6 +29,9 @@ public sealed class HttpService(Action<Action> postToMainThread, string? trusted
     /// <summary>An answer with a longer body fails.</summary>
     public int MaxBodyBytes { get; init; } = 8 * 1024 * 1024;
 
+    /// <summary>The number of requests whose callback has not finished yet.</summary>
+    internal int Pending => Volatile.Read(ref pending);
+
     public void Get(string url, Action<HttpAnswer> done, params (string Name, string Value)[] headers) =>
         Start(HttpMethod.Get, url, body: null, headers, answer => () => done(answer));
 

@@ -9,6 +9,9 @@ public sealed class CommandBinder(InjectionBinder injectionBinder)
 {
     readonly List<CommandBinding> bindings = [];
 
+    /// <summary>Every binding that this context has made, in order.</summary>
+    internal IReadOnlyList<CommandBinding> Bindings => bindings;
+
     /// <summary>
     /// The signal's binding in this context, new or existing. A signal that is not bound yet becomes a local singleton.
     /// </summary>
@@ -47,6 +50,11 @@ public sealed class CommandBinding
     bool inSequence, once;
 
     internal CommandBinding(SignalBase signal, InjectionBinder injector) => (this.signal, Injector) = (signal, injector);
+
+    internal SignalBase Signal => signal;
+
+    /// <summary>The command classes, in the order in which they run.</summary>
+    internal IReadOnlyList<Type> Commands => commands;
 
     internal InjectionBinder Injector { get; }
 

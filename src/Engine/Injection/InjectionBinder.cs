@@ -16,6 +16,12 @@ public sealed class InjectionBinder : IDisposable
 
     public InjectionBinder(InjectionBinder? parent = null) => shared = parent?.shared ?? [];
 
+    /// <summary>The types that this context binds itself, in binding order.</summary>
+    internal IEnumerable<Type> BoundTypes => local.Keys;
+
+    /// <summary>The singletons and instances that exist so far.</summary>
+    internal IEnumerable<object> Instances => local.Values.Select(binding => binding.Instance).OfType<object>();
+
     /// <summary>Binds a type to one instance of itself, made when first asked for.</summary>
     public Binding Singleton<T>()
         where T : class => Singleton<T, T>();

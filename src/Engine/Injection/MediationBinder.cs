@@ -5,6 +5,9 @@ public sealed class MediationBinder(InjectionBinder injectionBinder)
 {
     readonly OrderedDictionary<Type, Type> mediators = [];
 
+    /// <summary>The bound view classes with their mediator classes, in binding order.</summary>
+    internal IReadOnlyDictionary<Type, Type> Pairs => mediators;
+
     public void Bind<TView, TMediator>()
         where TView : View
         where TMediator : Mediator => mediators.Add(typeof(TView), typeof(TMediator));

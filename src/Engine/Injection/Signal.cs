@@ -15,6 +15,9 @@ public abstract class SignalBase
     internal CommandBinding[] Commands { get; set; } = [];
 
     internal abstract Type[] ArgumentTypes { get; }
+
+    /// <summary>The listeners and once-listeners that a dispatch would call now.</summary>
+    internal abstract int ListenerCount { get; }
 }
 
 /// <summary>
@@ -28,6 +31,8 @@ public abstract class SignalBase<TListener> : SignalBase
     TListener[] listeners = [], onceListeners = [];
 
     internal override Type[] ArgumentTypes => Types;
+
+    internal override int ListenerCount => listeners.Length + onceListeners.Length;
 
     /// <summary>Adds a listener, unless it is listening already.</summary>
     public void AddListener(TListener listener) =>

@@ -21,6 +21,9 @@ public sealed class Stage : IDisposable
     readonly DrawList drawList = new();
     readonly long startedAt;
 
+    /// <summary>Whether another thread has handed over work that the next frame will run.</summary>
+    internal bool HasPostedWork => !posted.IsEmpty;
+
     public Stage(TimeProvider clock, Random random, Vector2 screenSize, IShell? shell = null)
     {
         current = this;

@@ -28,6 +28,9 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
     /// <summary>True from <see cref="Connect"/> until its <see cref="ConnectionEvent"/>.</summary>
     public bool IsConnecting => _link is not null && !_isWelcomed;
 
+    /// <summary>The current connection attempt; null before the first and once the client has heard the last one end.</summary>
+    internal ServerLink? Link => _link;
+
     /// <summary>True from a successful <see cref="ConnectionEvent"/> until the loss, or <see cref="Disconnect"/>.</summary>
     public bool IsConnected { get; private set; }
 

@@ -44,7 +44,8 @@ public sealed class AccountFactory(
         return name;
     }
 
-    private Account Create(Account draft) => database.InTransaction(() =>
+    /// <summary>Opens an account as every account is opened, with its starting chips and gems.</summary>
+    internal Account Create(Account draft) => database.InTransaction(() =>
     {
         var id = database.First<int>(
             """

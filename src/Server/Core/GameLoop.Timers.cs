@@ -27,6 +27,9 @@ public sealed partial class GameLoop
     /// </summary>
     public bool IsCatchingUp => TimerDelay > StallTime;
 
+    /// <summary>The time until the alarm rings for the next timer; null while none is set.</summary>
+    internal TimeSpan? UntilNextTimer => _alarmDue - Uptime;
+
     /// <summary>Runs the action in a turn of its own after the delay, unless the timer is disposed first.</summary>
     public GameTimer After(TimeSpan delay, Action action)
     {

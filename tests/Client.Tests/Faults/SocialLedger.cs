@@ -1,4 +1,3 @@
-using System.Reflection;
 using Zelvendo.Client.Frame;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Session.Chat;
@@ -24,9 +23,6 @@ sealed class SocialLedger
 {
     /// <summary>For a line to reach its partner, or an alert to fade, on a line that is not stalled.</summary>
     const float DeliverySeconds = 5, GraceSeconds = 1.5f;
-
-    static readonly FieldInfo Awaited =
-        typeof(UserProfileService).GetField("_promises", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     readonly TestGame game;
     readonly Func<string, IReadOnlyList<string>?> heardBy;
@@ -213,7 +209,7 @@ sealed class SocialLedger
 
     void CheckProfiles()
     {
-        var awaited = ((System.Collections.IDictionary)Awaited.GetValue(game.Get<IUserProfileService>())!).Keys.Cast<string>().ToList();
+        var awaited = ((UserProfileService)game.Get<IUserProfileService>()).Awaited.ToList();
         foreach (var gone in awaitedSince.Keys.Except(awaited).ToList())
             awaitedSince.Remove(gone);
         foreach (var id in awaited)

@@ -65,7 +65,7 @@ sealed class Wiretap(TestServer server) : FrameRunner
         action();
 
         // A connection that the client opened meanwhile has heard nothing yet: the server was waiting.
-        if (ZRManager.Client?.Link() is { } opened && opened != followed)
+        if (ZRManager.Client?.Link is { } opened && opened != followed)
         {
             (link, followed, connectionId) = (opened, opened, 0);
             held.Clear();

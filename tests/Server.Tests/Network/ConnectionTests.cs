@@ -208,7 +208,7 @@ public sealed class ConnectionTests
         var peer = server.Guest();
         var warnings = new List<string>();
         peer.Client.AddLogListener(ClientLogLevel.Warning, warnings.Add);
-        var link = peer.Client.Link()!;
+        var link = peer.Client.Link!;
         var sent = link.FramesSent;
 
         server.Get<GameLoop>().Call(() => server.Get<OnlineUsers>().Find(peer.Me.Id)!.Disconnect(DisconnectReasons.Kick));

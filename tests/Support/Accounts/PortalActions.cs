@@ -1,5 +1,4 @@
 using System.Net;
-using System.Runtime.CompilerServices;
 using MimeKit;
 using Zelvendo.Server.Accounts.Captcha;
 using Zelvendo.Server.Users;
@@ -16,7 +15,7 @@ public static class PortalActions
     /// itself never tells, so this reads its memory of the pictures that it sent.
     /// </summary>
     public static string? CaptchaAnswer(this TestServer server, int accountId) =>
-        server.Read((Captchas captchas) => OpenPictures(captchas).GetValueOrDefault(server.Get<OnlineUsers>().Find(accountId)!).Answer);
+        server.Read((Captchas captchas) => captchas.AnswerFor(server.Get<OnlineUsers>().Find(accountId)!));
 
     /// <summary>The files of the outbox, oldest first.</summary>
     public static string[] Outbox(this TestServer server) => server.EntriesOf("outbox");
@@ -53,7 +52,4 @@ public static class PortalActions
         using var reader = new StreamReader(answer.Content.ReadAsStream());
         return (answer.StatusCode, WebUtility.HtmlDecode(reader.ReadToEnd()));
     }
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_open")]
-    private static extern ref Dictionary<User, (string Answer, int TriesLeft)> OpenPictures(Captchas captchas);
 }

@@ -8,6 +8,9 @@ public sealed class LazyLoadingObserverViewMediator : Mediator<LazyLoadingObserv
     const float PauseBetweenSweeps = 1;
 
     readonly Dictionary<Node, Record> records = [];
+
+    /// <summary>The rows of which the observer keeps what it last told them.</summary>
+    internal int RecordCount => records.Count;
     readonly List<Node> rows = [];
 
     [Inject] public required ContextView ContextView { get; init; }

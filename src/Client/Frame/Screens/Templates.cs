@@ -21,5 +21,8 @@ public static class Templates
         where template is not null
         select (template.Path, method.CreateDelegate<Func<View>>())).ToDictionary();
 
+    /// <summary>The path of every screen template.</summary>
+    internal static IEnumerable<string> Paths => Builders.Keys;
+
     public static View? Instantiate(string path) => Builders.GetValueOrDefault(path)?.Invoke();
 }

@@ -6,6 +6,9 @@ sealed class ActionQueue
     readonly Queue<(Func<float> Run, double NotBefore)> steps = new();
     double busyUntil;
 
+    /// <summary>Whether every step has run and the last has had its time.</summary>
+    internal bool IsAtRest => steps.Count == 0 && Stage.Current.Time >= busyUntil;
+
     /// <summary>Adds a step that starts an animation and returns the seconds for which it holds the queue.</summary>
     /// <param name="delay">The least time from now until it starts. Later steps wait too, so that the order is kept.</param>
     public void Animate(Func<float> step, float delay = 0) => steps.Enqueue((step, Stage.Current.Time + delay));

@@ -11,6 +11,9 @@ public sealed class UserProfileService : IUserProfileService, IInitializable
     /// <summary>By account id, the callers who wait for a profile that has been asked for.</summary>
     private readonly Dictionary<string, List<Promise<UserProfileVO>>> _promises = [];
 
+    /// <summary>The users whose profile is asked for and not yet answered.</summary>
+    internal IEnumerable<string> Awaited => _promises.Keys;
+
     [Inject] public required IGameServerService GameServerService { get; init; }
     [Inject] public required GameServerExtensionResponseSignal GameServerExtensionResponse { get; init; }
     [Inject] public required GameServerConnectionLostSignal GameServerConnectionLost { get; init; }

@@ -18,6 +18,9 @@ internal sealed class Captchas(PortalSettings settings, GameLoop loop) : IReques
 
     public string Command => GameServerExtensionCommands.Captcha;
 
+    /// <summary>The answer of the picture that the user was shown last and has yet to solve; null when none is open.</summary>
+    internal string? AnswerFor(User user) => _open.TryGetValue(user, out var captcha) ? captcha.Answer : null;
+
     public void Handle(UserRequest request)
     {
         var user = request.User;
