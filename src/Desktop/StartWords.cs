@@ -20,15 +20,18 @@ sealed class StartWords
     public StartWords(Options options)
     {
         this.options = options;
-        var language = options.Language ?? TryLanguage(options.DataFolder);
-        ZRManager.DefaultLanguage = language switch
+        var language = (options.Language ?? TryLanguage(options.DataFolder)) switch
         {
             ZelvendoLanguage.Turkish => SystemLanguage.Turkish,
             ZelvendoLanguage.English => SystemLanguage.English,
             _ => SystemLanguage.Unknown,
         };
-        var service = new Localization();
+
+        // The catalogue is read as the client reads it, which leaves the language of the whole process as it was.
+        var (service, before) = (new Localization(), ZRManager.DefaultLanguage);
+        ZRManager.DefaultLanguage = language;
         service.Initialize();
+        ZRManager.DefaultLanguage = before;
         texts = service;
     }
 
@@ -46,6 +49,7 @@ sealed class StartWords
             DistrustException distrust => _("{0} sunucusunun sertifikası --trust ile verilen parmak izini taşımıyor. Onu sunucunun yazdığıyla karşılaştırın.", distrust.Authority),
             JsonException json => Settings(error is ServerStartException ? Path.Combine(options.DataFolder, "server", "settings.json") : Path.Combine(options.DataFolder, BootstrapSettings.FileName), json),
             InvalidDataException { InnerException: JsonException json } => Settings(Path.Combine(options.DataFolder, BootstrapSettings.FileName), json),
+            InvalidDataException when error is ServerStartException => _("Oyunun kendi sunucusunun veritabanı {0}, Kavro'nun daha yeni bir sürümüyle yazılmış. O sürümü başlatın ya da bunu güncelleyin.", Path.Combine(options.DataFolder, "server", Database.FileName)),
             IOException or UnauthorizedAccessException when InTheWay(options.StorageFolder) is { } file => _("{0} bir dosya, klasör değil. --data ile bir klasörün adını verin.", file),
             IOException or UnauthorizedAccessException => _("Oyun, veri klasörü {0} içine yazamıyor ({1}). Başka bir klasörü --data ile verin ya da bu klasöre yazma izni verin.", options.DataFolder, Device.Reason(cause)),
             _ when error is ServerStartException => _("Oyunun kendi sunucusu başlayamadı: {0}", error.Message),
@@ -59,7 +63,7 @@ sealed class StartWords
         var key = error.Path is { Length: > 2 } path ? path[2..] : null;
         if (key is not null && error.Message.Contains("could not be mapped", StringComparison.Ordinal))
             return _("{0} dosyasında oyunun bilmediği bir ayar var: {1}. Yazımını düzeltin ya da onu silin.", file, key);
-        if (key is not null)
+        if (key is not null && error.Message.Contains("could not be converted", StringComparison.Ordinal))
             return _("{0} dosyasındaki {1} ayarının değeri oyunun okuyabileceği türden değil.", file, key);
 
         return _("{0} dosyası okunamıyor: JSON olarak yazılmamış ya da yarım kalmış (satır {1}).", file, (error.LineNumber ?? 0) + 1);

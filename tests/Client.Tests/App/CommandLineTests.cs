@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 using Zelvendo.Desktop;
 
 namespace Zelvendo.Client.Tests.App;
@@ -94,10 +95,21 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("a bad settings file", "kavro: Cannot read")]
     [InlineData("a bad server settings file", "kavro: Cannot read")]
     [InlineData("another window", "kavro: Another Kavro window uses the data folder")]
+    [InlineData("a database of a newer server", "kavro: Cannot use the database")]
     public void A_refusal_at_start_shows_in_a_message_window_for_a_player_without_a_terminal(string cause, string line)
     {
         if (cause == "a bad settings file")
             File.WriteAllText(Path.Combine(data, "settings.json"), "{ \"Layout\": ");
+        if (cause == "a database of a newer server")
+        {
+            using (var built = new BuiltInServer(data))
+                built.Started.GetAwaiter().GetResult();
+            using var database = new SqliteConnection($"Data Source={Path.Combine(data, "server", "kavro.db")};Pooling=false");
+            database.Open();
+            using var newer = database.CreateCommand();
+            newer.CommandText = "INSERT INTO migrations VALUES ('999-future')";
+            newer.ExecuteNonQuery();
+        }
 
         // The server's own stops its start only once its ports listen and the client has asked them for its settings.
         if (cause == "a bad server settings file")
@@ -123,6 +135,7 @@ public sealed class CommandLineTests : IDisposable
             {
                 Assert.True(Shows(name, "Kavro cannot start"), "No message window opened.");
                 Assert.False(program.HasExited);
+                Picture(name, $"refusal-{cause.Replace(' ', '-')}");
             }
             finally
             {
@@ -130,13 +143,32 @@ public sealed class CommandLineTests : IDisposable
                 program.WaitForExit();
             }
 
-            Assert.Contains(line, program.StandardError.ReadToEnd());
+            var told = program.StandardError.ReadToEnd();
+            Assert.Contains(line, told);
+
+            // The log names the first cause, as the terminal does, and no follow-on of it.
+            var first = told.Split('\n').First(written => written.StartsWith(line, StringComparison.Ordinal))["kavro: ".Length..];
+            var log = File.ReadAllText(Path.Combine(data, "kavro.log"));
+            Assert.Contains($"Start: {(cause == "another window" ? "The data folder" : first)}", log);
+            Assert.DoesNotContain("taken already", log);
         }
         finally
         {
             display.Kill();
             display.WaitForExit();
         }
+    }
+
+    /// <summary>Leaves a picture of the display in artifacts/screens/start, where the tool to take one is installed.</summary>
+    static void Picture(string display, string name)
+    {
+        if (!DisplayTheoryAttribute.IsInstalled("import"))
+            return;
+        Thread.Sleep(500);
+        var pictures = Directory.CreateDirectory(Path.Combine(Repository.Root, "artifacts", "screens", "start")).FullName;
+        var import = new ProcessStartInfo("import", ["-window", "root", Path.Combine(pictures, $"{name}.png")]);
+        import.Environment["DISPLAY"] = display;
+        Process.Start(import)!.WaitForExit();
     }
 
     /// <summary>Whether a window of that title comes up on the display within a few seconds.</summary>
