@@ -156,6 +156,8 @@ public sealed class Context(Bootstrap view, ContextStartup flags = ContextStartu
         binder.On<PlayNowSignal>().Run<PlayNowCommand>();
         binder.On<GameServerInvitationSignal>().Run<InvitationReceivedCommand>();
         binder.On<GameServerJoinRoomStartedSignal>().Run<JoinRoomStartedCommand>();
+        // The answer sequence's 8th to 25th handlers. The session's package, configured before these bindings, opened it with the
+        // first seven (Session/GameServerServiceConfig.cs); docs/architecture.md shows the whole order.
         binder.On<GameServerExtensionResponseSignal>()
             .Run<CheckStartGameCommand>()
             .Run<CheckSystemMessageCommand>()

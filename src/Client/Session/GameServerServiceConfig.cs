@@ -64,6 +64,7 @@ public static class GameServerServiceConfig
         binder.Singleton<FriendRequestSignal>().Shared();
         binder.Singleton<PrivateMessageSignal>().Shared();
         binder.Singleton<PrivateLineRefusedSignal>().Shared();
+        binder.Singleton<GroupChatClearedSignal>().Shared();
         binder.Singleton<VibrationReceivedSignal>().Shared();
         binder.Singleton<VIPStatusReceivedSignal>().Shared();
     }
@@ -93,6 +94,8 @@ public static class GameServerServiceConfig
             .Run<RequestFriendsCommand>()
             .Run<RequestFortuneWheelCommand>()
             .Run<RequestEmailCommand>();
+        // The answer sequence, which this package opens with its own seven handlers. The application's binding table appends the
+        // other eighteen (App/Context.cs), so that the session's run first; the card game's context binds a sequence of its own.
         binder.On<GameServerExtensionResponseSignal>().InSequence()
             .Run<FriendRequestReceivedCommand>()
             .Run<SetUserSettingsCommand>()

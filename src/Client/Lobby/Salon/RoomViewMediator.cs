@@ -38,7 +38,7 @@ public sealed class RoomViewMediator : ScreenMediator<RoomView>
     [Inject] public required GameServerPublicMessageSignal GameServerPublicMessage { get; init; }
     [Inject] public required GameServerRoomJoinErrorSignal GameServerRoomJoinError { get; init; }
     [Inject] public required SystemMessageToChatSignal SystemMessageToChat { get; init; }
-    [Inject] public required GameServerExtensionResponseSignal GameServerExtensionResponse { get; init; }
+    [Inject] public required GroupChatClearedSignal GroupChatCleared { get; init; }
     [Inject] public required GameServerRoomGroupUnsubscribeSignal GameServerRoomGroupUnsubscribe { get; init; }
     [Inject] public required ViewResizedForWebGLSignal ViewResizedForWebGL { get; init; }
     [Inject] public required RequestCreateGameSignal RequestCreateGame { get; init; }
@@ -99,7 +99,7 @@ public sealed class RoomViewMediator : ScreenMediator<RoomView>
         Listen(GameServerPublicMessage, OnPublicMessage);
         Listen(GameServerUserEnterRoom, OnUserEnterRoom);
         Listen(SystemMessageToChat, message => View.ChatScroller.AddLine(ChatLine.System(message, ChatLine.ServerColor)));
-        Listen(GameServerExtensionResponse, (code, _, _) => View.ChatScroller.ObeyModerator(code));
+        Listen(GroupChatCleared, View.ChatScroller.Clear);
     }
 
     void WireButtons()

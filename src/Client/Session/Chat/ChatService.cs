@@ -21,6 +21,7 @@ public sealed class ChatService : IChatService, IInitializable
     [Inject] public required IGameServerService GameServerService { get; init; }
     [Inject] public required PrivateMessageSignal PrivateMessage { get; init; }
     [Inject] public required PrivateLineRefusedSignal PrivateLineRefused { get; init; }
+    [Inject] public required GroupChatClearedSignal GroupChatCleared { get; init; }
     [Inject] public required GameServerConnectionLostSignal GameServerConnectionLost { get; init; }
     [Inject] public required GameServerExtensionResponseSignal GameServerExtensionResponse { get; init; }
 
@@ -96,6 +97,8 @@ public sealed class ChatService : IChatService, IInitializable
     /// <summary>A refusal that names one of the own lines marks it; the alert that it also brings is not the service's.</summary>
     private void OnExtensionResponse(string command, KeyValueObject data, ClientEvent raised)
     {
+        if (command == GameServerExtensionCommands.ClearGroupChat)
+            GroupChatCleared.Dispatch();
         if (command != GameServerExtensionCommands.SystemMessage || !data.TryGetInt(RefusedLineKey, out var id))
             return;
 

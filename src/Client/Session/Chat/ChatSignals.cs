@@ -12,6 +12,9 @@ public sealed class PrivateMessageSignal : Signal<User, PrivateChatMessageVO>;
 /// <summary>The server did not pass on one of the player's own lines: the partner and the line, which says why.</summary>
 public sealed class PrivateLineRefusedSignal : Signal<User, PrivateChatMessageVO>;
 
+/// <summary>A moderator wiped the salon's chat ("$CGC").</summary>
+public sealed class GroupChatClearedSignal : Signal;
+
 /// <summary>This user nudged the player.</summary>
 public sealed class VibrationReceivedSignal : Signal<User>;
 

@@ -41,12 +41,5 @@ public sealed class ChatList : Node
 
     public void Clear() => list.Content.DestroyChildren();
 
-    /// <summary>Wipes a salon's chat when the server's push of this <paramref name="code"/> is the order to do so.</summary>
-    public void ObeyModerator(string code)
-    {
-        if (code == GameServerExtensionCommands.ClearGroupChat)
-            Clear();
-    }
-
     protected override void OnEnabled() => Scroll.ScrollToEnd();
 }

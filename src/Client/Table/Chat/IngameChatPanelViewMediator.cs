@@ -22,7 +22,7 @@ public sealed class IngameChatPanelViewMediator : ScreenMediator<IngameChatPanel
     [Inject] public required GameServerUserEnterRoomSignal GameServerUserEnterRoom { get; init; }
     [Inject] public required GameServerUserExitRoomSignal GameServerUserExitRoom { get; init; }
     [Inject] public required GameServerRoomVariablesUpdateSignal GameServerRoomVariablesUpdate { get; init; }
-    [Inject] public required GameServerExtensionResponseSignal GameServerExtensionResponse { get; init; }
+    [Inject] public required GroupChatClearedSignal GroupChatCleared { get; init; }
     [Inject] public required ShowChatResultMessageSignal ShowChatResultMessage { get; init; }
     [Inject] public required SystemMessageSignal SystemMessage { get; init; }
 
@@ -35,7 +35,7 @@ public sealed class IngameChatPanelViewMediator : ScreenMediator<IngameChatPanel
         Listen(GameServerUserEnterRoom, OnUserEnterRoom);
         Listen(GameServerUserExitRoom, OnUserExitRoom);
         Listen(GameServerRoomVariablesUpdate, OnRoomVariablesUpdate);
-        Listen(GameServerExtensionResponse, (code, _, _) => View.RoomChatScroller.ObeyModerator(code));
+        Listen(GroupChatCleared, View.RoomChatScroller.Clear);
         Listen(SystemMessage, _ => StopTyping());
         UpdateUsers();
         View.HideChat.IsOn = GameServerService.Settings?.TableChat == 0;
