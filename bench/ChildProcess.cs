@@ -52,6 +52,12 @@ sealed class ChildProcess : IDisposable
             ?? throw new BenchException($"{name} ended or hung before it had answered");
     }
 
+    public void WriteLine(string line)
+    {
+        process.StandardInput.WriteLine(line);
+        process.StandardInput.Flush();
+    }
+
     /// <summary>Keeps reading, so that a talkative program never waits for room in its pipe.</summary>
     public void IgnoreOutput() => process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
 

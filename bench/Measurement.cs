@@ -13,9 +13,12 @@ sealed record Measurement(string[] Figures, Func<Effort, double[]> Take, bool Ne
         new(["update_p99_ms"], GameUpdates.Measure),
         new(["salon_p99_ms"], SalonUpdates.Measure),
         new(["idle_bytes_per_frame"], IdleAllocation.Measure),
-        new(["start_ratio"], StartUp.Measure),
+        new(["start_ratio", "start_ratio_spread", "start_whole_ratio", "start_whole_ratio_spread"], StartUp.Measure),
         new(["client_ratio", "growth_mb"], ClientMemory.Measure),
-        new(["play_p99_ratio", "server_capacity_players", "server_kb_per_player"], ServerLoad.Measure, NeedsDisplay: false),
+        new(
+            ["play_p99_ratio", "play_p99_ratio_spread", "server_capacity_players", "server_kb_per_player"],
+            ServerLoad.Measure,
+            NeedsDisplay: false),
     ];
 }
 

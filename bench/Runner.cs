@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Zelvendo.Bench.Server;
 using Zelvendo.Engine.Sdl;
 
 namespace Zelvendo.Bench;
@@ -12,16 +13,28 @@ static class Runner
 
     static readonly Option<bool> Here = new("--here") { Description = "Measure in this process, as for a profiler" };
 
+    /// <summary>Connects the echo's clients, in a process of their own: the port and the number of connections.</summary>
+    static readonly Option<int[]> EchoClients = new(EchoClientsName)
+    {
+        Hidden = true,
+        Arity = new(2, 2),
+        AllowMultipleArgumentsPerToken = true,
+    };
+
     static readonly Argument<string[]> Names = new Argument<string[]>("figures") { Description = "Only these [default: all]" }
         .AcceptOnlyFromAmong([.. Measurement.All.SelectMany(measurement => measurement.Figures)]);
+
+    public const string EchoClientsName = "--echo-clients";
 
     public static int Run(string[] args)
     {
         var command = new RootCommand("Measures Kavro: figures go to the output, what they are made of to the error stream.")
         {
-            Names, Brief, Here,
+            Names, Brief, Here, EchoClients,
         };
-        command.SetAction(line => Run(line.GetValue(Names) ?? [], new(line.GetValue(Brief)), line.GetValue(Here)));
+        command.SetAction(line => line.GetValue(EchoClients) is [var port, var connections]
+            ? ServeEchoClients(port, connections)
+            : Run(line.GetValue(Names) ?? [], new(line.GetValue(Brief)), line.GetValue(Here)));
         return command.Parse(args).Invoke();
     }
 
@@ -42,6 +55,12 @@ static class Runner
             Console.Error.WriteLine($"bench: {error.Message}{advice}");
             return 1;
         }
+    }
+
+    static int ServeEchoClients(int port, int connections)
+    {
+        EchoLoad.ServeClientsAsync(port, connections).GetAwaiter().GetResult();
+        return 0;
     }
 
     static void MeasureHere(Measurement measurement, Effort effort)

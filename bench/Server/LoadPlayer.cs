@@ -32,6 +32,12 @@ sealed class LoadPlayer : IDisposable
         hand = new(() => seat, (command, data) => Send(new ExtensionRequest(command, data).ToFrame())) { Plays = false };
     }
 
+    /// <summary>
+    /// While set, nobody pings: the server's silence limit is far longer than a span of the echo, which should have the machine
+    /// to itself.
+    /// </summary>
+    public static bool IsQuiet { get; set; }
+
     public int Seat { get; }
 
     public bool IsConnected => !reading.IsCompleted;
@@ -81,7 +87,10 @@ sealed class LoadPlayer : IDisposable
     async Task PingAsync()
     {
         for (; IsConnected; await Task.Delay(PingInterval))
-            Send(new(FrameType.Ping));
+        {
+            if (!IsQuiet)
+                Send(new(FrameType.Ping));
+        }
     }
 
     async Task ReadAsync()

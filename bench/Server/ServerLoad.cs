@@ -12,7 +12,8 @@ namespace Zelvendo.Bench.Server;
 /// <summary>
 /// The server's own program under tables of four, against a bare echo on as many connections, on loopback. It is loaded in
 /// steps; the figures are those of the last, and beside them stands the largest load at which a play stays within
-/// <see cref="CapacityRatio"/> of the echo, where one server's capacity ends.
+/// <see cref="CapacityRatio"/> of the echo, where one server's capacity ends. At each load the echo and the game take turns
+/// for a few rounds, so that the machine's other work weighs on both alike; the ratio is the median of the rounds' ratios.
 /// </summary>
 static class ServerLoad
 {
@@ -28,37 +29,25 @@ static class ServerLoad
 
     static async Task<double[]> MeasureAsync(Effort effort)
     {
-        var (ratio, kilobytes, capacity, withinCapacity) = (0.0, 0.0, 0, true);
+        var (ratio, kilobytes, capacity, withinCapacity) = (new Ratios(), 0.0, 0, true);
         foreach (var players in effort.IsBrief ? [80] : Players)
         {
             (ratio, kilobytes) = await MeasureAtAsync(players / LoadTable.Seats, effort);
-            withinCapacity &= ratio <= CapacityRatio;
+            withinCapacity &= ratio.Figures[0] <= CapacityRatio;
             capacity = withinCapacity ? players : capacity;
         }
 
-        return [ratio, capacity, kilobytes];
+        return [.. ratio.Figures, capacity, kilobytes];
     }
 
-    /// <summary>The ratio of a play to an echo, and the server's memory for each player, at a load of so many tables.</summary>
-    static async Task<(double Ratio, double Kilobytes)> MeasureAtAsync(int tables, Effort effort)
+    /// <summary>
+    /// The ratios of a play to an echo, one a round, and the server's memory for each player, at a load of so many tables.
+    /// </summary>
+    static async Task<(Ratios Ratios, double Kilobytes)> MeasureAtAsync(int count, Effort effort)
     {
-        var span = TimeSpan.FromSeconds(effort.Of(full: 60, brief: 4));
-        var (plays, echoes) = (new Timings(), new Timings());
+        var span = TimeSpan.FromSeconds(effort.Of(full: 10, brief: 3));
+        var (plays, ratios, players) = (new Timings(), new Ratios(), count * LoadTable.Seats);
 
-        // Half of the floor comes before the game and half after, in case the machine changes meanwhile.
-        await EchoLoad.RunAsync(tables, span / 2, echoes);
-        var bytes = await PlayAsync(tables, effort.Of(full: 120, brief: 1), span, plays);
-        await EchoLoad.RunAsync(tables, span / 2, echoes);
-
-        var players = tables * LoadTable.Seats;
-        Detail($"a play to its last recipient, {players} players", plays);
-        Detail($"a bare echo, {players} connections", echoes);
-        return (plays.P99 / echoes.P99, bytes / Kilobyte / players);
-    }
-
-    /// <summary>Returns the memory that the load added to the server.</summary>
-    static async Task<long> PlayAsync(int count, int longestHeadStart, TimeSpan span, Timings plays)
-    {
         using var data = new TemporaryFolder();
         await File.WriteAllTextAsync(Path.Combine(data.Path, "settings.json"), Settings(Salons(count)));
         using var server = ChildProcess.Server("--data", data.Path, "--port", "0", "--web-port", "0");
@@ -70,14 +59,31 @@ static class ServerLoad
         var address = new IPEndPoint(IPAddress.Loopback, port);
         var salons = Salons(count);
         await Parallel.ForEachAsync(tables, async (table, _) => await table.OpenAsync(address, SalonName(table.Number % salons)));
-        await Task.WhenAll(tables.Select(table => table.HurryAsync(longestHeadStart)));
-        await WithoutCollectionsAsync(() => Task.WhenAll(tables.Select(table => table.PlayAsync(span, plays))));
+        await Task.WhenAll(tables.Select(table => table.HurryAsync(effort.Of(full: 120, brief: 1))));
+
+        using (var echo = EchoLoad.Open(players))
+        {
+            for (var round = 0; round < effort.Of(full: 7, brief: 2); round++)
+            {
+                LoadPlayer.IsQuiet = true;
+                var echoP99 = echo.MeasureP99(span);
+                LoadPlayer.IsQuiet = false;
+
+                var roundPlays = new Timings();
+                await WithoutCollectionsAsync(() => Task.WhenAll(tables.Select(table => table.PlayAsync(span, roundPlays))));
+                Detail($"a play to its last recipient, {players} players", roundPlays);
+                plays.Add(roundPlays);
+                ratios.Add(roundPlays.P99 / echoP99);
+            }
+        }
 
         var loaded = server.ResidentBytes;
         tables.ForEach(table => table.CheckAndLeave());
         Detail("plays at one table", $"{tables.Min(table => table.TimedPlays)} to {tables.Max(table => table.TimedPlays)}");
         Detail("the server's resident memory", $"{idle / Megabyte:0} MB idle, {loaded / Megabyte:0} MB loaded");
-        return loaded - idle;
+        Detail($"a play to its last recipient, {players} players, in all rounds", plays);
+        Detail($"a play over an echo, p99, {players} players, by round", ratios);
+        return (ratios, (loaded - idle) / Kilobyte / players);
     }
 
     /// <summary>
