@@ -154,6 +154,9 @@ sealed class BuiltInServer : IDisposable
         void ILogger.Log<TState>(
             LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format)
         {
+            // A database that the player chose not to begin anew stops whatever waited for it, as the start tells.
+            if (exception?.GetBaseException() is OperationCanceledException)
+                return;
             if (level >= LogLevel.Error && exception is not null)
                 Log.Exception(exception);
             else if (IsEnabled(level))

@@ -49,8 +49,8 @@ public sealed class AccountFactory(
     {
         var id = database.First<int>(
             """
-            INSERT INTO accounts (screen_name, folded_name, gender, device_key_hash, password_hash, social_id, email, privilege, created_at)
-            VALUES (@ScreenName, fold_name(@ScreenName), @Gender, @DeviceKeyHash, @PasswordHash, @SocialId, @Email, @Privilege, @Now)
+            INSERT INTO accounts (screen_name, gender, device_key_hash, password_hash, social_id, email, privilege, created_at)
+            VALUES (@ScreenName, @Gender, @DeviceKeyHash, @PasswordHash, @SocialId, @Email, @Privilege, @Now)
             RETURNING id
             """,
             new

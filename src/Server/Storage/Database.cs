@@ -252,15 +252,22 @@ public sealed class Database : IService, IDisposable
         }
 
         /// <summary>
-        /// Folds again the names that a tool changed without folding them, as an operator who mends a name by hand does. A name
-        /// that has become like another's is kept as a clash of its own.
+        /// Folds again the names that a tool changed without folding them, as an operator who mends a name by hand does, and has
+        /// every name that this connection writes folded as it is written. A name that has become like another's is kept as a
+        /// clash of its own. The triggers are this connection's alone, so the file needs none of the server's functions.
         /// </summary>
         private static void Refold(SqliteConnection connection) => connection.Run(
             """
             UPDATE accounts SET folded_name = fold_name(screen_name), name_clash = CASE WHEN EXISTS (
                     SELECT 1 FROM accounts AS other WHERE other.folded_name = fold_name(accounts.screen_name) AND other.id <> accounts.id)
                 THEN id ELSE 0 END
-            WHERE folded_name IS NOT fold_name(screen_name)
+            WHERE folded_name IS NOT fold_name(screen_name);
+            CREATE TEMP TRIGGER fold_new_name AFTER INSERT ON accounts BEGIN
+                UPDATE accounts SET folded_name = fold_name(NEW.screen_name) WHERE id = NEW.id;
+            END;
+            CREATE TEMP TRIGGER fold_changed_name AFTER UPDATE OF screen_name ON accounts BEGIN
+                UPDATE accounts SET folded_name = fold_name(NEW.screen_name) WHERE id = NEW.id;
+            END;
             """);
 
         /// <summary>A database that cannot be written is read into memory, as it is with its journal, and updated there.</summary>

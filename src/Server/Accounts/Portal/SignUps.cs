@@ -89,7 +89,7 @@ internal sealed class SignUps(
             database.Execute(
                 """
                 UPDATE accounts
-                SET screen_name = @Name, folded_name = fold_name(@Name), email = @Email, password_hash = @passwordHash, gender = COALESCE(@Gender, gender),
+                SET screen_name = @Name, email = @Email, password_hash = @passwordHash, gender = COALESCE(@Gender, gender),
                     privilege = MAX(privilege, @Member), is_active = NOT @Delivers
                 WHERE id = @Id
                 """,
