@@ -56,10 +56,7 @@ public static class Arrangements
     public static void Update(this TestServer server, int accountId, string assignment, object? value = null) =>
         server.Run((Database database) =>
         {
-            // The server keeps each name folded beside it, as it does when it changes a name itself.
-            database.Execute(
-                $"UPDATE accounts SET {assignment} WHERE id = @accountId; UPDATE accounts SET folded_name = fold_name(screen_name) WHERE id = @accountId",
-                new { accountId, value });
+            database.Execute($"UPDATE accounts SET {assignment} WHERE id = @accountId", new { accountId, value });
             server.Get<OnlineUsers>().Refresh(accountId);
         });
 }
