@@ -12,8 +12,11 @@ public static class CardGame
     /// <summary>How many cards lie face down under the first pile.</summary>
     public const int HiddenCount = 3;
 
-    /// <summary>A card whose face the player may not see, in a hand; in the open card under the deck, none.</summary>
+    /// <summary>A card of a hand whose face the viewer may not see.</summary>
     public const int FaceDown = 0;
+
+    /// <summary>The open card under the deck once the deck is empty. It is the same number as <see cref="FaceDown"/>.</summary>
+    public const int NoCard = 0;
 
     /// <summary>The seat to move while it is nobody's turn.</summary>
     public const int Nobody = -1;

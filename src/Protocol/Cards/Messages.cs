@@ -86,7 +86,7 @@ public sealed record TableCards
     /// <summary>The open cards of the pile, top last.</summary>
     public int[] Pile { get; init; } = [];
 
-    /// <summary>The card that lies open under the deck; <see cref="CardGame.FaceDown"/> for none.</summary>
+    /// <summary>The card that lies open under the deck; <see cref="CardGame.NoCard"/> once the deck is empty.</summary>
     public int BottomCard { get; init; }
 
     /// <summary>Whether the hand has just been dealt.</summary>

@@ -12,7 +12,7 @@ sealed class Deck(IngameView view)
     /// <param name="openCard">The bottom card, or 0 when none is shown.</param>
     public void LayOut(int count, int openCard)
     {
-        if (openCard != KavroRules.FaceDown)
+        if (openCard != KavroRules.NoCard)
         {
             var card = view.Dealer.Add(view.CreateCard(openCard));
             (card.Position, card.Rotation, card.Shadow) = (OpenCardPlace, 90, CardShadow.Right);

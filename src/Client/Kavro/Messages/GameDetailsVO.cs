@@ -14,7 +14,7 @@ public sealed record GameDetailsVO
     /// <summary>The open cards of the pile, top last.</summary>
     public int[] DeskCards { get; init; } = [];
 
-    /// <summary>The card that lies open under the deck; 0 for none.</summary>
+    /// <summary>The card that lies open under the deck; <see cref="NoCard"/> once the deck is empty.</summary>
     public int LastCard { get; init; }
 
     /// <summary>Whether this is a fresh deal rather than the state of a running hand.</summary>
@@ -67,7 +67,7 @@ public sealed record GameDetailsVO
             HasHadBreak = table.HasHadBreak ?? false,
         };
         var isSound = IsSeatOrNobody(details.NextSlot, seats) && IsHand(details.OwnCards) && AreCards(details.DeskCards)
-            && IsCardOrFaceDown(details.LastCard) && IsCount(details.RemainingCards);
+            && (details.LastCard == NoCard || IsCard(details.LastCard)) && IsCount(details.RemainingCards);
         return isSound ? details : null;
     }
 

@@ -12,6 +12,9 @@ static class KavroRules
     /// <summary>A card whose face the player may not see.</summary>
     public const int FaceDown = CardGame.FaceDown;
 
+    /// <summary>The open card under the deck once the deck is empty.</summary>
+    public const int NoCard = CardGame.NoCard;
+
     /// <summary>The active seat while it is nobody's turn.</summary>
     public const int Nobody = CardGame.Nobody;
 

@@ -75,7 +75,7 @@ internal sealed class CardMessages(Table table)
         NextSeat = NextSeat(hand),
         Held = HeldFor(user, hand),
         Pile = Numbers(hand.Pile),
-        BottomCard = hand.BottomCard?.Number ?? CardGame.FaceDown,
+        BottomCard = hand.BottomCard?.Number ?? CardGame.NoCard,
         IsNewHand = isNewHand,
         IsFirstPileHidden = !hand.UnderPile.IsEmpty,
         Stock = hand.Stock.Length,
