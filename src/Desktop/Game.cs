@@ -156,13 +156,13 @@ static class Game
         return string.Join('\n', [.. lines, line]);
     }
 
-    /// <summary>A signal ends the game as the close button does, so that a running game's stakes are given back.</summary>
     /// <summary>
     /// The first of the signals left to programs on Linux: it stops the game in its frame, to be looked at, and a second starts
     /// it again.
     /// </summary>
     const PosixSignal UserSignal = (PosixSignal)10;
 
+    /// <summary>A signal ends the game as the close button does, so that a running game's stakes are given back.</summary>
     static PosixSignalRegistration CloseOn(PosixSignal signal, GameWindow window) =>
         PosixSignalRegistration.Create(signal, context =>
         {
