@@ -27,6 +27,7 @@ public sealed class StartWordsTests : IDisposable
         { "a broken settings file", "en", "The file {data}settings.json cannot be read: it is not written as JSON, or it breaks off (line 2)." },
         { "an unknown setting", "tr", "{data}settings.json dosyasında oyunun bilmediği bir ayar var: Colour. Yazımını düzeltin ya da onu silin." },
         { "a data folder that is a file", "en", "{data}games is a file, not a folder. Give --data the name of a folder." },
+        { "a data folder that cannot be written", "en", "The game cannot write in its data folder {data}games ({reason}). Give another folder with --data, or let this one be written." },
         { "a database of a newer server", "en", "The database {server}kavro.db of the game's own server was written by a newer version of Kavro. Start that version, or update this one." },
     };
 
@@ -34,7 +35,7 @@ public sealed class StartWordsTests : IDisposable
     [MemberData(nameof(Causes))]
     public async Task A_start_that_fails_is_told_by_its_file_and_key_in_the_players_language(string cause, string language, string expected)
     {
-        var folder = cause == "a data folder that is a file" ? Path.Combine(data, "games") : data;
+        var folder = cause.StartsWith("a data folder", StringComparison.Ordinal) ? Path.Combine(data, "games") : data;
         var options = new Options(folder, language == "tr" ? ZelvendoLanguage.Turkish : ZelvendoLanguage.English, null, null, null, null);
 
         var error = await Refusal(cause, options);
@@ -42,7 +43,8 @@ public sealed class StartWordsTests : IDisposable
         var words = new StartWords(options);
         var server = Path.Combine(data, "server") + Path.DirectorySeparatorChar;
         Assert.Equal(
-            expected.Replace("{server}", server).Replace("{data}", data + Path.DirectorySeparatorChar),
+            expected.Replace("{server}", server).Replace("{data}", data + Path.DirectorySeparatorChar)
+                .Replace("{reason}", Environment.IsPrivilegedProcess ? "Read-only file system" : "Permission denied"),
             words.Refusal(error));
         Assert.Equal(language == "tr" ? "Kavro başlayamıyor" : "Kavro cannot start", words.Title);
     }
@@ -88,6 +90,10 @@ public sealed class StartWordsTests : IDisposable
             case "a broken settings file":
                 File.WriteAllText(Path.Combine(data, BootstrapSettings.FileName), "{\n  \"Layout\": ");
                 return Assert.ThrowsAny<Exception>(() => BootstrapSettings.Load(data));
+            case "a data folder that cannot be written":
+                Directory.CreateDirectory(options.DataFolder);
+                using (new ReadOnlyFolder(options.DataFolder))
+                    return Assert.ThrowsAny<Exception>(() => Directory.CreateDirectory(options.StorageFolder));
             default:
                 File.WriteAllText(options.DataFolder, "not a folder");
                 return Assert.ThrowsAny<Exception>(() => Directory.CreateDirectory(options.StorageFolder));
