@@ -206,6 +206,11 @@ public sealed unsafe class GameWindow : IShell, IDisposable
             FramesDrawn++;
     }
 
+    /// <summary>The stage's frame painted whole apart from the window, in 0xRRGGBB pixels from the top-left.</summary>
+    internal uint[] PaintWhole(Stage stage) => renderer.PaintWhole(stage.BuildDrawList(), stage.Time, stage.ScreenSize);
+
+    internal SDL_Window* Handle => window;
+
     public void Dispose()
     {
         renderer.Dispose();

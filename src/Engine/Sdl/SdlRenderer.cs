@@ -133,6 +133,47 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
     public void PaintAhead(DrawList list, Vector2 size) =>
         PaintAhead(list.Batches, list.Vertices, new(Vector2.Zero, size), keepOne: false);
 
+    /// <summary>
+    /// Paints <paramref name="list"/> whole into a picture of its own, leaving the window and what is kept of it as they were,
+    /// so that what the window shows can be held against it. Its pixels are 0xRRGGBB, row by row from the top-left.
+    /// </summary>
+    internal uint[] PaintWhole(DrawList list, double now, Vector2 size)
+    {
+        var (width, height) = ((int)size.X, (int)size.Y);
+        var target = SDL_CreateTexture(
+            renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, width, height);
+        var before = SDL_GetRenderTarget(renderer);
+        SDL_Surface* read = null, converted = null;
+        try
+        {
+            SDL_SetRenderTarget(renderer, target);
+            Draw(list, needsStraightAlpha ? Straighten(list.Vertices) : list.Vertices, now, new(Vector2.Zero, size), isPart: false);
+            SDL_SetRenderClipRect(renderer, null);
+            read = SDL_RenderReadPixels(renderer, null);
+            converted = read is null ? null : SDL_ConvertSurface(read, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+            if (converted is null)
+                throw new InvalidOperationException($"cannot read the picture back: {SDL_GetError()}");
+
+            var pixels = new uint[width * height];
+            for (var row = 0; row < height; row++)
+            {
+                new ReadOnlySpan<uint>((byte*)converted->pixels + row * converted->pitch, width)
+                    .CopyTo(pixels.AsSpan(row * width, width));
+            }
+
+            for (var i = 0; i < pixels.Length; i++)
+                pixels[i] &= 0xFFFFFF;
+            return pixels;
+        }
+        finally
+        {
+            SDL_DestroySurface(converted);
+            SDL_DestroySurface(read);
+            SDL_SetRenderTarget(renderer, before);
+            SDL_DestroyTexture(target);
+        }
+    }
+
     /// <summary>The next frame is painted whole, as after the device has lost what was drawn.</summary>
     public void RedrawWhole()
     {
