@@ -1,5 +1,6 @@
 using Zelvendo.Protocol;
 using static Zelvendo.Protocol.GameServerExtensionCommands;
+using Names = Zelvendo.Protocol.TableVariableNames;
 
 namespace Zelvendo.Server.Tables;
 
@@ -10,15 +11,15 @@ internal static class TableVariables
     {
         var variables = new KeyValueObject
         {
-            ["settings"] = table.Options.ToData(),
-            ["CKP"] = table.Pot,
-            ["rosi"] = table.Seating.Owner.Number,
-            ["rl"] = table.Seating.Where(seat => seat.HasRobot).Select(seat => seat.Number).ToArray(),
-            ["$GS"] = table.Match is not null,
-            ["GameState"] = (int)StateOf(table),
+            [Names.Options] = table.Options.ToData(),
+            [Names.Pot] = table.Pot,
+            [Names.OwnerSeat] = table.Seating.Owner.Number,
+            [Names.RobotSeats] = table.Seating.Where(seat => seat.HasRobot).Select(seat => seat.Number).ToArray(),
+            [Names.IsPlaying] = table.Match is not null,
+            [Names.GameState] = (int)StateOf(table),
         };
         foreach (var seat in table.Seating)
-            variables[$"slot{seat.Number}"] = RecordOf(seat, table);
+            variables[Names.Seat(seat.Number)] = RecordOf(seat, table);
         return variables;
     }
 
@@ -30,13 +31,13 @@ internal static class TableVariables
     };
 
     private static KeyValueObject RecordOf(Seat seat, Table table) => seat.Occupant is not { } user
-        ? new() { ["slotId"] = seat.Number }
+        ? new() { [Names.SeatNumber] = seat.Number }
         : new()
         {
-            ["slotId"] = seat.Number,
-            ["userName"] = user.Name,
-            ["Gender"] = user.Gender,
+            [Names.SeatNumber] = seat.Number,
+            [Names.Occupant] = user.Name,
+            [UserVariables.Gender] = user.Gender,
             [UserVariables.Chips] = user.Chips,
-            ["ispause"] = table.Match?.Break.Taker == user,
+            [Names.IsOnBreak] = table.Match?.Break.Taker == user,
         };
 }

@@ -8,6 +8,7 @@ using Zelvendo.Client.Table.Contract;
 using Zelvendo.Protocol;
 using Zelvendo.Server.Rules;
 using Zelvendo.Testing.Tables;
+using static Zelvendo.Protocol.GameServerExtensionCommands;
 using Card = Zelvendo.Client.Frame.Cards.Card;
 using ServerCard = Zelvendo.Server.Rules.Card;
 
@@ -15,7 +16,7 @@ namespace Zelvendo.Client.Tests.Session;
 
 /// <summary>
 /// What the server writes, the client's readers take, through the real codec, as the server holds it: the same cards, seats and
-/// marks of a hand, the same chips and the same table options.
+/// marks of a hand, the same chips, and the same table options and seats.
 /// </summary>
 public sealed class WireWordsTests : IDisposable
 {
@@ -83,19 +84,32 @@ public sealed class WireWordsTests : IDisposable
     }
 
     [Fact]
-    public void The_chips_and_a_table_s_options_read_on_the_client_as_the_server_wrote_them()
+    public void The_chips_and_a_table_s_options_and_seats_read_on_the_client_as_the_server_wrote_them()
     {
         var owner = server.Guest("tarnelo");
-        owner.CreateTable(TableActions.TwoSeats with { TurnSeconds = 15, Target = 101, IsHandOpen = true, HasRobots = false });
+        var table = owner.CreateTable(
+            TableActions.TwoSeats with { TurnSeconds = 15, Target = 101, IsHandOpen = true, HasRobots = false });
+        var guest = server.Guest("tarnelo");
+        guest.JoinTable(table, 2);
+        owner.Ready();
+        guest.Ready();
+        server.AdvanceSeconds(3.4);
+        guest.Pause();
+        server.Settle();
         var chips = server.Account(owner.Id).Chips;
 
-        var settings = GameRoomHelper.Settings(owner.Table)!;
+        var (room, settings) = (owner.Table, GameRoomHelper.Settings(owner.Table)!);
         Assert.Equal((2, 1_000, 15, 101), (settings.Type, settings.Points, settings.Timer, settings.Score));
         Assert.True(settings is { HandOpenToSpectators: true, BotsActive: false, GeneralChat: true, HasCanak: true });
-        Assert.Equal(chips, GameRoomHelper.Seat(owner.Table, 1)!.Points);
+        var seats = new[] { GameRoomHelper.Seat(room, 1)!, GameRoomHelper.Seat(room, 2)! };
+        Assert.Equal([(owner.Name, false), (guest.Name, true)], seats.Select(seat => (seat.UserId, seat.IsPaused)));
+        Assert.Equal((chips, 1, 2), (seats[0].Points, GameRoomHelper.OwnerSlot(room), GameRoomHelper.TakenSeatCount(room)));
+        Assert.Equal((true, GameServerGameState.Paused), (GameRoomHelper.IsStarted(room), GameRoomHelper.State(room)));
         Assert.Equal(chips, UserHelper.Points(owner.Me));
-        Assert.Equal(chips, new UserProfileVO(owner.Ask(GameServerExtensionCommands.GetUserInfo, new() { ["userName"] = owner.Name })).Point);
-        var rows = owner.Ask(GameServerExtensionCommands.TopPlayers).Records().Select(row => new LeaderboardItemHelper { Data = row.Record });
+        var profile = owner.Ask(GameServerExtensionCommands.GetUserInfo, new() { ["userName"] = owner.Name });
+        Assert.Equal(chips, new UserProfileVO(profile).Point);
+        var rows = owner.Ask(GameServerExtensionCommands.TopPlayers).Records()
+            .Select(row => new LeaderboardItemHelper { Data = row.Record });
         Assert.Equal(chips, rows.Single(row => row.Id == owner.Name).Points);
     }
 

@@ -5,22 +5,22 @@ namespace Zelvendo.Client.Session.Rooms;
 /// <summary>Reads a table's room variables. A missing room or variable gives the default. Read again after each update.</summary>
 public static class GameRoomHelper
 {
-    public const string SETTINGS = "settings";
-    public const string CANAK_KIRMA_POINT = "CKP";
+    public const string SETTINGS = TableVariableNames.Options;
+    public const string CANAK_KIRMA_POINT = TableVariableNames.Pot;
     public const string PLAYER_TO_SHARE_CARD_ID = "playerToShareCardId";
-    public const string ROOM_OWNER_SLOT_ID = "rosi";
-    public const string SLOT1 = "slot1";
-    public const string SLOT2 = "slot2";
-    public const string SLOT3 = "slot3";
-    public const string SLOT4 = "slot4";
-    public const string GAME_STARTED = "$GS";
-    public const string ROBOT_SEATS = "rl";
-    public const string GAME_STATE = "GameState";
+    public const string ROOM_OWNER_SLOT_ID = TableVariableNames.OwnerSeat;
+    public const string SLOT1 = TableVariableNames.SeatPrefix + "1";
+    public const string SLOT2 = TableVariableNames.SeatPrefix + "2";
+    public const string SLOT3 = TableVariableNames.SeatPrefix + "3";
+    public const string SLOT4 = TableVariableNames.SeatPrefix + "4";
+    public const string GAME_STARTED = TableVariableNames.IsPlaying;
+    public const string ROBOT_SEATS = TableVariableNames.RobotSeats;
+    public const string GAME_STATE = TableVariableNames.GameState;
 
     /// <summary>The most seats that a table has.</summary>
     public const int MaxSeats = 4;
 
-    private const string SlotPrefix = "slot";
+    private const string SlotPrefix = TableVariableNames.SeatPrefix;
     private const string QuickPlayMark = "SSA";
 
     public static GameRoomSettingsHelper? Settings(Room? room) =>

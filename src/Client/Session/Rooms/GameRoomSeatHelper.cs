@@ -5,11 +5,11 @@ namespace Zelvendo.Client.Session.Rooms;
 /// <summary>A view over one seat of a table.</summary>
 public sealed class GameRoomSeatHelper(Room room, KeyValueObject? obj)
 {
-    public const string ID = "slotId";
-    public const string USERNAME = "userName";
+    public const string ID = TableVariableNames.SeatNumber;
+    public const string USERNAME = TableVariableNames.Occupant;
     public const string GENDER = UserVariables.Gender;
     public const string POINTS = UserVariables.Chips;
-    public const string IS_PAUSED = "ispause";
+    public const string IS_PAUSED = TableVariableNames.IsOnBreak;
 
     public Room Room { get; } = room;
 
