@@ -7,25 +7,22 @@ using static SDL.SDL3;
 namespace Zelvendo.Engine.Sdl;
 
 /// <summary>
-/// Draws a <see cref="DrawList"/> into the window, painting again only where it differs from the last. Textures that have
-/// not been used for a while are given back.
+/// Draws a <see cref="DrawList"/> into the window, painting again only where it differs from the last. What it gives back
+/// of its memory, and when, is the <see cref="MemoryPolicy"/>'s.
 /// </summary>
 /// <param name="parts">Shows parts of the window, where the driver can.</param>
 internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? parts) : IDisposable
 {
-    const double UnusedSeconds = 45, UnseenSeconds = 1;
-    const long TexelBudget = 24_000_000;
-
     /// <summary>The atlas is whitened this many rows at a time on its way to the device.</summary>
     const int WhitenedRows = 64;
 
     readonly Dictionary<Texture, (nint Handle, double LastUsed)> textures = [];
     readonly Dictionary<Texture, Task<SKBitmap>> painting = [];
     readonly Damage damage = new();
+    readonly MemoryPolicy memory = new();
     SDL_Texture* kept;
     Vector2 keptSize, swappedSize;
-    bool isKept, mustShow, hasFreed;
-    double lastWhole;
+    bool isKept, mustShow;
 
     // The renderer for machines without a graphics driver cannot blend premultiplied triangles.
     readonly bool needsStraightAlpha = SDL_GetRendererName(renderer) == "software";
@@ -44,64 +41,53 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
 
         mustShow = false;
         var vertices = needsStraightAlpha ? Straighten(list.Vertices) : list.Vertices;
-        var screen = new Rect(Vector2.Zero, size);
         if (parts is not null)
-        {
-            // The driver learns of a new size only at a swap: until then its back buffer keeps the old one, a frame drawn
-            // into it lands lower or higher by the rows gained or lost, and a part shown from beyond it is refused. One swap
-            // of what is there gives it the new size, which the whole frame after it then fills.
-            if (size != swappedSize)
-            {
-                SDL_RenderPresent(renderer);
-                (swappedSize, isKept) = (size, false);
-            }
-
-            // The back buffer is never swapped, so it still holds the last frame, and only what changed is shown anew.
-            var changed = DrawChanges(list, vertices, now, screen);
-            SDL_FlushRenderer(renderer);
-            foreach (var area in changed ? damage.Areas : [screen])
-                parts.Show(ToPixels(area), (int)size.Y);
-        }
+            ShowParts(parts, list, vertices, now, size);
         else if (damage.IsWhole)
-        {
-            // A frame that changes everywhere goes straight to the window, and the kept copy is out of date.
-            isKept = false;
-            Draw(list, vertices, now, screen, isPart: false);
-            SDL_RenderPresent(renderer);
-        }
+            ShowWhole(list, vertices, now, size);
         else
-        {
-            // After a swap the back buffer holds nothing certain: the changes go to a copy of the window, which is shown.
-            SDL_SetRenderTarget(renderer, Keep(size));
-            _ = DrawChanges(list, vertices, now, screen);
-            SDL_SetRenderTarget(renderer, null);
-            SDL_SetRenderClipRect(renderer, null);
-            SDL_RenderTexture(renderer, kept, null, null);
-            SDL_RenderPresent(renderer);
-        }
+            ShowThroughCopy(list, vertices, now, size);
 
-        // A frame that changes most of the window shows something else, often another screen: what has not been drawn
-        // since, once a second has gone by, belonged to what was there before, as a table's cards on the home screen.
-        // Otherwise a picture stays while it may come back.
-        if (damage.IsWhole)
-            lastWhole = now;
-        var shown = TextureBytes;
-        Forget(usedBefore: TextureBytes > TexelBudget * 4 ? now
-            : Math.Max(now - UnusedSeconds, Math.Min(lastWhole, now - UnseenSeconds)));
-        // A window's worth of pictures given back at once is a screen left behind, and what it held has become garbage. A
-        // collection that compacts what is left gives the heap's free memory back to the system, which it would otherwise
-        // keep for a heap that no longer grows.
-        if (shown - TextureBytes >= 4 * (long)size.X * (long)size.Y)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-
-        if (hasFreed)
-        {
-            // Rare: a frame that brings new pictures or drops old ones, which costs far more than this.
-            NativeHeap.GiveBack();
-            hasFreed = false;
-        }
-
+        memory.AfterFrame(this, now, damage.IsWhole, size);
         return true;
+    }
+
+    /// <summary>The back buffer is never swapped, so it still holds the last frame, and only what changed is shown anew.</summary>
+    void ShowParts(SubBufferCopy parts, DrawList list, ReadOnlySpan<Vertex> vertices, double now, Vector2 size)
+    {
+        // The driver learns of a new size only at a swap: until then its back buffer keeps the old one, a frame drawn into
+        // it lands lower or higher by the rows gained or lost, and a part shown from beyond it is refused. One swap of what
+        // is there gives it the new size, which the whole frame after it then fills.
+        if (size != swappedSize)
+        {
+            SDL_RenderPresent(renderer);
+            (swappedSize, isKept) = (size, false);
+        }
+
+        var screen = new Rect(Vector2.Zero, size);
+        var changed = DrawChanges(list, vertices, now, screen);
+        SDL_FlushRenderer(renderer);
+        foreach (var area in changed ? damage.Areas : [screen])
+            parts.Show(ToPixels(area), (int)size.Y);
+    }
+
+    /// <summary>A frame that changes everywhere goes straight to the window, and the kept copy is out of date.</summary>
+    void ShowWhole(DrawList list, ReadOnlySpan<Vertex> vertices, double now, Vector2 size)
+    {
+        isKept = false;
+        Draw(list, vertices, now, new(Vector2.Zero, size), isPart: false);
+        SDL_RenderPresent(renderer);
+    }
+
+    /// <summary>After a swap the back buffer holds nothing certain: the changes go to a copy of the window, which is shown.</summary>
+    void ShowThroughCopy(DrawList list, ReadOnlySpan<Vertex> vertices, double now, Vector2 size)
+    {
+        SDL_SetRenderTarget(renderer, Keep(size));
+        _ = DrawChanges(list, vertices, now, new(Vector2.Zero, size));
+        SDL_SetRenderTarget(renderer, null);
+        SDL_SetRenderClipRect(renderer, null);
+        SDL_RenderTexture(renderer, kept, null, null);
+        SDL_RenderPresent(renderer);
     }
 
     /// <summary>
@@ -191,8 +177,8 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
 
             SDL_DestroyTexture((SDL_Texture*)entry.Handle);
             textures.Remove(texture);
-            hasFreed = true;
             TextureBytes -= 4L * texture.Width * texture.Height;
+            memory.NoteFreed();
         }
     }
 
@@ -369,7 +355,7 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
         {
             using var pixels = painting.Remove(texture, out var painted) ? painted.GetAwaiter().GetResult() : texture.Paint();
             Copy(pixels, whole, handle);
-            hasFreed = true;
+            memory.NoteFreed();
         }
 
         return handle;
