@@ -96,6 +96,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("a bad server settings file", "kavro: Cannot read")]
     [InlineData("another window", "kavro: Another Kavro window uses the data folder")]
     [InlineData("a database of a newer server", "kavro: Cannot use the database")]
+    [InlineData("a host that is not the trusted one", "kavro: The certificate of")]
     public void A_refusal_at_start_shows_in_a_message_window_for_a_player_without_a_terminal(string cause, string line)
     {
         if (cause == "a bad settings file")
@@ -117,6 +118,8 @@ public sealed class CommandLineTests : IDisposable
         using var other = cause == "another window" ? new BuiltInServer(data) : null;
         if (other is not null)
             Assert.NotEmpty(other.SettingsUrl);
+        using var host = cause == "a host that is not the trusted one" ? new TestServer(options => options with { UseTls = true }) : null;
+        string[] args = host is null ? ["--data", data] : ["--data", data, "--server", host.SettingsUrl, "--trust", Fingerprint];
         using var display = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x800x24"])
         {
             RedirectStandardOutput = true,
@@ -125,7 +128,7 @@ public sealed class CommandLineTests : IDisposable
         try
         {
             var name = $":{display.StandardOutput.ReadLine()}";
-            var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "kavro"), ["--data", data])
+            var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "kavro"), args)
             {
                 RedirectStandardError = true,
             };
@@ -151,6 +154,52 @@ public sealed class CommandLineTests : IDisposable
             var log = File.ReadAllText(Path.Combine(data, "kavro.log"));
             Assert.Contains($"Start: {(cause == "another window" ? "The data folder" : first)}", log);
             Assert.DoesNotContain("taken already", log);
+        }
+        finally
+        {
+            display.Kill();
+            display.WaitForExit();
+        }
+    }
+
+    [DisplayTheory]
+    [InlineData("http://127.0.0.1:1/config.json")]
+    public void A_host_that_does_not_answer_is_named_in_the_log_and_the_game_keeps_trying(string address)
+    {
+        using var display = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x800x24"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        try
+        {
+            var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "kavro"), ["--data", data, "--server", address])
+            {
+                RedirectStandardError = true,
+            };
+            start.Environment["DISPLAY"] = $":{display.StandardOutput.ReadLine()}";
+            using var program = Process.Start(start)!;
+            var log = Path.Combine(data, "kavro.log");
+            string Logged()
+            {
+                if (!File.Exists(log))
+                    return "";
+                using var file = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                return new StreamReader(file).ReadToEnd();
+            }
+
+            try
+            {
+                for (var tries = 0; tries < 60 && !Logged().Contains($"cannot read {address}", StringComparison.Ordinal); tries++)
+                    Thread.Sleep(250);
+                Assert.Contains($"cannot read {address}", Logged());
+                Assert.False(program.HasExited);
+            }
+            finally
+            {
+                program.Kill();
+                program.WaitForExit();
+            }
         }
         finally
         {
