@@ -184,7 +184,7 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
 
     float SweepCards(int seat, bool isKavro)
     {
-        if (felt.RevealsHiddenCards(seat))
+        if (felt.RevealsHiddenCards(seat) && KavroModel.HiddenCards is not null)
             ShowHiddenCards();
         return felt.SweepCards(seat, isKavro);
     }
@@ -197,11 +197,15 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
         felt.Hand.OpenCards(HeldCards.Read(data).Cards ?? []);
     }
 
-    void OnKavroShowMiddleCards(int[] cards)
+    /// <summary>
+    /// In turn with what the table shows: a deal that the screen has yet to show would otherwise take the cards of its own
+    /// first pile away with those of the hand before.
+    /// </summary>
+    void OnKavroShowMiddleCards(int[] cards) => queue.Do(() =>
     {
         RememberHiddenCards(cards);
         ShowHiddenCards();
-    }
+    });
 
     Card[] RememberHiddenCards(int[] values)
     {

@@ -40,6 +40,9 @@ public sealed class FaultTests
 
     [Theory]
     [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
     public void An_hour_at_one_table_keeps_every_break_every_missed_turn_and_every_chip_where_it_belongs(int seed)
     {
         using var session = new TableSession(seed);
@@ -47,8 +50,9 @@ public sealed class FaultTests
         session.Run(TimeSpan.FromHours(1));
 
         Assert.True(
-            session.Games > 10 && session.Breaks > 10 && session.AutomaticPlays > 5,
-            $"Only {session.Games} games, {session.Breaks} breaks and {session.AutomaticPlays} automatic plays. {session.Story}");
+            session is { Games: > 10, GamesReckoned: > 10, Breaks: > 10, AutomaticPlays: > 5, ComebacksInHand: > 1 },
+            $"Only {session.Games} games, {session.GamesReckoned} paid, {session.Breaks} breaks, {session.AutomaticPlays} automatic "
+                + $"plays and {session.ComebacksInHand} returns within a hand. {session.Story}");
     }
 
     [Fact]
