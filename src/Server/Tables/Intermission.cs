@@ -43,7 +43,7 @@ internal sealed class Intermission(Table table, TableServices services)
         if (_stage == Stage.Waiting || !_ready.Add(seat.Occupant!))
             return;
 
-        table.Room.Send(GameServerExtensionCommands.StartGame, new() { ["slotId"] = seat.Number });
+        table.Room.Send(GameServerExtensionCommands.StartGame, new() { [TableMessageKeys.Seat] = seat.Number });
         StartIfAllAreReady();
     }
 
@@ -124,5 +124,5 @@ internal sealed class Intermission(Table table, TableServices services)
 
     /// <summary>No seconds at all tell the client to wait for players.</summary>
     private static void Announce(IEnumerable<User> users, int seconds) =>
-        users.Send(GameServerExtensionCommands.StartGameTimer, new() { ["t"] = seconds });
+        users.Send(GameServerExtensionCommands.StartGameTimer, new() { [TableMessageKeys.Countdown] = seconds });
 }

@@ -2,6 +2,7 @@ using Zelvendo.Protocol;
 using Zelvendo.Server.Core;
 using Zelvendo.Server.Network;
 using Zelvendo.Server.Users;
+using Keys = Zelvendo.Protocol.TableMessageKeys;
 
 namespace Zelvendo.Server.Tables;
 
@@ -63,7 +64,8 @@ internal sealed class KickVote(Table table, TableServices services)
     {
         _ballot = ballot;
         ballot.Undecided.Send(
-            GameServerExtensionCommands.KickUser, new() { ["kicker"] = ballot.Owner.Name, ["kicked"] = ballot.Target.Name });
+            GameServerExtensionCommands.KickUser,
+            new() { [Keys.Kicker] = ballot.Owner.Name, [Keys.Kicked] = ballot.Target.Name });
     }
 
     private void Fail()

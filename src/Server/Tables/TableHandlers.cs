@@ -1,5 +1,6 @@
 using Zelvendo.Protocol;
 using Zelvendo.Server.Network;
+using Keys = Zelvendo.Protocol.TableMessageKeys;
 
 namespace Zelvendo.Server.Tables;
 
@@ -22,7 +23,7 @@ internal sealed class StartGameHandler(TableDirectory tables) : TableRequestHand
 {
     protected override void Handle(Table table, UserRequest request)
     {
-        if (table.Match is null && table.Seating.Of(request.User) is { } seat && request.Data.GetInt("slotId") == seat.Number)
+        if (table.Match is null && table.Seating.Of(request.User) is { } seat && request.Data.GetInt(Keys.Seat) == seat.Number)
             table.Intermission.OnReady(seat);
     }
 }
@@ -48,7 +49,7 @@ internal sealed class KickHandler(TableDirectory tables)
 {
     protected override void Handle(Table table, UserRequest request)
     {
-        var target = table.Room.Users.FirstOrDefault(user => user.Name == request.Data.GetString("userName"));
+        var target = table.Room.Users.FirstOrDefault(user => user.Name == request.Data.GetString(Keys.Player));
         if (!table.Seating.IsOwner(request.User))
             request.User.Notify(TableTexts.OwnerOnly);
         else if (target is { IsRobot: false } && target != request.User)
@@ -61,7 +62,7 @@ internal sealed class KickVoteHandler(TableDirectory tables) : TableRequestHandl
 {
     protected override void Handle(Table table, UserRequest request)
     {
-        if (request.Data.TryGetBool("response", out var agrees) && request.Data.TryGetString("userName", out var name))
+        if (request.Data.TryGetBool(Keys.Agrees, out var agrees) && request.Data.TryGetString(Keys.Player, out var name))
             table.KickVote.Vote(request.User, name, agrees);
     }
 }

@@ -1,6 +1,7 @@
 using Zelvendo.Client.Frame;
 using Zelvendo.Client.Session.Connection;
 using Codes = Zelvendo.Protocol.GameServerExtensionCommands;
+using Keys = Zelvendo.Protocol.TableMessageKeys;
 
 namespace Zelvendo.Client.Session.Rooms;
 
@@ -106,15 +107,15 @@ public sealed class RoomService : IRoomService, IInitializable
         if (CurrentGame is not null)
             return;
 
-        var request = new KeyValueObject { ["roomId"] = id, ["isSpectator"] = slot < 1 };
+        var request = new KeyValueObject { [Keys.Table] = id, [Keys.Watches] = slot < 1 };
         if (slot >= 1)
-            request["slotId"] = slot;
+            request[Keys.Seat] = slot;
         GameServerJoinRoomStarted.Dispatch(id);
         GameServerService.SendExtension(Codes.JoinRoom, request);
     }
 
     public void SpectatorToPlayer(int slot) =>
-        GameServerService.SendExtension(Codes.SpectatorToPlayer, new() { ["slotId"] = slot });
+        GameServerService.SendExtension(Codes.SpectatorToPlayer, new() { [Keys.Seat] = slot });
 
     public void LeaveGame(Room? room)
     {
@@ -178,7 +179,7 @@ public sealed class RoomService : IRoomService, IInitializable
     public void PauseGame(bool status, Room? game)
     {
         if (game is not null)
-            GameServerService.SendExtension(Codes.GamePauseOrPlay, new() { ["isPause"] = status }, game);
+            GameServerService.SendExtension(Codes.GamePauseOrPlay, new() { [Keys.IsPause] = status }, game);
     }
 
     public void StartGame() => StartGame(CurrentGame);
@@ -186,17 +187,17 @@ public sealed class RoomService : IRoomService, IInitializable
     public void StartGame(Room? game)
     {
         if (GameRoomHelper.SlotOf(game, GameServerService.Me) is > 0 and var seat)
-            GameServerService.SendExtension(Codes.StartGame, new() { ["slotId"] = seat }, game);
+            GameServerService.SendExtension(Codes.StartGame, new() { [Keys.Seat] = seat }, game);
     }
 
     public void KickUser(User user) => KickUser(user.Name);
 
-    public void KickUser(string id) => GameServerService.SendExtension(Codes.KickUserFromGame, new() { ["userName"] = id });
+    public void KickUser(string id) => GameServerService.SendExtension(Codes.KickUserFromGame, new() { [Keys.Player] = id });
 
     public void VoteKick(User user, bool response) => VoteKick(user.Name, response);
 
     public void VoteKick(string id, bool response) =>
-        GameServerService.SendExtension(Codes.KickUser, new() { ["response"] = response, ["userName"] = id });
+        GameServerService.SendExtension(Codes.KickUser, new() { [Keys.Agrees] = response, [Keys.Player] = id });
 
     private Room? KnownRoom(string name) => GameServerService.Client.GetRoomByName(name);
 

@@ -18,12 +18,12 @@ public sealed class CheckPauseGameCommand() : ExtensionResponseCommand(GameServe
         if (GameRoomHelper.SlotOf(RoomService.CurrentGame, GameServerService.Me) == 0)
             return;
 
-        var paused = Data.GetBool("isPause");
+        var paused = Data.GetBool(TableMessageKeys.IsPause);
         if (ViewManagerService.Get<BreakView>(createIfNotExists: paused) is { } overlay)
         {
             overlay.Status = paused;
-            overlay.User = GameServerService.Client.GetUserByName(Data.GetString("userName")) ?? overlay.User;
-            overlay.Timeout = Data.GetInt("count");
+            overlay.User = GameServerService.Client.GetUserByName(Data.GetString(TableMessageKeys.Player)) ?? overlay.User;
+            overlay.Timeout = Data.GetInt(TableMessageKeys.BreakSeconds);
         }
 
         PauseGame.Dispatch(paused);

@@ -18,7 +18,7 @@ public sealed class CheckKickUserCommand() : ExtensionResponseCommand(GameServer
     protected override void Handle()
     {
         Fail();
-        if (Named("kicker") is not { } kicker || Named("kicked") is not { } kicked)
+        if (Named(TableMessageKeys.Kicker) is not { } kicker || Named(TableMessageKeys.Kicked) is not { } kicked)
             return;
 
         Retain();

@@ -11,7 +11,7 @@ public sealed class CheckStartGameCommand() : ExtensionResponseCommand(GameServe
 {
     [Inject] public required StartGameSignal StartGame { get; init; }
 
-    protected override void Handle() => StartGame.Dispatch(Data.GetInt("slotId"));
+    protected override void Handle() => StartGame.Dispatch(Data.GetInt(TableMessageKeys.Seat));
 }
 
 /// <summary>Starts the countdown to the next game, once a broken pot has been shown to its end.</summary>
@@ -61,6 +61,6 @@ public sealed class CheckStartGameTimerCommand() : ExtensionResponseCommand(Game
         ViewManagerService.Destroy<GameFinishedView>();
         ViewManagerService.Destroy<SharePotBrokenView>();
         ViewManagerService.Destroy<PlayWithBotsView>();
-        ViewManagerService.Get<GameStartingView>(createIfNotExists: true)?.Time = Data.GetInt("t");
+        ViewManagerService.Get<GameStartingView>(createIfNotExists: true)?.Time = Data.GetInt(TableMessageKeys.Countdown);
     }
 }

@@ -3,6 +3,7 @@ using Zelvendo.Server.Core;
 using Zelvendo.Server.Network;
 using Zelvendo.Server.Rooms;
 using Zelvendo.Server.Users;
+using Keys = Zelvendo.Protocol.TableMessageKeys;
 
 namespace Zelvendo.Server.Tables.Entry;
 
@@ -51,13 +52,13 @@ internal sealed class JoinTableHandler(TableDirectory tables, Admission admissio
     public void Handle(UserRequest request)
     {
         var (user, data) = (request.User, request.Data);
-        if (tables.Find(data.GetString("roomId")) is not { } table || !data.TryGetBool("isSpectator", out var watches))
+        if (tables.Find(data.GetString(Keys.Table)) is not { } table || !data.TryGetBool(Keys.Watches, out var watches))
         {
             user.RefuseJoin(ErrorCodes.UnknownRoom, TableTexts.UnknownTable);
             return;
         }
 
-        var seat = table.Seating.Find(data.GetInt("slotId"));
+        var seat = table.Seating.Find(data.GetInt(Keys.Seat));
         var refusal = user.Table is not null ? TableTexts.AlreadyAtTable
             : watches ? admission.RefusalToWatch(user, table)
             : admission.RefusalToSit(user, table, seat);
@@ -84,7 +85,7 @@ internal sealed class SitDownHandler(TableDirectory tables, Admission admission)
             return;
         }
 
-        var seat = table.Seating.Find(request.Data.GetInt("slotId"));
+        var seat = table.Seating.Find(request.Data.GetInt(Keys.Seat));
         if (admission.RefusalToSit(user, table, seat) is { } refusal)
             user.Notify(refusal);
         else

@@ -62,8 +62,8 @@ internal sealed class Break(Table table, TableServices services, Action changed)
 
     private void Announce(IEnumerable<User> users, User player) => users.Send(GameServerExtensionCommands.GamePauseOrPlay, new()
     {
-        ["isPause"] = IsOn,
-        ["userName"] = player.Name,
-        ["count"] = IsOn ? (int)Math.Round(_timer!.Remaining.TotalSeconds) : 0,
+        [TableMessageKeys.IsPause] = IsOn,
+        [TableMessageKeys.Player] = player.Name,
+        [TableMessageKeys.BreakSeconds] = IsOn ? (int)Math.Round(_timer!.Remaining.TotalSeconds) : 0,
     });
 }

@@ -28,7 +28,7 @@ internal sealed class BreakHandler(TableDirectory tables)
 {
     protected override void Handle(Table table, UserRequest request)
     {
-        if (table.Seating.Of(request.User) is null || !request.Data.TryGetBool("isPause", out var pauses))
+        if (table.Seating.Of(request.User) is null || !request.Data.TryGetBool(TableMessageKeys.IsPause, out var pauses))
             return;
 
         if (!pauses)
