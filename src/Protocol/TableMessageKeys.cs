@@ -36,6 +36,8 @@ public static class TableMessageKeys
     /// <summary>"$KU" to the table: whether the voter agrees.</summary>
     public const string Agrees = "response";
 
-    /// <summary>"$KU" from the table, the vote's question: the account ids of the owner who asks and of the player asked about.</summary>
+    /// <summary>
+    /// "$KU" from the table, the vote's question: the account ids of the owner who asks and of the player asked about.
+    /// </summary>
     public const string Kicker = "kicker", Kicked = "kicked";
 }

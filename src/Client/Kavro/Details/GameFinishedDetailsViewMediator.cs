@@ -10,7 +10,6 @@ namespace Zelvendo.Client.Kavro.Details;
 
 public sealed class GameFinishedDetailsViewMediator : ScreenMediator<GameFinishedDetailsView>
 {
-    const string NameSeparator = " ve ";
     const int FewestSeats = 2;
 
     [Inject] public required IRoomService RoomService { get; init; }
@@ -22,7 +21,8 @@ public sealed class GameFinishedDetailsViewMediator : ScreenMediator<GameFinishe
         if (View is not { Container: { } container, Data: { } data })
             return;
 
-        var winners = data.GetString("userName", "").Split(NameSeparator, StringSplitOptions.RemoveEmptyEntries);
+        var winners = data.GetString(GameResultKeys.Winners, "")
+            .Split(GameResultKeys.NameSeparator, StringSplitOptions.RemoveEmptyEntries);
         var hasWon = winners.Contains(UserHelper.ScreenName(GameServerService.Me));
         View.Text.Text = Describe(string.Join(_(" ve "), winners), data);
         View.Emblem.Sprite = SpriteHelper.ToSprite(hasWon || IngameModel.AmISpectator ? "Table/win" : "Table/lose");
@@ -34,11 +34,11 @@ public sealed class GameFinishedDetailsViewMediator : ScreenMediator<GameFinishe
     {
         var table = RoomService.CurrentGame;
         var winnings = (long)(GameRoomHelper.Settings(table)?.Points ?? 0) * (table?.MaxUsers ?? FewestSeats);
-        var hasScore = data.TryGetInt("score", out var score);
+        var hasScore = data.TryGetInt(GameResultKeys.Score, out var score);
         if (score > 0)
             return _("{0} oyunu {1} sayı ile bitirip {2} chip kazanmıştır.", names, score, winnings);
 
-        if (!data.GetBool("canak") && !(hasScore && score == 0))
+        if (!data.GetBool(GameResultKeys.BrokePot) && !(hasScore && score == 0))
             return _("{0} oyunu kazanarak {1} chip kazanmıştır.", names, winnings);
 
         // The server empties a broken pot before it ends the game.

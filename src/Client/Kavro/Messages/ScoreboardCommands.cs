@@ -32,14 +32,14 @@ sealed class KavroScoreboardReceivedCommand() : KavroResponseCommand(KavroExtens
 
     protected override bool TryHandle(int seats)
     {
-        if (Data.ContainsKey("error"))
+        if (Data.ContainsKey(ScoreboardKeys.Error))
         {
-            ShowAlert.Dispatch(AlertVO.Notice(RichText.Escape(Data.GetString("error"))));
+            ShowAlert.Dispatch(AlertVO.Notice(RichText.Escape(Data.GetString(ScoreboardKeys.Error))));
             ScoreboardFailed.Dispatch();
             return true;
         }
 
-        var hands = (Data.GetArray("GS") ?? []).Select(hand => hand.AsIntArray()).OfType<int[]>();
+        var hands = (Data.GetArray(ScoreboardKeys.Hands) ?? []).Select(hand => hand.AsIntArray()).OfType<int[]>();
         ScoreboardModel.Set([.. hands.Select(BySeat)]);
         if (ScoreboardModel.IsAvailable())
             ScoreboardReady.Dispatch();

@@ -22,8 +22,6 @@ public sealed class CheckGameFinishedCommand() : ExtensionResponseCommand(GameSe
 /// <summary>Shows the result, after the pot when it was broken.</summary>
 public sealed class GameFinishedCommand : Command
 {
-    const string PotBrokenKey = "r", BreakersKey = "cid";
-
     [Inject] public required KeyValueObject Data { get; init; }
     [Inject] public required IViewManagerService ViewManagerService { get; init; }
     [Inject] public required IIngameModel IngameModel { get; init; }
@@ -32,7 +30,7 @@ public sealed class GameFinishedCommand : Command
 
     public override void Execute()
     {
-        if (!Data.ContainsKey(PotBrokenKey))
+        if (!Data.ContainsKey(GameResultKeys.Pot))
         {
             ViewManagerService.Create<GameFinishedView>()?.Data = Data;
             return;
@@ -40,7 +38,8 @@ public sealed class GameFinishedCommand : Command
 
         IngameModel.WaitForPotAnimation = true;
         ViewManagerService.Create<PotBrokenView>()?.Data = Data;
-        if (LoginService.Info is { IsFacebook: true } && Data.GetStringArray(BreakersKey)?.Any(GameServerService.IsItMe) == true)
+        var breakers = Data.GetStringArray(GameResultKeys.Breakers);
+        if (LoginService.Info is { IsFacebook: true } && breakers?.Any(GameServerService.IsItMe) == true)
             ViewManagerService.Create<SharePotBrokenView>();
     }
 }

@@ -47,12 +47,12 @@ internal sealed class ScoreboardHandler(TableDirectory tables) : TableRequestHan
     {
         if (table.Match?.Game is not { } game)
         {
-            request.Reply(new() { ["error"] = TableTexts.NoGame.In(request.User.Language) });
+            request.Reply(new() { [ScoreboardKeys.Error] = TableTexts.NoGame.In(request.User.Language) });
             return;
         }
 
         var rows = game.EarlierHands.Add(Scoring.Running(game.Hand, table.Seating.Of(request.User)?.Side))
             .Select(score => (KeyValue)table.Seating.Select(seat => score[seat.Side]).ToArray());
-        request.Reply(new() { ["GS"] = new KeyValueArray(rows) });
+        request.Reply(new() { [ScoreboardKeys.Hands] = new KeyValueArray(rows) });
     }
 }

@@ -1,15 +1,13 @@
 using Zelvendo.Protocol;
 using Zelvendo.Server.Rules;
 using Zelvendo.Server.Users;
+using Keys = Zelvendo.Protocol.GameResultKeys;
 
 namespace Zelvendo.Server.Tables.Stakes;
 
 /// <summary>Who won a finished game, and how much.</summary>
 public sealed class GameResult
 {
-    // The client splits the names at this word in every language, and joins them again in its own.
-    private const string NameSeparator = " ve ";
-
     private readonly int _score;
     private readonly string _names;
 
@@ -18,7 +16,7 @@ public sealed class GameResult
         var side = game.Winner ?? throw new ArgumentException("The game has no winner yet.", nameof(game));
         var seats = table.Seating.Where(seat => seat.Side == side).ToList();
         _score = game.Total[side];
-        _names = string.Join(NameSeparator, seats.Select(seat => (seat.Player ?? seat.Occupant!).ScreenName));
+        _names = string.Join(Keys.NameSeparator, seats.Select(seat => (seat.Player ?? seat.Occupant!).ScreenName));
 
         Table = table;
         Players = table.Seating.Players;
@@ -43,13 +41,13 @@ public sealed class GameResult
 
     /// <summary>The body of "$GF".</summary>
     internal KeyValueObject ToData() => BrokenPot == 0
-        ? new() { ["userName"] = _names, ["score"] = _score, ["canak"] = false }
+        ? new() { [Keys.Winners] = _names, [Keys.Score] = _score, [Keys.BrokePot] = false }
         : new()
         {
-            ["userName"] = _names,
-            ["score"] = 0,
-            ["canak"] = true,
-            ["r"] = BrokenPot,
-            ["cid"] = Winners.Select(winner => winner.Name).ToArray(),
+            [Keys.Winners] = _names,
+            [Keys.Score] = 0,
+            [Keys.BrokePot] = true,
+            [Keys.Pot] = BrokenPot,
+            [Keys.Breakers] = Winners.Select(winner => winner.Name).ToArray(),
         };
 }
