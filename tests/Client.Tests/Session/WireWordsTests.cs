@@ -114,6 +114,30 @@ public sealed class WireWordsTests : IDisposable
     }
 
     [Fact]
+    public void A_profile_reads_on_the_client_as_the_server_holds_the_account()
+    {
+        var (reader, owner) = (server.Guest("tarnelo"), server.Guest("tarnelo"));
+        server.Update(owner.Id, "played_games = 7, won_games = 4, pots_broken = 2, highest_pot = 3300, level_points = 65, gems = 9");
+        server.MakeVip(owner.Id);
+        reader.Befriend(owner);
+        reader.Block(owner.Name);
+        server.Settle();
+        var account = server.Account(owner.Id);
+
+        var profile = new UserProfileVO(reader.ProfileOf(owner.Name));
+        Assert.Equal((owner.Name, account.ScreenName, account.Chips, 9), (profile.UserId, profile.ScreenName, profile.Point, profile.Gem));
+        Assert.Equal((7, 4, 2, 3300), (profile.PlayedGames, profile.WonGames, profile.CanakCount, profile.HighestCanak));
+        Assert.Equal((4, 60L, 65L, 100L), (profile.Level, profile.CurruntLevelPoint, profile.MyLevelPoint, profile.NextLevelPoint));
+        Assert.True(profile is { IsVip: true, IsFriend: true, FriendsCount: 1, IsBlocked: true, IsBlockedMe: false });
+        Assert.True(new UserProfileVO(owner.ProfileOf(reader.Name)) is { IsBlocked: false, IsBlockedMe: true, IsVip: false });
+        Assert.Equal("1", new UserProfileVO(owner.ProfileOf(owner.Name)).WhoLookCount);
+
+        var missing = reader.ProfileOf("nobody");
+        Assert.Equal("nobody", new UserProfileVO(missing).UserId);
+        Assert.False(string.IsNullOrEmpty(missing.GetString(ProfileKeys.Error)));
+    }
+
+    [Fact]
     public void The_two_sides_name_each_of_the_52_cards_alike()
     {
         const string Suits = "SHDC", Ranks = "A23456789TJQK";

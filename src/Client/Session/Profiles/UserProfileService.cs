@@ -29,9 +29,10 @@ public sealed class UserProfileService : IUserProfileService, IInitializable
 
     public Promise<UserProfileVO> Get(User user) => Get(user.Name);
 
-    public Promise<UserProfileVO> Get(string id) => Fetch(id, new() { ["userName"] = id });
+    public Promise<UserProfileVO> Get(string id) => Fetch(id, new() { [ProfileKeys.Account] = id });
 
-    public Promise<UserProfileVO> GetWithoutVisit(string id) => Fetch(id, new() { ["userName"] = id, ["noVisit"] = true });
+    public Promise<UserProfileVO> GetWithoutVisit(string id) =>
+        Fetch(id, new() { [ProfileKeys.Account] = id, [ProfileKeys.NoVisit] = true });
 
     public void Block(User user, bool status) => Block(user.Name, status);
 
@@ -82,7 +83,7 @@ public sealed class UserProfileService : IUserProfileService, IInitializable
         if (string.IsNullOrEmpty(profile.UserId) || !_promises.TryGetValue(profile.UserId, out var waiting))
             return;
 
-        if (data.GetString("error") is { } error)
+        if (data.GetString(ProfileKeys.Error) is { } error)
         {
             Fail(profile.UserId, error);
             return;
@@ -107,8 +108,8 @@ public sealed class UserProfileService : IUserProfileService, IInitializable
 
     private void OnVIPStatus(KeyValueObject data)
     {
-        VIPStatus.Status = data.GetBool("isVip");
-        VIPStatus.Date = data.GetString("end_date", "");
+        VIPStatus.Status = data.GetBool(UserVariables.IsVip);
+        VIPStatus.Date = data.GetString(ProfileKeys.VipEnd, "");
         VIPStatusReceived.Dispatch(VIPStatus);
     }
 }

@@ -7,6 +7,7 @@ using Zelvendo.Server.Social.Blocks;
 using Zelvendo.Server.Social.Friends;
 using Zelvendo.Server.Tables.Stakes;
 using Zelvendo.Server.Users;
+using Keys = Zelvendo.Protocol.ProfileKeys;
 
 namespace Zelvendo.Server.Social.Profiles;
 
@@ -22,17 +23,14 @@ internal sealed class ProfileHandler(
     SocialSettings settings,
     GameLoop loop) : IRequestHandler
 {
-    private const int ReaderBlocks = 1;
-    private const int BlocksReader = 2;
-
     public string Command => GameServerExtensionCommands.GetUserInfo;
 
     public void Handle(UserRequest request)
     {
-        var (reader, name) = (request.User, request.Data.GetString("userName", ""));
+        var (reader, name) = (request.User, request.Data.GetString(Keys.Account, ""));
         if (accounts.Find(name) is { } account)
         {
-            if (account.Id != reader.Id && !request.Data.GetBool("noVisit"))
+            if (account.Id != reader.Id && !request.Data.GetBool(Keys.NoVisit))
                 visits.Record(account.Id, reader.Id);
             request.Reply(Describe(account.Name, account, reader));
         }
@@ -42,7 +40,7 @@ internal sealed class ProfileHandler(
         }
         else
         {
-            request.Reply(new() { ["userId"] = name, ["error"] = SocialTexts.NoProfile.In(reader.Language) });
+            request.Reply(new() { [Keys.Id] = name, [Keys.Error] = SocialTexts.NoProfile.In(reader.Language) });
         }
     }
 
@@ -51,28 +49,28 @@ internal sealed class ProfileHandler(
         var level = Levels.Of(account.LevelPoints);
         return new()
         {
-            ["userId"] = name,
-            ["screenName"] = account.ScreenName,
-            ["country"] = settings.Country,
+            [Keys.Id] = name,
+            [Variable.ScreenName] = account.ScreenName,
+            [Keys.Country] = settings.Country,
             [Variable.Chips] = account.Chips,
-            ["gem"] = account.Gems,
-            ["isVip"] = account.IsVipAt(loop.Now),
-            ["playedGames"] = account.PlayedGames,
-            ["wonGames"] = account.WonGames,
-            ["canakCount"] = account.PotsBroken,
-            ["highestCanak"] = account.HighestPot,
-            ["level"] = level,
-            ["ld"] = new KeyValueObject
+            [Variable.Gems] = account.Gems,
+            [Variable.IsVip] = account.IsVipAt(loop.Now),
+            [Variable.PlayedGames] = account.PlayedGames,
+            [Keys.WonGames] = account.WonGames,
+            [Keys.PotsBroken] = account.PotsBroken,
+            [Keys.HighestPot] = account.HighestPot,
+            [Keys.Level] = level,
+            [Keys.LevelDetails] = new KeyValueObject
             {
-                ["clp"] = Levels.PointsFor(level),
-                ["mlp"] = account.LevelPoints,
-                ["nlp"] = Levels.PointsFor(level + 1),
+                [Keys.LevelStart] = Levels.PointsFor(level),
+                [Keys.LevelPoints] = account.LevelPoints,
+                [Keys.NextLevelStart] = Levels.PointsFor(level + 1),
             },
-            ["friendsCount"] = friendships.IdsOf(account.Id).Count,
-            ["isFriend"] = friendships.AreFriends(reader.Id, account.Id),
-            ["blockType"] = (blocks.Blocks(reader.Id, account.Id) ? ReaderBlocks : 0)
-                | (blocks.Blocks(account.Id, reader.Id) ? BlocksReader : 0),
-            ["wlc"] = (account.Id == reader.Id ? visits.CountFor(account.Id) : 0).ToString(CultureInfo.InvariantCulture),
+            [Keys.FriendCount] = friendships.IdsOf(account.Id).Count,
+            [Keys.IsFriend] = friendships.AreFriends(reader.Id, account.Id),
+            [Keys.BlockType] = (blocks.Blocks(reader.Id, account.Id) ? Keys.ReaderBlocks : 0)
+                | (blocks.Blocks(account.Id, reader.Id) ? Keys.BlocksReader : 0),
+            [Keys.Visits] = (account.Id == reader.Id ? visits.CountFor(account.Id) : 0).ToString(CultureInfo.InvariantCulture),
         };
     }
 }
@@ -88,8 +86,8 @@ internal sealed class VipStatusHandler(AccountStore accounts, GameLoop loop) : I
         var end = account.IsVipAt(loop.Now) ? account.VipUntil : null;
         request.Reply(new()
         {
-            ["isVip"] = end is not null,
-            ["end_date"] = end is null ? "" : Text.Date(end.Value),
+            [Variable.IsVip] = end is not null,
+            [Keys.VipEnd] = end is null ? "" : Text.Date(end.Value),
         });
     }
 }
