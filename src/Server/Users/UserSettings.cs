@@ -6,14 +6,14 @@ namespace Zelvendo.Server.Users;
 /// <summary>A user's own preferences: the "settings" variable. Switches are the ints 0 and 1.</summary>
 public readonly record struct UserSettings(KeyValueObject Data)
 {
-    public const string FontKey = "fontType";
-    public const string NickColorKey = "nickColor";
-    public const string ColorKey = "color";
-    public const string VisibleKey = "isVisible";
+    public const string FontKey = UserSettingKeys.Font;
+    public const string NickColorKey = UserSettingKeys.NickColor;
+    public const string ColorKey = UserSettingKeys.Color;
+    public const string VisibleKey = UserSettingKeys.Visible;
 
-    private const string InvitationKey = "invitation";
-    private const string PrivateChatKey = "privateChat";
-    private const string TableChatKey = "tableChat";
+    private const string InvitationKey = UserSettingKeys.Invitation;
+    private const string PrivateChatKey = UserSettingKeys.PrivateChat;
+    private const string TableChatKey = UserSettingKeys.TableChat;
     private const int MaxFontLength = 40;
 
     public static UserSettings Default => new(new KeyValueObject
@@ -21,8 +21,8 @@ public readonly record struct UserSettings(KeyValueObject Data)
         [InvitationKey] = 1,
         [PrivateChatKey] = 1,
         [TableChatKey] = 1,
-        ["sound"] = 1,
-        ["chatBalloon"] = 1,
+        [UserSettingKeys.Sound] = 1,
+        [UserSettingKeys.ChatBalloons] = 1,
         [VisibleKey] = 1,
         [FontKey] = "Myriad Web Pro",
         [NickColorKey] = "#000000",

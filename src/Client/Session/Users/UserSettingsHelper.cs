@@ -6,15 +6,15 @@ namespace Zelvendo.Client.Session.Users;
 /// </summary>
 public sealed class UserSettingsHelper(KeyValueObject? data)
 {
-    public const string INVITATION = "invitation";
-    public const string PRIVATE_CHAT = "privateChat";
-    public const string TABLE_CHAT = "tableChat";
-    public const string SOUND = "sound";
-    public const string CHAT_BALLOONS = "chatBalloon";
-    public const string VISIBLE = "isVisible";
-    public const string FONT = "fontType";
-    public const string NICK_COLOR = "nickColor";
-    public const string COLOR = "color";
+    public const string INVITATION = UserSettingKeys.Invitation;
+    public const string PRIVATE_CHAT = UserSettingKeys.PrivateChat;
+    public const string TABLE_CHAT = UserSettingKeys.TableChat;
+    public const string SOUND = UserSettingKeys.Sound;
+    public const string CHAT_BALLOONS = UserSettingKeys.ChatBalloons;
+    public const string VISIBLE = UserSettingKeys.Visible;
+    public const string FONT = UserSettingKeys.Font;
+    public const string NICK_COLOR = UserSettingKeys.NickColor;
+    public const string COLOR = UserSettingKeys.Color;
 
     public UserSettingsHelper(User user) : this(UserHelper.Settings(user))
     {

@@ -39,8 +39,11 @@ internal sealed class FriendRecords(OnlineUsers online, DailyGifts gifts) : ISer
         return values;
     }
 
-    private static KeyValueObject Preferences(UserSettings settings) =>
-        new() { ["invitation"] = settings.AcceptsInvitations ? 1 : 0, ["isVisible"] = settings.IsVisible ? 1 : 0 };
+    private static KeyValueObject Preferences(UserSettings settings) => new()
+    {
+        [UserSettingKeys.Invitation] = settings.AcceptsInvitations ? 1 : 0,
+        [UserSettingKeys.Visible] = settings.IsVisible ? 1 : 0,
+    };
 
     private KeyValueObject Whereabouts(Account friend)
     {
