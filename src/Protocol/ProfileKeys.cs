@@ -13,8 +13,16 @@ public static class ProfileKeys
     /// <summary>"$GUI" to the server: true when looking is not to count as a visit.</summary>
     public const string NoVisit = "noVisit";
 
-    /// <summary>The account id of the profile, as text; also in the answer that has <see cref="Error"/> instead.</summary>
+    /// <summary>
+    /// The account id of the profile or of a short profile, as text; also in the answer that has <see cref="Error"/> instead.
+    /// </summary>
     public const string Id = "userId";
+
+    /// <summary>A short profile, the row of a list such as a friend's record or a leaderboard: the gender, "m" or "f".</summary>
+    public const string Gender = "gender";
+
+    /// <summary>A leaderboard's row: the picture. A friend's record has it under <see cref="UserVariables.Photo"/>.</summary>
+    public const string RowPhoto = "photo";
 
     /// <summary>There instead of the profile when there is none: the text to show, in the reader's language.</summary>
     public const string Error = "error";

@@ -40,7 +40,7 @@ internal sealed class Leaderboard(Database database, SocialSettings settings, Ga
     {
         var rows = new KeyValueObject(richest.Count);
         foreach (var account in richest)
-            rows[account.Name] = account.ToShortProfile(photoKey: "photo");
+            rows[account.Name] = account.ToShortProfile(photoKey: ProfileKeys.RowPhoto);
         _lastSent[user] = Standings(richest);
         user.Send(Command, rows);
     }

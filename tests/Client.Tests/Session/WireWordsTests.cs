@@ -1,5 +1,6 @@
 using Zelvendo.Client.Kavro.Messages;
 using Zelvendo.Client.Session;
+using Zelvendo.Client.Session.Friends;
 using Zelvendo.Client.Session.Leaderboard;
 using Zelvendo.Client.Session.Profiles;
 using Zelvendo.Client.Session.Rooms;
@@ -135,6 +136,29 @@ public sealed class WireWordsTests : IDisposable
         var missing = reader.ProfileOf("nobody");
         Assert.Equal("nobody", new UserProfileVO(missing).UserId);
         Assert.False(string.IsNullOrEmpty(missing.GetString(ProfileKeys.Error)));
+    }
+
+    [Fact]
+    public void A_friend_s_record_reads_on_the_client_as_the_server_holds_the_friend()
+    {
+        var (reader, friend) = (server.Guest("tarnelo"), server.Guest("tarnelo"));
+        reader.Befriend(friend);
+        reader.SendDailyGift(friend.Name);
+        friend.SwitchOff(UserSettingsHelper.INVITATION);
+        var table = friend.CreateTable(TableActions.TwoSeats);
+        server.Settle();
+        var account = server.Account(friend.Id);
+
+        var records = reader.Ask(FacebookFriendsStatus).Records().ToList();
+        var record = new FriendHelper { Data = Assert.Single(records, row => row.Key == friend.Name).Record };
+        Assert.Equal((friend.Name, account.ScreenName, account.Gender), (record.Id, record.ScreenName, record.Gender));
+        Assert.Equal((Server.Accounts.Account.PhotoFor(account.Gender), account.Chips), (record.Photo, record.Points));
+        Assert.Equal((true, "tarnelo", table), (record.IsOnline, record.RoomGroup, record.RoomName));
+        Assert.Equal((true, false, 0, 1), (record.IsSendVQ, record.IsFacebookFriend, record.Invitation, record.IsVisible));
+
+        var row = reader.Ask(TopPlayers).Records().Select(row => new LeaderboardItemHelper { Data = row.Record })
+            .Single(row => row.Id == friend.Name);
+        Assert.Equal((account.ScreenName, record.Photo), (row.ScreenName, row.Photo));
     }
 
     [Fact]

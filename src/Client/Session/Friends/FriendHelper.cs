@@ -5,15 +5,15 @@ namespace Zelvendo.Client.Session.Friends;
 /// <summary>A view over one friend record.</summary>
 public sealed class FriendHelper : ProfileRecordHelper
 {
-    internal const string ROOM_GROUP = "rg";
-    internal const string ROOM_NAME = "rn";
-    internal const string ONLINE = "online";
+    internal const string ROOM_GROUP = FriendKeys.Tier;
+    internal const string ROOM_NAME = FriendKeys.Table;
+    internal const string ONLINE = FriendKeys.IsOnline;
 
-    private const string IsSendVQKey = "isSendVQ";
+    private const string IsSendVQKey = FriendKeys.IsGiftSent;
 
     public string? FacebookId => Data?.GetString("facebookId");
 
-    public override string? Photo => Data?.GetString("userPhoto");
+    public override string? Photo => Data?.GetString(UserVariables.Photo);
 
     public int Time => Data?.GetInt("time") ?? 0;
 
@@ -29,7 +29,7 @@ public sealed class FriendHelper : ProfileRecordHelper
     /// <summary>The friend's own visibility setting.</summary>
     public int IsVisible => Data?.GetInt(UserSettingsHelper.VISIBLE) ?? 1;
 
-    public bool IsFacebookFriend => Data?.GetBool("ff") ?? false;
+    public bool IsFacebookFriend => Data?.GetBool(FriendKeys.IsSocialFriend) ?? false;
 
     /// <summary>The lobby tier in which the friend is.</summary>
     public string? RoomGroup => Data?.GetString(ROOM_GROUP);

@@ -10,7 +10,7 @@ public sealed class FriendRequestReceivedCommand() : ExtensionResponseCommand(Ga
 
     protected override void Handle()
     {
-        if (GameServerService.Client.GetUserByName(Data.GetString("senderId")) is { } sender)
+        if (GameServerService.Client.GetUserByName(Data.GetString(FriendKeys.Sender)) is { } sender)
             FriendRequest.Dispatch(sender);
         Fail();
     }

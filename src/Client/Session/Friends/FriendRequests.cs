@@ -6,13 +6,19 @@ internal static class FriendRequests
     /// <summary>Asks for a friendship, or ends one.</summary>
     public static ExtensionRequest Change(string id, bool befriend) => new(
         GameServerExtensionCommands.FriendRequest,
-        new() { ["receiverId"] = id, ["status"] = "request", ["type"] = befriend ? "add" : "remove", ["n"] = true });
+        new()
+        {
+            [FriendKeys.Receiver] = id,
+            [FriendKeys.Stage] = FriendKeys.Request,
+            [FriendKeys.Change] = befriend ? FriendKeys.Add : FriendKeys.Remove,
+            ["n"] = true,
+        });
 
-    public static ExtensionRequest Accept(string id) => Response(id, "add");
+    public static ExtensionRequest Accept(string id) => Response(id, FriendKeys.Add);
 
-    public static ExtensionRequest Refuse(string id) => Response(id, "block");
+    public static ExtensionRequest Refuse(string id) => Response(id, FriendKeys.Block);
 
     private static ExtensionRequest Response(string id, string type) => new(
         GameServerExtensionCommands.FriendRequest,
-        new() { ["status"] = "response", ["receiverId"] = id, ["type"] = type, ["n"] = true });
+        new() { [FriendKeys.Stage] = FriendKeys.Response, [FriendKeys.Receiver] = id, [FriendKeys.Change] = type, ["n"] = true });
 }

@@ -7,8 +7,8 @@ namespace Zelvendo.Client.Session.Friends;
 /// <summary>Keeps <see cref="ZRManager.myFriendList"/> in step with the server's pushes, and announces the changes.</summary>
 internal sealed class FriendTableKeeper : IInitializable
 {
-    private const int WhereaboutsStatus = 1;
-    private const int SettingsStatus = 2;
+    private const int WhereaboutsStatus = FriendKeys.WhereaboutsStatus;
+    private const int SettingsStatus = FriendKeys.SettingsStatus;
     private const int ChangedFlag = 1;
 
     [Inject] public required GameServerExtensionResponseSignal GameServerExtensionResponse { get; init; }
@@ -19,7 +19,7 @@ internal sealed class FriendTableKeeper : IInitializable
 
     private void OnExtensionResponse(string command, KeyValueObject data, ClientEvent raised)
     {
-        var name = data.GetString("name", "");
+        var name = data.GetString(FriendKeys.Name, "");
         switch (command)
         {
             case GameServerExtensionCommands.MyFriends:
@@ -36,16 +36,16 @@ internal sealed class FriendTableKeeper : IInitializable
 
     private void OnMyFriends(string name, KeyValueObject data)
     {
-        switch (data.GetString("t"))
+        switch (data.GetString(FriendKeys.ListChange))
         {
-            case "list":
+            case FriendKeys.List:
                 AddNewFriends(data);
                 break;
-            case "add":
+            case FriendKeys.Add:
                 if (AddNewFriends(data) is { } id)
                     UserBlocked.Dispatch(id, ChangedFlag);
                 break;
-            case "remove":
+            case FriendKeys.Remove:
                 ZRManager.myFriendList.Remove(name);
                 SetMyFriends();
                 UserBlocked.Dispatch(name, ChangedFlag);
@@ -56,7 +56,7 @@ internal sealed class FriendTableKeeper : IInitializable
     private void OnFriendStatus(string name, KeyValueObject data)
     {
         var record = ZRManager.myFriendList.GetValueOrDefault(name)?.Data;
-        switch (data.GetInt("type"))
+        switch (data.GetInt(FriendKeys.StatusType))
         {
             case WhereaboutsStatus:
                 var (tier, table) = (data.GetString(FriendHelper.ROOM_GROUP, ""), data.GetString(FriendHelper.ROOM_NAME, ""));
@@ -81,7 +81,7 @@ internal sealed class FriendTableKeeper : IInitializable
     private static string? AddNewFriends(KeyValueObject data)
     {
         string? lastAdded = null;
-        foreach (var (id, record) in data.GetObject("mf")?.Records() ?? [])
+        foreach (var (id, record) in data.GetObject(FriendKeys.Friends)?.Records() ?? [])
         {
             var friend = new FriendHelper { Data = record };
             if (ZRManager.myFriendList.TryAdd(id, friend))

@@ -41,5 +41,5 @@ public sealed class FriendsService : IFriendsService, IInitializable
     public void SendVQ(User user) => SendVQ(user.Name);
 
     public void SendVQ(string id) =>
-        GameServerService.SendExtension(GameServerExtensionCommands.SendVQ, new() { ["receiverId"] = id });
+        GameServerService.SendExtension(GameServerExtensionCommands.SendVQ, new() { [FriendKeys.Receiver] = id });
 }

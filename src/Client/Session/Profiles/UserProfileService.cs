@@ -37,7 +37,8 @@ public sealed class UserProfileService : IUserProfileService, IInitializable
     public void Block(User user, bool status) => Block(user.Name, status);
 
     public void Block(string id, bool status) => GameServerService.SendExtension(
-        GameServerExtensionCommands.BlockUser, new() { ["blockedId"] = id, ["type"] = status ? "add" : "remove", ["n"] = true });
+        GameServerExtensionCommands.BlockUser,
+        new() { [FriendKeys.Blocked] = id, [FriendKeys.Change] = status ? FriendKeys.Add : FriendKeys.Remove, ["n"] = true });
 
     public void AddFriend(User user, bool status) => AddFriend(user.Name, status);
 

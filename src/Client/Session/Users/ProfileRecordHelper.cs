@@ -5,11 +5,11 @@ public abstract class ProfileRecordHelper : IBasicProfileInfo
 {
     public KeyValueObject? Data { get; set; }
 
-    public string? Id => Data?.GetString("userId");
+    public string? Id => Data?.GetString(ProfileKeys.Id);
 
-    public string? ScreenName => Data?.GetString("screenName");
+    public string? ScreenName => Data?.GetString(UserVariables.ScreenName);
 
-    public string? Gender => Data?.GetString("gender");
+    public string? Gender => Data?.GetString(ProfileKeys.Gender);
 
     public abstract string? Photo { get; }
 

@@ -11,20 +11,20 @@ internal sealed class BlockUserHandler(BlockList blocks, AccountStore accounts) 
 
     public void Handle(UserRequest request)
     {
-        var (user, type) = (request.User, request.Data.GetString("type"));
-        if (accounts.Find(request.Data.GetString("blockedId")) is not { } other)
+        var (user, type) = (request.User, request.Data.GetString(FriendKeys.Change));
+        if (accounts.Find(request.Data.GetString(FriendKeys.Blocked)) is not { } other)
         {
             user.Notify(SocialTexts.NotAPlayer);
             return;
         }
 
-        if (other.Id == user.Id || type is not ("add" or "remove"))
+        if (other.Id == user.Id || type is not (FriendKeys.Add or FriendKeys.Remove))
             return;
 
-        if (type == "remove")
+        if (type == FriendKeys.Remove)
             blocks.Remove(user, other.Id);
         else if (!blocks.TryAdd(user, other.Id))
             user.Notify(SocialTexts.BlockListFull);
-        user.Send(GameServerExtensionCommands.MyBlocks, new() { ["name"] = other.Name });
+        user.Send(GameServerExtensionCommands.MyBlocks, new() { [FriendKeys.Name] = other.Name });
     }
 }

@@ -25,7 +25,7 @@ internal sealed class DailyGifts(
     public void Handle(UserRequest request)
     {
         var user = request.User;
-        if (!Account.TryParseId(request.Data.GetString("receiverId"), out var friendId)
+        if (!Account.TryParseId(request.Data.GetString(FriendKeys.Receiver), out var friendId)
             || !friendships.AreFriends(user.Id, friendId))
             user.Notify(SocialTexts.NotAFriend);
         else if (blocks.EitherBlocks(user.Id, friendId))

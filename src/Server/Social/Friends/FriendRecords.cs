@@ -3,24 +3,22 @@ using Zelvendo.Server.Accounts;
 using Zelvendo.Server.Core;
 using Zelvendo.Server.Network;
 using Zelvendo.Server.Users;
+using Keys = Zelvendo.Protocol.FriendKeys;
 
 namespace Zelvendo.Server.Social.Friends;
 
 /// <summary>Describes friends to a client: in full, or just what changes about them.</summary>
 internal sealed class FriendRecords(OnlineUsers online, DailyGifts gifts) : IService
 {
-    private const int WhereaboutsStatus = 1;
-    private const int SettingsStatus = 2;
-
     /// <summary>The records by account id, as <paramref name="reader"/> is to see them.</summary>
     public KeyValueObject For(User reader, IEnumerable<Account> friends)
     {
         var records = new KeyValueObject();
         foreach (var friend in friends)
         {
-            var record = friend.ToShortProfile(photoKey: "userPhoto");
-            record["isSendVQ"] = gifts.WasSentToday(reader.Id, friend.Id);
-            record["ff"] = false;
+            var record = friend.ToShortProfile(photoKey: Variable.Photo);
+            record[Keys.IsGiftSent] = gifts.WasSentToday(reader.Id, friend.Id);
+            record[Keys.IsSocialFriend] = false;
             record.Merge(Whereabouts(friend));
             record.Merge(Preferences(UserSettings.Parse(friend.Settings)));
             records[friend.Name] = record;
@@ -29,13 +27,14 @@ internal sealed class FriendRecords(OnlineUsers online, DailyGifts gifts) : ISer
         return records;
     }
 
-    public KeyValueObject StatusOf(Account friend) => Status(WhereaboutsStatus, friend.Name, Whereabouts(friend));
+    public KeyValueObject StatusOf(Account friend) => Status(Keys.WhereaboutsStatus, friend.Name, Whereabouts(friend));
 
-    public static KeyValueObject SettingsOf(User friend) => Status(SettingsStatus, friend.Name, Preferences(friend.Settings));
+    public static KeyValueObject SettingsOf(User friend) =>
+        Status(Keys.SettingsStatus, friend.Name, Preferences(friend.Settings));
 
     private static KeyValueObject Status(int type, string name, KeyValueObject values)
     {
-        (values["type"], values["name"]) = (type, name);
+        (values[Keys.StatusType], values[Keys.Name]) = (type, name);
         return values;
     }
 
@@ -50,9 +49,9 @@ internal sealed class FriendRecords(OnlineUsers online, DailyGifts gifts) : ISer
         var user = online.Find(friend.Id);
         return new()
         {
-            ["online"] = user is not null,
-            ["rg"] = (user?.Table ?? user?.Salon)?.Group.Name ?? "",
-            ["rn"] = user?.Table?.Name ?? "",
+            [Keys.IsOnline] = user is not null,
+            [Keys.Tier] = (user?.Table ?? user?.Salon)?.Group.Name ?? "",
+            [Keys.Table] = user?.Table?.Name ?? "",
             [Variable.Chips] = friend.Chips,
         };
     }

@@ -5,6 +5,7 @@ using Zelvendo.Server.Core;
 using Zelvendo.Server.Network;
 using Zelvendo.Server.Social.Blocks;
 using Zelvendo.Server.Users;
+using Keys = Zelvendo.Protocol.FriendKeys;
 
 namespace Zelvendo.Server.Social.Friends;
 
@@ -30,18 +31,18 @@ internal sealed class FriendRequestHandler(
     public void Handle(UserRequest request)
     {
         var (user, data) = (request.User, request.Data);
-        if (accounts.Find(data.GetString("receiverId")) is not { } other)
+        if (accounts.Find(data.GetString(Keys.Receiver)) is not { } other)
         {
             user.Notify(SocialTexts.NotAPlayer);
             return;
         }
 
-        Action<User, Account>? act = (data.GetString("status"), data.GetString("type")) switch
+        Action<User, Account>? act = (data.GetString(Keys.Stage), data.GetString(Keys.Change)) switch
         {
-            ("request", "add") => Ask,
-            ("request", "remove") => Part,
-            ("response", "add") => Accept,
-            ("response", "block") => Refuse,
+            (Keys.Request, Keys.Add) => Ask,
+            (Keys.Request, Keys.Remove) => Part,
+            (Keys.Response, Keys.Add) => Accept,
+            (Keys.Response, Keys.Block) => Refuse,
             _ => null,
         };
         if (other.Id != user.Id)
@@ -73,7 +74,7 @@ internal sealed class FriendRequestHandler(
     {
         _pending.Add((sender.Id, receiver.Id));
         receiver.Introduce(sender);
-        receiver.Send(Command, new() { ["senderId"] = sender.Name });
+        receiver.Send(Command, new() { [Keys.Sender] = sender.Name });
         sender.Notify(SocialTexts.RequestSent.With(receiver.ScreenName));
     }
 
@@ -112,10 +113,12 @@ internal sealed class FriendRequestHandler(
         user.Send(GameServerExtensionCommands.MyFriends, Removal(other.Name));
     }
 
-    private static KeyValueObject Removal(string name) => new() { ["t"] = "remove", ["name"] = name };
+    private static KeyValueObject Removal(string name) => new() { [Keys.ListChange] = Keys.Remove, [Keys.Name] = name };
 
     private void SendFriend(User reader, Account friend) =>
-        reader.Send(GameServerExtensionCommands.MyFriends, new() { ["t"] = "add", ["mf"] = records.For(reader, [friend]) });
+        reader.Send(
+            GameServerExtensionCommands.MyFriends,
+            new() { [Keys.ListChange] = Keys.Add, [Keys.Friends] = records.For(reader, [friend]) });
 
     private Text? RefusalToAsk(User user, Account other) =>
         _refused.Contains((user.Id, other.Id)) ? SocialTexts.RequestRefused.With(other.ScreenName)

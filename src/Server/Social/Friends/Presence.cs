@@ -15,7 +15,9 @@ internal sealed class Presence(Friendships friendships, FriendRecords records, O
     public void OnLogin(User user)
     {
         var friends = records.For(user, friendships.Of(user.Id));
-        user.Send(GameServerExtensionCommands.MyFriends, new() { ["t"] = "list", ["mf"] = friends });
+        user.Send(
+            GameServerExtensionCommands.MyFriends,
+            new() { [FriendKeys.ListChange] = FriendKeys.List, [FriendKeys.Friends] = friends });
         Announce(user);
     }
 
