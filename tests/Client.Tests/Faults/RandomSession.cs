@@ -7,14 +7,15 @@ using Zelvendo.Engine.Injection;
 using Zelvendo.Protocol;
 using Zelvendo.Server.Promotions;
 using Zelvendo.Server.Users;
+using Zelvendo.Testing.Tables;
 using WireFrame = Zelvendo.Protocol.Wire.Frame;
 
 namespace Zelvendo.Client.Tests.Faults;
 
 /// <summary>
 /// A <see cref="RandomPlayer"/> in a <see cref="Crowd"/>, as a guest, then as a VIP and then as root, on a line that stalls and
-/// breaks. On a line that the server does not spoil, a <see cref="SocialLedger"/> checks it after every frame. A failure tells
-/// what happened last.
+/// breaks. On a line that the server does not spoil, a <see cref="SocialLedger"/> checks it after every frame; on any line a
+/// <see cref="Reckoning"/> holds every game's money against the rules. A failure tells what happened last.
 /// </summary>
 sealed class RandomSession : IDisposable
 {
@@ -34,6 +35,7 @@ sealed class RandomSession : IDisposable
     readonly RandomPlayer player;
     readonly Watchdog watchdog;
     readonly SocialLedger? ledger;
+    readonly Reckoning reckoning;
     double stalledUntil, nextCut;
     int hero, framesBetweenStalls;
 
@@ -48,11 +50,15 @@ sealed class RandomSession : IDisposable
         game = new(random.Pick("tr", "en"), server, WindowSizes[0], Configure, line) { KeepsWheel = true };
         (player, watchdog) = (new(game, random, Note), new(game));
         ledger = isHostile ? null : new(game, crowd.HeardBy, () => line.IsStalled);
+        reckoning = new(server);
 
         void Configure(BootstrapSettings settings) => settings.Layout = isWide ? WindowLayout.Wide : WindowLayout.Standard;
     }
 
     public HostileServer? Attacker { get; }
+
+    /// <summary>How many games ended and were paid as their stakes and the pot say.</summary>
+    public int GamesReckoned => reckoning.GamesReckoned;
 
     /// <summary>The classes of the views that have been on screen.</summary>
     public HashSet<Type> Reached { get; } = [];
@@ -114,6 +120,7 @@ sealed class RandomSession : IDisposable
         line.IsStalled = Now < stalledUntil;
         Pass(random.Pick(FrameSeconds));
         ledger?.Check();
+        reckoning.Check();
     }
 
     /// <summary>Makes whoever has signed in rich, and after a third of the time a VIP, and after two thirds root.</summary>

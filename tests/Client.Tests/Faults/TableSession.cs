@@ -34,7 +34,7 @@ sealed class TableSession : IDisposable
     /// <summary>The hidden cards are shown once the plays before them are, which can take some seconds more.</summary>
     const float HiddenCardsSeconds = 8;
 
-    /// <summary>A break lasts a minute. It is seen to begin and end at the steps around it, which last at most half a second.</summary>
+    /// <summary>A break lasts a minute. It is seen to begin and end in the steps around it, of at most half a second each.</summary>
     const double BreakSeconds = 60, StepSeconds = 0.5;
 
     /// <summary>The player's card is played for him three turns in a row; the fourth turn that he misses, he leaves.</summary>
@@ -254,7 +254,7 @@ sealed class TableSession : IDisposable
             (isPlayed, playedCard) = (true, game.PlayTurn(random.Next(game.Hand.Count)));
             Note($"plays {playedCard}");
         }
-        else if (random.OneIn(800) && IsFree())
+        else if (random.OneIn(HasSomethingToLose() ? 100 : 800) && IsFree())
         {
             // Mostly to sit down again at once, in the same game and the same hand.
             isComingBack = !random.OneIn(4);
@@ -263,6 +263,10 @@ sealed class TableSession : IDisposable
             game.LeaveTable();
         }
     }
+
+    /// <summary>What a return has to bring back: the break had in this game, or the hidden cards that the own side took.</summary>
+    bool HasSomethingToLose() => breaksTaken.Contains(myName)
+        || (last is { Hand.FirstTaker: { } side } && MySeat > 0 && Seats.SideOf(MySeat) == side);
 
     bool missesThisTurn, wasMyTurn;
     double nextTurnPlay;
@@ -303,7 +307,7 @@ sealed class TableSession : IDisposable
         if (last is { Match: not null } before && before.HandNumber == HandNumberNow())
         {
             ComebacksInHand++;
-            Note($"comes back to seat {seat} in the same hand");
+            Note($"comes back to seat {seat} in the same hand{(HasSomethingToLose() ? ", to what it left" : "")}");
         }
         else
         {
@@ -400,7 +404,7 @@ sealed class TableSession : IDisposable
         if (taker is not null && now?.Match == before?.Match && endAsked != taker && now?.SeatOf(taker) > 0)
         {
             var lasted = Now - takerSince;
-            Assert.True(Math.Abs(lasted - BreakSeconds) <= StepSeconds + 0.05, $"The break of {taker} lasted {lasted:F2} s.");
+            Assert.True(Math.Abs(lasted - BreakSeconds) <= 2 * StepSeconds, $"The break of {taker} lasted {lasted:F2} s.");
         }
 
         (taker, takerSince, endAsked) = (now?.Taker, Now, null);

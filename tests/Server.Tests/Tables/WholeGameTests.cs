@@ -19,9 +19,11 @@ public class WholeGameTests : TableTest
         var players = Seat(seats, TwoSeats with { IsHandOpen = isHandOpen });
         var spectator = Spectator();
         var witnesses = players.Append(spectator).Select(peer => new Witness(peer)).ToList();
-        var chips = players.ToDictionary(player => player, _ => Start);
+        var chips = players.ToDictionary(player => player, _ => (long)Start);
         var wins = players.ToDictionary(player => player, _ => 0);
-        var pot = 0;
+        var pot = 0L;
+        var reckoning = new Reckoning(Server);
+        reckoning.Check();
         Array.ForEach(players, player => player.PlayByItself());
 
         for (var games = 1; games <= 4; games++)
@@ -31,6 +33,7 @@ public class WholeGameTests : TableTest
             {
                 if (Table.Game is { } running)
                     witnesses.ForEach(witness => witness.AssertAgrees((game = running).Hand, isHandOpen));
+                reckoning.Check();
                 return spectator.All("$GF").Count == games;
             }
 
@@ -44,11 +47,16 @@ public class WholeGameTests : TableTest
             }
             Server.RunUntil(Check);
 
-            pot += Stake * seats.Length / 10;
+            // The winners and the pot by the rules' own figures, from the cards of the game's last hand.
+            var total = game!.EarlierHands.Aggregate(HouseRules.ScoreOf(game.Hand), (sum, score) => sum + score);
+            var winner = HouseRules.WinnerOf(total, game.Target);
+            var breaksPot = HouseRules.BreaksPot(game.Hand, winner!.Value);
+            pot = HouseRules.PotAfterStart(pot, Stake, seats.Length);
+            var prize = HouseRules.PrizePerSeat(Stake, seats.Length, breaksPot ? pot : 0);
             foreach (var player in players)
             {
-                var hasWon = Seats.SideOf(player.Seat()) == game!.Winner;
-                chips[player] += hasWon ? Stake + (game.BreaksPot ? pot * 2 / seats.Length : 0) : -Stake;
+                var hasWon = Seats.SideOf(player.Seat()) == winner;
+                chips[player] += (hasWon ? prize : 0) - Stake;
                 wins[player] += hasWon ? 1 : 0;
                 var account = Server.Account(player.Id);
                 Assert.Equal((chips[player], chips[player]), (player.Chips, account.Chips));
@@ -56,12 +64,13 @@ public class WholeGameTests : TableTest
                 Assert.Equal(hasWon, player.Last("$GF").GetString("userName")!.Split(" ve ").Contains(player.ScreenName));
             }
 
-            pot = game!.BreaksPot ? 0 : pot;
+            pot = breaksPot ? 0 : pot;
             Assert.Equal(pot, spectator.Table!.Variables.GetInt("CKP"));
-            Assert.Equal(game.BreaksPot ? 0 : game.Total[game.Winner!.Value], spectator.Last("$GF").GetInt("score"));
+            Assert.Equal(breaksPot ? 0 : total[winner.Value], spectator.Last("$GF").GetInt("score"));
         }
 
         Assert.Equal(Start, spectator.Chips);
+        Assert.Equal(4, reckoning.GamesReckoned);
         Assert.DoesNotContain(players, player => player.Has("$MNA"));
         Assert.All(witnesses, witness => Assert.True(witness.FinalScoresSeen > 0));
 

@@ -8,7 +8,7 @@ namespace Zelvendo.Server.Tests.Tables;
 
 /// <summary>
 /// Rebuilds a table from nothing but the messages that one peer is sent, the way a screen does, and keeps the score of each
-/// side from the cards it has seen taken: until the hand's last play, that is what "$PC" says.
+/// side from the cards it has seen taken, by the rules' own figures: until the hand's last play, that is what "$PC" says.
 /// </summary>
 internal sealed class Witness
 {
@@ -57,7 +57,7 @@ internal sealed class Witness
             Assert.Equal(hand.KavrosOf(side).Select(card => card.Number).Order(), _kavros[(int)side].Order());
         if (hand.IsOver && _lastPlay is var (lastSide, score))
         {
-            Assert.Equal(Scoring.Final(hand)[lastSide], score);
+            Assert.Equal(HouseRules.ScoreOf(hand)[lastSide], score);
             (FinalScoresSeen, _lastPlay) = (FinalScoresSeen + 1, null);
         }
 
@@ -122,13 +122,13 @@ internal sealed class Witness
         if (status == "kavro")
         {
             _kavros[Index(seat)].Add(_pile[0]);
-            _points[Index(seat)] += Scoring.KavroBonus(new Card(_pile[0]));
+            _points[Index(seat)] += HouseRules.KavroBonusOf(_pile[0]);
         }
         _pile.Add(card);
         _activeSeat = data.GetInt("nextPlayerId");
         if (status is "get" or "kavro")
         {
-            _points[Index(seat)] += _pile.Sum(number => new Card(number).Points);
+            _points[Index(seat)] += _pile.Sum(HouseRules.PointsOf);
             Sweep(seat);
         }
 

@@ -47,11 +47,16 @@ public sealed class Reckoning(TestServer server)
             else
                 _tables[table.Table] = new(table);
         }
-        // Who left a table in the step that closed it forfeited the stake; the others get it back.
+        // A table that closes after its game's end has paid it. Otherwise who left in the step that closed it forfeited the
+        // stake, and the others get it back.
         var refundable = new List<(int AccountId, long Chips, string Reason)>();
         foreach (var gone in _tables.Keys.Except(seen.Select(table => table.Table)).ToList())
         {
-            refundable.AddRange(_tables[gone].Close(() => GamesRefunded++));
+            var book = _tables[gone];
+            if (book.HasEnded)
+                expected.AddRange(book.Follow(book.Ended, () => GamesReckoned++));
+            else
+                refundable.AddRange(book.Close(() => GamesRefunded++));
             _tables.Remove(gone);
         }
 
@@ -143,6 +148,14 @@ public sealed class Reckoning(TestServer server)
             _last = table;
             return entries;
         }
+
+        /// <summary>Whether the running game is over by the rules, so that a table that went has paid it.</summary>
+        public bool HasEnded => _match?.Game is { Hand.IsOver: true } game
+            && HouseRules.WinnerOf(game.EarlierHands.Aggregate(HouseRules.ScoreOf(game.Hand), (sum, score) => sum + score), game.Target)
+                is not null;
+
+        /// <summary>The table as it stood, with no game running.</summary>
+        public TableSight Ended => _last with { Match = null, Players = [.. _holders] };
 
         /// <summary>A table that has gone with its game unfinished gives every stake back.</summary>
         public List<(int, long, string)> Close(Action refunded)
