@@ -29,6 +29,6 @@ public static class Frames
     public static void NotifyInChat(this IEnumerable<User> users, Text text)
     {
         foreach (var user in users)
-            user.SendSystemMessage(text, new() { ["type"] = "chat" });
+            user.SendSystemMessage(text, new() { [SystemMessageKeys.Type] = SystemMessageKeys.ChatType });
     }
 }

@@ -6,6 +6,7 @@ using Zelvendo.Client.Session.Connection;
 using Zelvendo.Client.Session.Login;
 using Zelvendo.Client.Social.Invitations;
 using Zelvendo.Engine.Text;
+using Keys = Zelvendo.Protocol.SystemMessageKeys;
 
 namespace Zelvendo.Client.Session.Pushes;
 
@@ -13,16 +14,16 @@ namespace Zelvendo.Client.Session.Pushes;
 public sealed class CheckSystemMessageCommand() : ExtensionResponseCommand(GameServerExtensionCommands.SystemMessage)
 {
     private const string AlertId = "SystemMessage";
-    private const int FriendInvitationCode = 2;
+    private const int FriendInvitationCode = Keys.FriendInvitation;
     private const float ReplacementSeconds = 0.1f;
 
     /// <summary>The values of "ecode".</summary>
     private enum Notice
     {
-        UpdateAvailable = 1,
-        SignedUp = 2,
-        FormRefused = 3,
-        ResetMailSent = 4,
+        UpdateAvailable = Keys.UpdateAvailable,
+        SignedUp = Keys.SignedUp,
+        FormRefused = Keys.FormRefused,
+        ResetMailSent = Keys.ResetMailSent,
     }
 
     [Inject] public required Stage Stage { get; init; }
@@ -45,19 +46,19 @@ public sealed class CheckSystemMessageCommand() : ExtensionResponseCommand(GameS
             return;
 
         SystemMessage.Dispatch(message);
-        if (Data.ContainsKey("type"))
-            OnTyped(Data.GetString("type"), message);
-        else if (Data.ContainsKey("code"))
-            OnCoded(Data.GetInt("code"), message);
-        else if (Data.ContainsKey("ecode"))
-            OnNotice((Notice)Data.GetInt("ecode"), RichText.Escape(message));
+        if (Data.ContainsKey(Keys.Type))
+            OnTyped(Data.GetString(Keys.Type), message);
+        else if (Data.ContainsKey(Keys.Code))
+            OnCoded(Data.GetInt(Keys.Code), message);
+        else if (Data.ContainsKey(Keys.Notice))
+            OnNotice((Notice)Data.GetInt(Keys.Notice), RichText.Escape(message));
         else
             OnPlain(RichText.Escape(message));
     }
 
     private void OnTyped(string? type, string message)
     {
-        if (type == "chat")
+        if (type == Keys.ChatType)
             SystemMessageToChat.Dispatch(message);
     }
 
@@ -67,8 +68,9 @@ public sealed class CheckSystemMessageCommand() : ExtensionResponseCommand(GameS
             SystemMessageToGame.Dispatch(code, message);
         else if (ViewManagerService.Create<InviteMyFriendRequestView>() is { } toast)
         {
-            (toast.Time, toast.ScreenName, toast.Message) = (Data.GetInt("t"), Data.GetString("sn", ""), message);
-            (toast.RoomGroup, toast.RoomName) = (Data.GetString("rg", ""), Data.GetString("rn", ""));
+            (toast.Time, toast.ScreenName) = (Data.GetInt(Keys.Seconds), Data.GetString(Keys.InviterName, ""));
+            toast.Message = message;
+            (toast.RoomGroup, toast.RoomName) = (Data.GetString(Keys.Tier, ""), Data.GetString(Keys.Table, ""));
         }
     }
 
@@ -77,7 +79,7 @@ public sealed class CheckSystemMessageCommand() : ExtensionResponseCommand(GameS
         switch (notice)
         {
             case Notice.UpdateAvailable:
-                Show(text, AlertButtonVO.Green(_("Güncelle"), () => Stage.OpenUrl(Data.GetString("url"))));
+                Show(text, AlertButtonVO.Green(_("Güncelle"), () => Stage.OpenUrl(Data.GetString(Keys.UpdateUrl))));
                 break;
             case Notice.SignedUp:
                 LoginService.ClearAuthenticationData(deep: true, LoginType.NONE);

@@ -1,3 +1,4 @@
+using Zelvendo.Protocol;
 using Zelvendo.Server.Core;
 using Zelvendo.Server.Users;
 
@@ -6,7 +7,8 @@ namespace Zelvendo.Server.Accounts.Portal;
 /// <summary>The "$SM" messages for which the sign-up and forgotten-password forms wait.</summary>
 internal static class FormAnswers
 {
-    private const int SignedUp = 2, Refused = 3, ResetMailSent = 4;
+    private const int SignedUp = SystemMessageKeys.SignedUp, Refused = SystemMessageKeys.FormRefused;
+    private const int ResetMailSent = SystemMessageKeys.ResetMailSent;
 
     public static void ConfirmSignUp(this User user) => user.Answer(SignedUp, PortalTexts.SignedUp);
 
@@ -14,5 +16,6 @@ internal static class FormAnswers
 
     public static void ConfirmResetRequest(this User user) => user.Answer(ResetMailSent, PortalTexts.ResetRequested);
 
-    private static void Answer(this User user, int code, Text text) => user.SendSystemMessage(text, new() { ["ecode"] = code });
+    private static void Answer(this User user, int code, Text text) =>
+        user.SendSystemMessage(text, new() { [SystemMessageKeys.Notice] = code });
 }

@@ -16,7 +16,7 @@ internal sealed class InviteFriendHandler(
     TableDirectory tables,
     SocialSettings settings) : IRequestHandler
 {
-    private const int InvitationCode = 2;
+    private const int InvitationCode = SystemMessageKeys.FriendInvitation;
 
     public string Command => GameServerExtensionCommands.InviteMyFriend;
 
@@ -41,12 +41,12 @@ internal sealed class InviteFriendHandler(
         tables.Of(table)?.Guests.Invite(friend.Id);
         friend.SendSystemMessage(SocialTexts.TableInvitation, new()
         {
-            ["code"] = InvitationCode,
-            ["t"] = settings.InvitationSeconds,
-            ["id"] = user.Name,
-            ["sn"] = user.ScreenName,
-            ["rg"] = table.Group.Name,
-            ["rn"] = table.Name,
+            [SystemMessageKeys.Code] = InvitationCode,
+            [SystemMessageKeys.Seconds] = settings.InvitationSeconds,
+            [SystemMessageKeys.Inviter] = user.Name,
+            [SystemMessageKeys.InviterName] = user.ScreenName,
+            [SystemMessageKeys.Tier] = table.Group.Name,
+            [SystemMessageKeys.Table] = table.Name,
         });
     }
 }
