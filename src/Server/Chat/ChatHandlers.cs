@@ -22,7 +22,7 @@ internal sealed class PublicMessageHandler(ChatRules rules, Limits limits) : IFr
 
         var style = ChatLines.Style(user, body.GetObject(Field.Data));
         if (!room.IsGame)
-            style["roomType"] = "static";
+            style[ChatKeys.RoomType] = ChatKeys.SalonLine;
         room.Users.Where(reader => !reader.Blocks(user)).Send(new Frame(
             FrameType.PublicMessage,
             new() { [Field.Room] = room.Id, [Field.User] = user.Id, [Field.Message] = line, [Field.Data] = style }));

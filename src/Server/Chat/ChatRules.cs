@@ -11,10 +11,10 @@ namespace Zelvendo.Server.Chat;
 public sealed class ChatRules(Hooks hooks, Limits limits, GameLoop loop) : IService
 {
     /// <summary>The key of a refusal's system message that names the refused line.</summary>
-    public const string RefusedLineKey = "pm";
+    public const string RefusedLineKey = ChatKeys.RefusedLine;
 
     /// <summary>The key of a private line's data, or of a nudge, under which the sender numbers it.</summary>
-    public const string LineIdKey = "lid";
+    public const string LineIdKey = ChatKeys.LineId;
 
     private readonly Allowances<int> _lines = new(limits.ChatLines, loop);
 

@@ -12,12 +12,12 @@ internal sealed class VibrationHandler(OnlineUsers online, ChatRules rules) : IR
 
     public void Handle(UserRequest request)
     {
-        var (sender, receiver) = (request.User, online.Find(request.Data.GetString("receiver")));
+        var (sender, receiver) = (request.User, online.Find(request.Data.GetString(ChatKeys.Receiver)));
         var lineId = request.Data.TryGetInt(ChatRules.LineIdKey, out var id) ? id : (int?)null;
         if (receiver == sender || !rules.AllowPrivate(sender, receiver, lineId))
             return;
 
         receiver!.Introduce(sender);
-        receiver.Send(Command, new() { ["sender"] = sender.Name });
+        receiver.Send(Command, new() { [ChatKeys.Sender] = sender.Name });
     }
 }

@@ -10,10 +10,10 @@ public sealed class ChatService : IChatService, IInitializable
     private const string DefaultColor = "#000000";
 
     /// <summary>Numbers the own private lines, so that the server can say which one it refused.</summary>
-    public const string LineIdKey = "lid";
+    public const string LineIdKey = ChatKeys.LineId;
 
     /// <summary>The key under which a refusal in a system message names the line.</summary>
-    private const string RefusedLineKey = "pm";
+    private const string RefusedLineKey = ChatKeys.RefusedLine;
 
     private readonly OrderedDictionary<string, PrivateChatVO> _privateChats = [];
     private int _lastLineId;
@@ -44,7 +44,7 @@ public sealed class ChatService : IChatService, IInitializable
     {
         var parameters = OwnStyle();
         if (!room.IsGame)
-            parameters["roomType"] = "static";
+            parameters[ChatKeys.RoomType] = ChatKeys.SalonLine;
         GameServerService.Send(new PublicMessageRequest(message, parameters, room));
         return ChatSendResult.Sent;
     }
@@ -64,7 +64,7 @@ public sealed class ChatService : IChatService, IInitializable
     {
         var id = ++_lastLineId;
         GameServerService.SendExtension(
-            GameServerExtensionCommands.SendVibration, new() { ["receiver"] = user.Name, [LineIdKey] = id });
+            GameServerExtensionCommands.SendVibration, new() { [ChatKeys.Receiver] = user.Name, [LineIdKey] = id });
         return KeepOwnLine(user, _("titreşim gönderdi."), new() { [LineIdKey] = id });
     }
 

@@ -12,7 +12,7 @@ public sealed class VibrationReceivedCommand() : ExtensionResponseCommand(GameSe
     protected override void Handle()
     {
         if (GameServerService is { Me: { } me, Settings.PrivateChat: 1 }
-            && GameServerService.Client.GetUserByName(Data.GetString("sender")) is { } sender)
+            && GameServerService.Client.GetUserByName(Data.GetString(ChatKeys.Sender)) is { } sender)
         {
             ChatService.AddPrivateChat(sender, me, _("titreşim gönderdi."), data: null);
             VibrationReceived.Dispatch(sender);
