@@ -8,7 +8,7 @@ namespace Zelvendo.Server.Invitations;
 /// <summary>The invitations that wait for an answer. Each ends once, and its inviter hears how.</summary>
 internal sealed class PendingInvitations(GameLoop loop, Hooks hooks) : IService
 {
-    public const string RoomNameKey = "roomName";
+    public const string RoomNameKey = RoomKeys.Table;
 
     // The client starts its own count only when the invitation's turn on screen has come.
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(20);
@@ -25,7 +25,7 @@ internal sealed class PendingInvitations(GameLoop loop, Hooks hooks) : IService
             [Field.Invitation] = id,
             [Field.User] = invitation.Inviter.RecordFor(invitation.Invitee),
             [Field.Seconds] = seconds,
-            [Field.Data] = new KeyValueObject { [RoomNameKey] = invitation.Table.Name, ["isSuccess"] = true },
+            [Field.Data] = new KeyValueObject { [RoomNameKey] = invitation.Table.Name, [RoomKeys.IsSuccess] = true },
         }));
     }
 

@@ -10,7 +10,7 @@ internal sealed class DeleteTableHandler(TableDirectory tables)
 {
     protected override void Perform(UserRequest request)
     {
-        if (request.Data.GetString("zoneName") == ServerOptions.Zone)
-            tables.Find(request.Data.GetString("roomName"))?.Close(TableTexts.Closed);
+        if (request.Data.GetString(RoomKeys.Zone) == ServerOptions.Zone)
+            tables.Find(request.Data.GetString(RoomKeys.Table))?.Close(TableTexts.Closed);
     }
 }

@@ -32,7 +32,7 @@ internal sealed class KickAllHandler(OnlineUsers online, RoomDirectory rooms, IL
 {
     protected override void Perform(UserRequest request)
     {
-        if (!request.Data.TryGetBool("isUpdate", out var isMaintenance))
+        if (!request.Data.TryGetBool(RoomKeys.Maintenance, out var isMaintenance))
             return;
 
         log.LogInformation("{Moderator} kicked everybody.", request.User);

@@ -9,10 +9,10 @@ namespace Zelvendo.Server.Rooms;
 /// <summary>Every room, and who is told of what. It checks nobody's right to enter: its callers do.</summary>
 public sealed class RoomDirectory : IService
 {
-    public const string LobbyName = "lobby";
+    public const string LobbyName = RoomKeys.Lobby;
 
     /// <summary>The lobby's variable that is true during maintenance.</summary>
-    public const string MaintenanceVariable = "isUpdate";
+    public const string MaintenanceVariable = RoomKeys.Maintenance;
 
     private readonly Dictionary<string, Room> _rooms = [];
     private readonly Hooks _hooks;
@@ -80,7 +80,9 @@ public sealed class RoomDirectory : IService
         room.Remove(user);
         Witnesses(room).Append(user)
             .Send(new Frame(FrameType.UserExited, new() { [Field.Room] = room.Id, [Field.User] = user.Id }));
-        user.Send(GameServerExtensionCommands.LeavedRoomInfo, new() { ["ig"] = room.IsGame, ["rn"] = room.Name });
+        user.Send(
+            GameServerExtensionCommands.LeavedRoomInfo,
+            new() { [RoomKeys.WasTable] = room.IsGame, [RoomKeys.RoomName] = room.Name });
         if (room.IsGame)
             user.SetVariables(new() { [Variable.RoomName] = "" });
         _hooks.Tell<IRoomLeaveListener>(listener => listener.OnLeft(room, user, reason));

@@ -17,11 +17,11 @@ internal sealed class GroupListHandler(Tiers tiers) : IRequestHandler
         {
             list[tier.Name] = new KeyValueObject
             {
-                ["indexNo"] = index,
-                ["min_entery"] = tier.MinEntry,
-                ["title"] = tier.Title,
-                ["bet_range"] = $"{tier.MinStake}-{tier.MaxStake}",
-                ["userCount"] = tier.Salon.Users.Count,
+                [RoomKeys.TierIndex] = index,
+                [RoomKeys.MinEntry] = tier.MinEntry,
+                [RoomKeys.Title] = tier.Title,
+                [RoomKeys.BetRange] = $"{tier.MinStake}-{tier.MaxStake}",
+                [RoomKeys.UserCount] = tier.Salon.Users.Count,
             };
         }
         request.Reply(list);

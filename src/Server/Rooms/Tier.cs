@@ -7,11 +7,11 @@ namespace Zelvendo.Server.Rooms;
 /// <summary>A lobby tier: a room group, the salon of the same name in it, and the stakes of its tables.</summary>
 public sealed class Tier(TierDefinition definition, Room salon, int minEntry)
 {
-    public const string QuickPlayName = "seriSalon";
+    public const string QuickPlayName = RoomKeys.QuickPlayTier;
     public const string StaffName = "adminVendo";
 
     /// <summary>The salon's variable that is true while its chat is open.</summary>
-    public const string ChatStatusVariable = "chatStatus";
+    public const string ChatStatusVariable = RoomKeys.ChatStatus;
 
     public string Name => definition.Name;
 

@@ -118,7 +118,8 @@ public sealed class WireWordsTests : IDisposable
     public void A_profile_reads_on_the_client_as_the_server_holds_the_account()
     {
         var (reader, owner) = (server.Guest("tarnelo"), server.Guest("tarnelo"));
-        server.Update(owner.Id, "played_games = 7, won_games = 4, pots_broken = 2, highest_pot = 3300, level_points = 65, gems = 9");
+        server.Update(owner.Id, "played_games = 7, won_games = 4, pots_broken = 2, highest_pot = 3300, level_points = 65");
+        server.Update(owner.Id, "gems = 9");
         server.MakeVip(owner.Id);
         reader.Befriend(owner);
         reader.Block(owner.Name);
@@ -126,9 +127,12 @@ public sealed class WireWordsTests : IDisposable
         var account = server.Account(owner.Id);
 
         var profile = new UserProfileVO(reader.ProfileOf(owner.Name));
-        Assert.Equal((owner.Name, account.ScreenName, account.Chips, 9), (profile.UserId, profile.ScreenName, profile.Point, profile.Gem));
+        Assert.Equal((owner.Name, account.ScreenName), (profile.UserId, profile.ScreenName));
+        Assert.Equal((account.Chips, 9), (profile.Point, profile.Gem));
         Assert.Equal((7, 4, 2, 3300), (profile.PlayedGames, profile.WonGames, profile.CanakCount, profile.HighestCanak));
-        Assert.Equal((4, 60L, 65L, 100L), (profile.Level, profile.CurruntLevelPoint, profile.MyLevelPoint, profile.NextLevelPoint));
+        // 65 level points are in the fourth level, which runs from 60 to 100.
+        Assert.Equal((4, 60L), (profile.Level, profile.CurruntLevelPoint));
+        Assert.Equal((65L, 100L), (profile.MyLevelPoint, profile.NextLevelPoint));
         Assert.True(profile is { IsVip: true, IsFriend: true, FriendsCount: 1, IsBlocked: true, IsBlockedMe: false });
         Assert.True(new UserProfileVO(owner.ProfileOf(reader.Name)) is { IsBlocked: false, IsBlockedMe: true, IsVip: false });
         Assert.Equal("1", new UserProfileVO(owner.ProfileOf(owner.Name)).WhoLookCount);
@@ -159,6 +163,21 @@ public sealed class WireWordsTests : IDisposable
         var row = reader.Ask(TopPlayers).Records().Select(row => new LeaderboardItemHelper { Data = row.Record })
             .Single(row => row.Id == friend.Name);
         Assert.Equal((account.ScreenName, record.Photo), (row.ScreenName, row.Photo));
+    }
+
+    [Fact]
+    public void The_tiers_read_on_the_client_as_the_server_holds_them()
+    {
+        var peer = server.Guest("tarnelo");
+        var tiers = server.Get<Zelvendo.Server.Rooms.Tiers>().All;
+
+        var read = peer.Ask(GroupList).Records().Select(row => RoomVO.Parse(row.Key, row.Record)).ToList();
+        Assert.Equal(
+            tiers.Select((tier, index) => (tier.Name, index, tier.Title, tier.MinEntry, tier.Salon.Users.Count)),
+            read.Select(tier => (tier.Name, tier.Index, tier.Title, tier.MinEntry, tier.UserCount)));
+        Assert.All(read.Zip(tiers), pair => Assert.True(
+            pair.First.TryGetStakes(out var low, out var high) && (low, high) == (pair.Second.MinStake, pair.Second.MaxStake)));
+        Assert.Contains(read, tier => tier.Name == RoomVO.NAME_SERI_SALON);
     }
 
     [Fact]

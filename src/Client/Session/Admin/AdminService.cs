@@ -7,7 +7,7 @@ namespace Zelvendo.Client.Session.Admin;
 
 public sealed class AdminService : IAdminService, IInitializable
 {
-    private const string ChatStatusKey = "chatStatus";
+    private const string ChatStatusKey = RoomKeys.ChatStatus;
 
     /// <summary>By command code.</summary>
     private readonly Dictionary<string, PendingPromises<KeyValueObject>> _pending = [];
@@ -19,7 +19,7 @@ public sealed class AdminService : IAdminService, IInitializable
     public void Initialize() =>
         GameServerExtensionResponse.AddListener((command, data, _) => _pending.GetValueOrDefault(command)?.ResolveAll(data));
 
-    public void KickAllUsers(bool isUpdate) => Send(Codes.KickAllUsers, new() { ["isUpdate"] = isUpdate });
+    public void KickAllUsers(bool isUpdate) => Send(Codes.KickAllUsers, new() { [RoomKeys.Maintenance] = isUpdate });
 
     public void ClearRoomChat() => Send(Codes.ClearGroupChat, new());
 

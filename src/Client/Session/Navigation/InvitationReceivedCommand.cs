@@ -13,7 +13,7 @@ public sealed class InvitationReceivedCommand : Command
     public override void Execute()
     {
         var isFree = RoomService is { CurrentRoom.Name: not RoomVO.NAME_LOBBY, CurrentGame: null };
-        if (!isFree || !RoomService.CanInvite(Invitation.Inviter) || !Invitation.Params.GetBool("isSuccess"))
+        if (!isFree || !RoomService.CanInvite(Invitation.Inviter) || !Invitation.Params.GetBool(RoomKeys.IsSuccess))
             return;
 
         RoomService.AddToInviteBlocked(Invitation.Inviter);

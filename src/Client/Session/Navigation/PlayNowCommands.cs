@@ -36,5 +36,6 @@ public sealed class PlayNowRequestCommand() : ExtensionResponseCommand(GameServe
 {
     [Inject] public required IRoomService RoomService { get; init; }
 
-    protected override void Handle() => RoomService.PlayNow(new RoomVO { Name = Data.GetString("rn", "") }, control: false);
+    protected override void Handle() =>
+        RoomService.PlayNow(new RoomVO { Name = Data.GetString(RoomKeys.RoomName, "") }, control: false);
 }

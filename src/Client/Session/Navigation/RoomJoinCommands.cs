@@ -62,7 +62,7 @@ public sealed class GameServerJoinedGameCommand : Command
 /// <summary>Opens the salon screen, or in the lobby tells of maintenance.</summary>
 public sealed class GameServerJoinedRoomCommand : Command
 {
-    const string MaintenanceVariable = "isUpdate";
+    const string MaintenanceVariable = RoomKeys.Maintenance;
 
     [Inject] public required Room Room { get; init; }
     [Inject] public required IViewManagerService ViewManagerService { get; init; }

@@ -71,7 +71,7 @@ internal sealed class RoomMembership : IInitializable
         if (command != GameServerExtensionCommands.LeavedRoomInfo)
             return;
 
-        var (wasTable, name) = (data.GetBool("ig"), data.GetString("rn"));
+        var (wasTable, name) = (data.GetBool(RoomKeys.WasTable), data.GetString(RoomKeys.RoomName));
         if (wasTable)
             ZRManager.joinedGameRoom = null;
 

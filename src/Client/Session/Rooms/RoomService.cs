@@ -8,7 +8,7 @@ namespace Zelvendo.Client.Session.Rooms;
 public sealed class RoomService : IRoomService, IInitializable
 {
     private const int InvitationSeconds = 10;
-    private const string InvitedRoomKey = "roomName";
+    private const string InvitedRoomKey = RoomKeys.Table;
 
     private readonly TierList _tiers = new();
 

@@ -7,16 +7,16 @@ namespace Zelvendo.Client.Session.Rooms;
 public sealed class RoomVO : IComparable<RoomVO>
 {
     /// <summary>The quick-play tier, for which the server chooses where to play.</summary>
-    public const string NAME_SERI_SALON = "seriSalon";
+    public const string NAME_SERI_SALON = RoomKeys.QuickPlayTier;
 
     /// <summary>The room that every user is in. It is neither a tier nor a salon.</summary>
-    public const string NAME_LOBBY = "lobby";
+    public const string NAME_LOBBY = RoomKeys.Lobby;
 
-    public const string TITLE = "title";
-    public const string MIN_ENTRY = "min_entery";
-    public const string BET_RANGE = "bet_range";
-    public const string USER_COUNT = "userCount";
-    public const string INDEX_NO = "indexNo";
+    public const string TITLE = RoomKeys.Title;
+    public const string MIN_ENTRY = RoomKeys.MinEntry;
+    public const string BET_RANGE = RoomKeys.BetRange;
+    public const string USER_COUNT = RoomKeys.UserCount;
+    public const string INDEX_NO = RoomKeys.TierIndex;
 
     public string Name { get; set; } = "";
 

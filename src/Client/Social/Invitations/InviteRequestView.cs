@@ -47,7 +47,7 @@ public sealed class InviteRequestViewMediator : ScreenMediator<InviteRequestView
         {
             View.Queue.RemoveAt(0);
             if (client.GetUserByName(invitation.Inviter.Name) is { } inviter
-                && client.GetRoomByName(invitation.Params.GetString("roomName")) is { } table)
+                && client.GetRoomByName(invitation.Params.GetString(RoomKeys.Table)) is { } table)
             {
                 Show(invitation, inviter, table);
                 return;

@@ -46,7 +46,7 @@ internal sealed class QuickPlayTierHandler(Tiers tiers, Admission admission) : I
         if (user.Table is not null)
             user.Notify(TableTexts.AlreadyAtTable);
         else if (tiers.All.FirstOrDefault(tier => !tier.IsForStaff && RefusalFor(user, tier) is null) is { } open)
-            request.Reply(new() { ["rn"] = open.Name });
+            request.Reply(new() { [RoomKeys.RoomName] = open.Name });
         else
             user.Notify(RefusalFor(user, tiers.All[0]) ?? RoomTexts.UnknownSalon);
     }

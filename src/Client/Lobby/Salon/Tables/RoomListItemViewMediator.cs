@@ -79,6 +79,6 @@ public sealed class RoomListItemViewMediator : ScreenMediator<RoomListItemView>
     void AskToDelete(Room table) => ShowAlert.Dispatch(new(
         $"{RichText.Escape(table.Name)} isimli masayı silmek istediğinize emin misiniz?",
         AlertButtonVO.Green("EVET", () => GameServerService.SendExtension(
-            GameServerExtensionCommands.RoomDeleteRequest, new() { ["zoneName"] = ZoneName, ["roomName"] = table.Name })),
+            GameServerExtensionCommands.RoomDeleteRequest, new() { [RoomKeys.Zone] = ZoneName, [RoomKeys.Table] = table.Name })),
         AlertButtonVO.Red("HAYIR")));
 }
