@@ -24,8 +24,10 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
     Vector2 keptSize, swappedSize;
     bool isKept, mustShow;
 
-    // The renderer for machines without a graphics driver cannot blend premultiplied triangles.
-    readonly bool needsStraightAlpha = SDL_GetRendererName(renderer) == "software";
+    // The renderer for machines without a graphics driver cannot blend premultiplied triangles. And a static texture that it
+    // has drawn may lose its pixels' memory: the next upload into it, or the next triangle that samples it, then goes through
+    // a null pointer and ends the program. A texture that it may stream keeps its pixels.
+    readonly bool isSoftware = SDL_GetRendererName(renderer) == "software";
     Vertex[] straightened = [], culled = [];
     uint[] whitened = [];
 
@@ -40,7 +42,7 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
             return false;
 
         mustShow = false;
-        var vertices = needsStraightAlpha ? Straighten(list.Vertices) : list.Vertices;
+        var vertices = isSoftware ? Straighten(list.Vertices) : list.Vertices;
         if (parts is not null)
             ShowParts(parts, list, vertices, now, size);
         else if (damage.IsWhole)
@@ -133,7 +135,7 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
         try
         {
             SDL_SetRenderTarget(renderer, target);
-            Draw(list, needsStraightAlpha ? Straighten(list.Vertices) : list.Vertices, now, new(Vector2.Zero, size), isPart: false);
+            Draw(list, isSoftware ? Straighten(list.Vertices) : list.Vertices, now, new(Vector2.Zero, size), isPart: false);
             SDL_SetRenderClipRect(renderer, null);
             read = SDL_RenderReadPixels(renderer, null);
             converted = read is null ? null : SDL_ConvertSurface(read, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
@@ -312,7 +314,7 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
     void Copy(SKBitmap from, SKRectI area, SDL_Texture* to)
     {
         var rect = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
-        if (!needsStraightAlpha)
+        if (!isSoftware)
         {
             SDL_UpdateTexture(to, &rect, from.GetAddress(area.Left, area.Top), from.RowBytes);
             return;
@@ -332,7 +334,7 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
         for (var top = area.Top; top < area.Bottom; top += WhitenedRows)
         {
             var band = SKRectI.Create(area.Left, top, area.Width, Math.Min(WhitenedRows, area.Bottom - top));
-            page.Whiten(band, whitened, straight: needsStraightAlpha);
+            page.Whiten(band, whitened, straight: isSoftware);
             var rect = new SDL_Rect { x = band.Left, y = band.Top, w = band.Width, h = band.Height };
             fixed (uint* first = whitened)
                 SDL_UpdateTexture(to, &rect, (nint)first, band.Width * sizeof(uint));
@@ -387,10 +389,11 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
     SDL_Texture* Create(Texture texture)
     {
         var handle = SDL_CreateTexture(
-            renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC,
+            renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+            isSoftware ? SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING : SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC,
             texture.Width, texture.Height);
         SDL_SetTextureBlendMode(handle, texture.IsOpaque ? SDL_BlendMode.SDL_BLENDMODE_NONE
-            : needsStraightAlpha ? SDL_BlendMode.SDL_BLENDMODE_BLEND
+            : isSoftware ? SDL_BlendMode.SDL_BLENDMODE_BLEND
             : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
         TextureBytes += 4L * texture.Width * texture.Height;
         return handle;

@@ -27,13 +27,23 @@ public sealed class RepaintTests
     /// <summary>Larger, smaller and of other shapes; kept clear of the display's middle, where its pointer rests.</summary>
     static readonly (int Width, int Height)[] WindowSizes = [(640, 400), (660, 420), (640, 480), (936, 400), (800, 450)];
 
+    /// <summary>
+    /// Drawn as on a machine with a graphics driver, and with the renderer on the processor that a machine without one falls
+    /// back on, where a partial frame is drawn over a copy of the window.
+    /// </summary>
     [TestDisplay.Theory]
-    [InlineData(1, false, 2)]
-    [InlineData(2, true, 1)]
-    public void After_every_frame_the_window_shows_what_a_whole_repaint_of_it_would(int seed, bool isWide, int minutes)
+    [InlineData(1, false, 2, null)]
+    [InlineData(2, true, 1, null)]
+    [InlineData(3, false, 1, "software")]
+    public void After_every_frame_the_window_shows_what_a_whole_repaint_of_it_would(
+        int seed, bool isWide, int minutes, string? renderer)
     {
         var random = new Random(seed);
         using var display = new TestDisplay(1920, 1200);
+        if (renderer is null)
+            SDL_ResetHint(SDL_HINT_RENDER_DRIVER);
+        else
+            SDL_SetHint(SDL_HINT_RENDER_DRIVER, renderer);
         using var frames = new WindowFrames(random, WindowSizes[0]);
         var journal = new Journal(() => frames.Now);
         using var game = new TestGame(
