@@ -9,7 +9,9 @@ public static class TableOptionKeys
     /// <summary>The number of seats, 2 or 4.</summary>
     public const string SeatCount = "type";
 
-    /// <summary>The table's stake. It shares its name with the user variable of the chips, <see cref="UserVariables.Chips"/>.</summary>
+    /// <summary>
+    /// The table's stake. It shares its name with the user variable of the chips, <see cref="UserVariables.Chips"/>.
+    /// </summary>
     public const string Stake = "point";
 
     /// <summary>The time for a turn, in seconds.</summary>
