@@ -10,7 +10,7 @@ internal sealed class AddChipsHandler(Targets targets, Wallet wallet, Moderation
 {
     protected override void Perform(UserRequest request)
     {
-        if (targets.ById(request, "userId") is { } target)
+        if (targets.ById(request, ModerationKeys.User) is { } target)
             wallet.Credit(target.Id, $"gift of moderator {request.User.Name}", settings.ChipGrant);
     }
 }
@@ -21,7 +21,7 @@ internal sealed class SetChipsHandler(Targets targets, Wallet wallet, Moderation
 {
     protected override void Perform(UserRequest request)
     {
-        if (targets.ById(request, "userId") is not { } target)
+        if (targets.ById(request, ModerationKeys.User) is not { } target)
             return;
 
         if (target.Chips < settings.ChipGrant)

@@ -12,7 +12,7 @@ internal sealed class KickHandler(Targets targets, OnlineUsers online, ILogger<K
 {
     protected override void Perform(UserRequest request)
     {
-        if (targets.ById(request, "kickedId") is not { } target)
+        if (targets.ById(request, ModerationKeys.Kicked) is not { } target)
             return;
 
         if (online.Find(target.Id) is not { } user)

@@ -25,8 +25,8 @@ internal sealed class Silences(Targets targets, Database database, OnlineUsers o
 
     protected override void Perform(UserRequest request)
     {
-        var type = (MuteType)request.Data.GetInt("type", -1);
-        if (!Enum.IsDefined(type) || targets.ById(request, "userId") is not { } target)
+        var type = (MuteType)request.Data.GetInt(ModerationKeys.Silence, -1);
+        if (!Enum.IsDefined(type) || targets.ById(request, ModerationKeys.User) is not { } target)
             return;
 
         var end = type == MuteType.None ? loop.Now : loop.Now + settings.SilenceLength;

@@ -1,31 +1,35 @@
 using System.Globalization;
 using Zelvendo.Client.Session.Connection;
 using Codes = Zelvendo.Protocol.GameServerExtensionCommands;
+using Keys = Zelvendo.Protocol.ModerationKeys;
 
 namespace Zelvendo.Client.Session.Admin;
 
 public sealed class ProfileAdminService : IProfileAdminService
 {
-    private const int AddressBan = 0;
-    private const int AccountBan = 1;
-
     [Inject] public required IGameServerService GameServerService { get; init; }
 
     public void Mute(User user, MuteType type)
     {
         if (int.TryParse("0" + user.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
-            GameServerService.SendExtension(Codes.UserSilence, new() { ["userId"] = id, ["type"] = (int)type });
+            GameServerService.SendExtension(Codes.UserSilence, new() { [Keys.User] = id, [Keys.Silence] = (int)type });
     }
 
-    public void Kick(User user) => GameServerService.SendExtension(Codes.KickUserFromSystem, new() { ["kickedId"] = user.Name });
+    public void Kick(User user) => GameServerService.SendExtension(Codes.KickUserFromSystem, new() { [Keys.Kicked] = user.Name });
 
     public void Ban(User user, int duration, string reason, bool ip) => Ban(user.Name, duration, reason, ip);
 
     public void Ban(string name, int duration, string reason, bool ip) => GameServerService.SendExtension(
         Codes.BanUserFromSystem,
-        new() { ["banId"] = name, ["banMode"] = ip ? AddressBan : AccountBan, ["duration"] = duration, ["reason"] = reason });
+        new()
+        {
+            [Keys.Banned] = name,
+            [Keys.Mode] = (int)(ip ? BanMode.Address : BanMode.Account),
+            [Keys.Minutes] = duration,
+            [Keys.Reason] = reason,
+        });
 
-    public void AddChip(User user) => GameServerService.SendExtension(Codes.SendGiftToUser, new() { ["userId"] = user.Name });
+    public void AddChip(User user) => GameServerService.SendExtension(Codes.SendGiftToUser, new() { [Keys.User] = user.Name });
 
-    public void SetChip(User user) => GameServerService.SendExtension(Codes.SetUserPoint, new() { ["userId"] = user.Name });
+    public void SetChip(User user) => GameServerService.SendExtension(Codes.SetUserPoint, new() { [Keys.User] = user.Name });
 }

@@ -1,8 +1,5 @@
 namespace Zelvendo.Server.Moderation.Bans;
 
-/// <summary>The values of "banMode".</summary>
-internal enum BanMode { Address, Account }
-
 /// <summary>A row of the bans table, with the screen names of the moderators in it.</summary>
 internal sealed class Ban
 {

@@ -13,11 +13,11 @@ internal sealed class BanHandler(Targets targets, BanList bans, ModerationSettin
 {
     protected override void Perform(UserRequest request)
     {
-        var mode = (BanMode)request.Data.GetInt("banMode", -1);
-        var minutes = request.Data.GetInt("duration", -1);
-        var reason = ChatLines.Clean(request.Data.GetString("reason"), settings.MaxTextLength);
+        var mode = (BanMode)request.Data.GetInt(ModerationKeys.Mode, -1);
+        var minutes = request.Data.GetInt(ModerationKeys.Minutes, -1);
+        var reason = ChatLines.Clean(request.Data.GetString(ModerationKeys.Reason), settings.MaxTextLength);
         var lifts = minutes == 0 && reason.Length == 0;
-        if (!Enum.IsDefined(mode) || !(lifts || minutes > 0) || targets.ById(request, "banId") is not { } target)
+        if (!Enum.IsDefined(mode) || !(lifts || minutes > 0) || targets.ById(request, ModerationKeys.Banned) is not { } target)
             return;
 
         var moderator = request.User;
