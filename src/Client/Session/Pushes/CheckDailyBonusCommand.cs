@@ -13,7 +13,7 @@ public sealed class CheckDailyBonusCommand() : ExtensionResponseCommand(GameServ
 
     protected override void Handle()
     {
-        var bonus = Data.GetInt("b") is > 0 and var sent ? sent : DefaultBonus;
+        var bonus = Data.GetInt(RewardKeys.Bonus) is > 0 and var sent ? sent : DefaultBonus;
         var text = _(
             "Tebrikler günlük hediye {0} VQ bonus kazandınız!\nHer gün giriş yapın, her gün kazanın!",
             CasualNumberHelper.ToCasual(bonus, full: false));

@@ -6,18 +6,18 @@ namespace Zelvendo.Client.Session.Rewards;
 public sealed class FortuneWheelService : IFortuneWheelService, IInitializable
 {
     /// <summary>The wait between two spins, in milliseconds.</summary>
-    public const int EightHours = 28_800_000;
+    public const int EightHours = RewardKeys.WheelPeriod;
 
-    public const string RequestCommandKey = "$VOF";
-    public const string CommandKey = "cmd";
-    public const string CommandAsk = "ask";
-    public const string CommandRoll = "roll";
-    public const string CommandUse = "roll_used";
-    public const string CommandCollect = "collect";
-    public const string CommandExtraRoll = "extra_roll";
-    public const string DataKey = "data";
+    public const string RequestCommandKey = RewardKeys.Wheel;
+    public const string CommandKey = RewardKeys.Step;
+    public const string CommandAsk = RewardKeys.Ask;
+    public const string CommandRoll = RewardKeys.Roll;
+    public const string CommandUse = RewardKeys.RollUsed;
+    public const string CommandCollect = RewardKeys.Collect;
+    public const string CommandExtraRoll = RewardKeys.ExtraRoll;
+    public const string DataKey = RewardKeys.Data;
 
-    private const int NoSlice = -1;
+    private const int NoSlice = RewardKeys.NoSlice;
 
     /// <summary>The countdown runs this far ahead of the server's figure.</summary>
     private const int LeadSeconds = 1;
@@ -29,8 +29,7 @@ public sealed class FortuneWheelService : IFortuneWheelService, IInitializable
     private int _index = NoSlice;
 
     /// <summary>The chips of each slice.</summary>
-    public static IReadOnlyList<int> RewardsByIndex { get; } =
-        [2000, 50000, 3000, 5000, 1000, 6000, 7000, 3000, 20000, 5000, 2000, 7500, 1000, 7500];
+    public static IReadOnlyList<int> RewardsByIndex => RewardKeys.SlicePrizes;
 
     [Inject] public required Stage Stage { get; init; }
     [Inject] public required IGameServerService GameServerService { get; init; }
@@ -44,7 +43,7 @@ public sealed class FortuneWheelService : IFortuneWheelService, IInitializable
 
     public int Reward => RewardsByIndex.ElementAtOrDefault(_index);
 
-    public int DailyReward => 1000;
+    public int DailyReward => RewardKeys.DailyBonus;
 
     public int TotalReward => Reward + DailyReward;
 
@@ -102,10 +101,14 @@ public sealed class FortuneWheelService : IFortuneWheelService, IInitializable
         switch (answer.GetString(CommandKey))
         {
             case CommandAsk:
-                OnState(new(data.GetLong("t"), (float)(Stage.Time - LeadSeconds), data.GetInt("b"), data.GetInt("e") == 1));
+                OnState(new(
+                    data.GetLong(RewardKeys.Waited),
+                    (float)(Stage.Time - LeadSeconds),
+                    data.GetInt(RewardKeys.Bonus),
+                    data.GetInt(RewardKeys.IsExtraRollTaken) == 1));
                 break;
             case CommandRoll:
-                _index = data.GetInt("i", NoSlice);
+                _index = data.GetInt(RewardKeys.Slice, NoSlice);
                 Trace($"{CommandRoll} {_index}");
                 _rollPromises.ResolveAll((_index, Reward));
                 break;

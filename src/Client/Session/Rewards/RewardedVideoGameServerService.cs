@@ -4,11 +4,11 @@ namespace Zelvendo.Client.Session.Rewards;
 
 public sealed class RewardedVideoGameServerService : IRewardedVideoGameServerService, IInitializable
 {
-    public const string RequestCommandKey = "$VVB";
-    public const string CommandKey = "cmd";
-    public const string CommandAsk = "ask";
-    public const string CommandCollect = "wtv";
-    public const string DataKey = "data";
+    public const string RequestCommandKey = RewardKeys.Video;
+    public const string CommandKey = RewardKeys.Step;
+    public const string CommandAsk = RewardKeys.Ask;
+    public const string CommandCollect = RewardKeys.Watched;
+    public const string DataKey = RewardKeys.Data;
 
     /// <summary>The type to <see cref="Collect"/> for chips.</summary>
     public const string ChipType = "vq";
@@ -44,7 +44,7 @@ public sealed class RewardedVideoGameServerService : IRewardedVideoGameServerSer
     {
         var claim = new KeyValueObject { [CommandKey] = CommandCollect };
         if (type is ChipType or GemType)
-            claim["t"] = type == ChipType ? "z" : "g";
+            claim[RewardKeys.Kind] = type == ChipType ? RewardKeys.ForChips : RewardKeys.ForGems;
         GameServerService.SendExtension(RequestCommandKey, claim);
     }
 
@@ -64,12 +64,12 @@ public sealed class RewardedVideoGameServerService : IRewardedVideoGameServerSer
     private void OnOffer(KeyValueObject data)
     {
         _cached = true;
-        AskParameter.Reward = data.GetInt("b");
-        AskParameter.GemReward = data.GetInt("gb");
-        AskParameter.LeftWatch = data.GetInt("lw");
-        AskParameter.GemTime = data.GetLong("gt");
-        AskParameter.WatchTime = data.GetLong("wt");
-        AskParameter.CanWatch = data.GetBool("cw");
+        AskParameter.Reward = data.GetInt(RewardKeys.VideoChips);
+        AskParameter.GemReward = data.GetInt(RewardKeys.SeriesGems);
+        AskParameter.LeftWatch = data.GetInt(RewardKeys.VideosLeft);
+        AskParameter.GemTime = data.GetLong(RewardKeys.NextSeriesAt);
+        AskParameter.WatchTime = data.GetLong(RewardKeys.NextVideoAt);
+        AskParameter.CanWatch = data.GetBool(RewardKeys.CanWatch);
         Trace($"{CommandAsk} {AskParameter.Reward}");
         _askPromises.ResolveAll(AskParameter);
     }

@@ -2,6 +2,7 @@ using Zelvendo.Protocol;
 using Zelvendo.Server.Core;
 using Zelvendo.Server.Network;
 using Zelvendo.Server.Storage;
+using Keys = Zelvendo.Protocol.RewardKeys;
 
 namespace Zelvendo.Server.Economy.Videos;
 
@@ -11,24 +12,24 @@ namespace Zelvendo.Server.Economy.Videos;
 /// </summary>
 internal sealed class VideoRewards(Database database, Wallet wallet, GameLoop loop, EconomySettings settings) : IRequestHandler
 {
-    private const string Reason = "video", ForChips = "z", ForGems = "g";
+    private const string Reason = "video";
 
-    public string Command => "$VVB";
+    public string Command => Keys.Video;
 
     public void Handle(UserRequest request)
     {
         var viewer = Load(request.User.Id);
-        var step = request.Data.GetString("cmd");
+        var step = request.Data.GetString(Keys.Step);
         switch (step)
         {
-            case "ask":
-                request.Reply(new() { ["cmd"] = step, ["data"] = Describe(viewer) });
+            case Keys.Ask:
+                request.Reply(new() { [Keys.Step] = step, [Keys.Data] = Describe(viewer) });
                 break;
-            case "wtv" when TryPay(viewer, request.Data.GetString("t")):
-                request.Reply(new() { ["cmd"] = step });
+            case Keys.Watched when TryPay(viewer, request.Data.GetString(Keys.Kind)):
+                request.Reply(new() { [Keys.Step] = step });
                 request.User.Send(GameServerExtensionCommands.WatchVideoCompleted);
                 break;
-            case "wtv":
+            case Keys.Watched:
                 request.User.Notify(EconomyTexts.VideoRefused);
                 break;
         }
@@ -36,21 +37,21 @@ internal sealed class VideoRewards(Database database, Wallet wallet, GameLoop lo
 
     private KeyValueObject Describe(Viewer viewer) => new()
     {
-        ["b"] = settings.VideoChips,
-        ["gb"] = settings.VideoGems,
-        ["lw"] = Math.Max(settings.VideosPerSeries - viewer.SeriesWatched, 1),
-        ["gt"] = NextSeries(viewer)?.ToUnixTimeSeconds() ?? 0,
-        ["wt"] = NextVideo(viewer)?.ToUnixTimeSeconds() ?? 0,
-        ["cw"] = HasVideosLeft(viewer),
+        [Keys.VideoChips] = settings.VideoChips,
+        [Keys.SeriesGems] = settings.VideoGems,
+        [Keys.VideosLeft] = Math.Max(settings.VideosPerSeries - viewer.SeriesWatched, 1),
+        [Keys.NextSeriesAt] = NextSeries(viewer)?.ToUnixTimeSeconds() ?? 0,
+        [Keys.NextVideoAt] = NextVideo(viewer)?.ToUnixTimeSeconds() ?? 0,
+        [Keys.CanWatch] = HasVideosLeft(viewer),
     };
 
     private bool TryPay(Viewer viewer, string? kind)
     {
-        if (NextVideo(viewer) is not null || !(kind == ForChips || (kind == ForGems && NextSeries(viewer) is null)))
+        if (NextVideo(viewer) is not null || !(kind == Keys.ForChips || (kind == Keys.ForGems && NextSeries(viewer) is null)))
             return false;
 
         var watched = viewer with { LastWatchedAt = loop.Now, WatchedOnDay = WatchedToday(viewer) + 1 };
-        if (kind == ForChips)
+        if (kind == Keys.ForChips)
             Pay(watched, chips: settings.VideoChips);
         else if (viewer.SeriesWatched + 1 < settings.VideosPerSeries)
             Pay(watched with { SeriesWatched = viewer.SeriesWatched + 1 });

@@ -3,6 +3,7 @@ using Zelvendo.Server.Core;
 using Zelvendo.Server.Network;
 using Zelvendo.Server.Storage;
 using Zelvendo.Server.Users;
+using Keys = Zelvendo.Protocol.RewardKeys;
 
 namespace Zelvendo.Server.Economy.Wheel;
 
@@ -10,9 +11,7 @@ namespace Zelvendo.Server.Economy.Wheel;
 internal sealed class FortuneWheel(Database database, Wallet wallet, GameLoop loop, Random random)
     : IRequestHandler, ILoginListener
 {
-    private const int NoSlice = -1;
-
-    public string Command => "$VOF";
+    public string Command => Keys.Wheel;
 
     /// <summary>Pays for a spin whose connection was lost before it was collected.</summary>
     public void OnLogin(User user) => Collect(Load(user.Id));
@@ -20,25 +19,25 @@ internal sealed class FortuneWheel(Database database, Wallet wallet, GameLoop lo
     public void Handle(UserRequest request)
     {
         var (wheel, now) = (Load(request.User.Id), loop.Now);
-        var step = request.Data.GetString("cmd");
+        var step = request.Data.GetString(Keys.Step);
         switch (step)
         {
-            case "ask":
-                request.Reply(new() { ["cmd"] = step, ["data"] = Describe(wheel, now) });
+            case Keys.Ask:
+                request.Reply(new() { [Keys.Step] = step, [Keys.Data] = Describe(wheel, now) });
                 break;
-            case "roll":
-                var slice = Save(wheel, wheel.Roll(now, random)).Slice ?? NoSlice;
-                request.Reply(new() { ["cmd"] = step, ["data"] = new KeyValueObject { ["i"] = slice } });
+            case Keys.Roll:
+                var slice = Save(wheel, wheel.Roll(now, random)).Slice ?? Keys.NoSlice;
+                request.Reply(new() { [Keys.Step] = step, [Keys.Data] = new KeyValueObject { [Keys.Slice] = slice } });
                 break;
-            case "roll_used":
+            case Keys.RollUsed:
                 Save(wheel, wheel.Spin(now));
-                request.Reply(new() { ["cmd"] = step });
+                request.Reply(new() { [Keys.Step] = step });
                 break;
-            case "collect":
+            case Keys.Collect:
                 Collect(wheel);
-                request.Reply(new() { ["cmd"] = step });
+                request.Reply(new() { [Keys.Step] = step });
                 break;
-            case "extra_roll":
+            case Keys.ExtraRoll:
                 Save(wheel, wheel.AcceptExtraSpin(now));
                 break;
         }
@@ -46,9 +45,9 @@ internal sealed class FortuneWheel(Database database, Wallet wallet, GameLoop lo
 
     private static KeyValueObject Describe(WheelState wheel, DateTimeOffset now) => new()
     {
-        ["t"] = (long)wheel.Waited(now).TotalMilliseconds,
-        ["b"] = WheelState.DailyBonus,
-        ["e"] = wheel.IsDue(now) || wheel.ExtraSpin == ExtraSpin.Offered ? 0 : 1,
+        [Keys.Waited] = (long)wheel.Waited(now).TotalMilliseconds,
+        [Keys.Bonus] = Keys.DailyBonus,
+        [Keys.IsExtraRollTaken] = wheel.IsDue(now) || wheel.ExtraSpin == ExtraSpin.Offered ? 0 : 1,
     };
 
     private void Collect(WheelState wheel)

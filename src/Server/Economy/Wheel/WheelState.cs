@@ -1,3 +1,5 @@
+using Zelvendo.Protocol;
+
 namespace Zelvendo.Server.Economy.Wheel;
 
 internal enum ExtraSpin { Offered, Accepted, Spent }
@@ -8,13 +10,9 @@ internal enum ExtraSpin { Offered, Accepted, Spent }
 /// </summary>
 internal sealed record WheelState
 {
-    /// <summary>Paid on top of every slice.</summary>
-    public const int DailyBonus = 1_000;
+    public static readonly TimeSpan Period = TimeSpan.FromMilliseconds(RewardKeys.WheelPeriod);
 
-    public static readonly TimeSpan Period = TimeSpan.FromHours(8);
-
-    /// <summary>The chips that the client's wheel shows on each slice.</summary>
-    private static readonly int[] Prizes = [2000, 50000, 3000, 5000, 1000, 6000, 7000, 3000, 20000, 5000, 2000, 7500, 1000, 7500];
+    private static IReadOnlyList<int> Prizes => RewardKeys.SlicePrizes;
 
     public int AccountId { get; init; }
 
@@ -36,7 +34,7 @@ internal sealed record WheelState
 
     public WheelState Roll(DateTimeOffset now, Random random) =>
         Slice is null && (IsDue(now) || ExtraSpin == ExtraSpin.Accepted)
-            ? this with { Slice = random.Next(Prizes.Length) }
+            ? this with { Slice = random.Next(Prizes.Count) }
             : this;
 
     public WheelState Spin(DateTimeOffset now) => Slice is not { } slice ? this : this with
@@ -44,7 +42,7 @@ internal sealed record WheelState
         SpunAt = IsDue(now) ? now : SpunAt,
         ExtraSpin = IsDue(now) ? ExtraSpin.Offered : ExtraSpin.Spent,
         Slice = null,
-        Owed = Owed + Prizes[slice] + DailyBonus,
+        Owed = Owed + Prizes[slice] + RewardKeys.DailyBonus,
     };
 
     public WheelState AcceptExtraSpin(DateTimeOffset now) =>

@@ -1,0 +1,56 @@
+using Zelvendo.Client.Session.Rewards;
+using Zelvendo.Engine.Injection;
+using Zelvendo.Server.Economy;
+using Zelvendo.Server.Storage;
+
+namespace Zelvendo.Client.Tests.Session;
+
+/// <summary>
+/// What the server writes about the wheel, the videos, the shop, gifts and the message box, the client's own readers take as
+/// the server holds it.
+/// </summary>
+public sealed class EconomyWireWordsTests : IDisposable
+{
+    readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_wheel_and_the_videos_read_on_the_client_as_the_server_holds_them()
+    {
+        game.SignIn();
+        game.Run(1);
+        var (now, settings) = (game.Server.Time.GetUtcNow(), game.Server.Get<EconomySettings>());
+        var (spun, watched) = (now - TimeSpan.FromHours(2), now - TimeSpan.FromHours(1));
+        game.Server.Run((Database database) => database.Execute(
+            """
+            INSERT OR REPLACE INTO wheels (account_id, spun_at, extra_spin, slice, owed) VALUES (@AccountId, @spun, 1, 3, 0);
+            INSERT OR REPLACE INTO video_rewards (account_id, last_watched_at, watched_on_day, series_watched, gems_paid_at)
+            VALUES (@AccountId, @watched, 1, 1, @watched);
+            """,
+            new { game.AccountId, spun, watched }));
+
+        var (wheel, videos) = (game.Get<IFortuneWheelService>(), game.Get<IRewardedVideoGameServerService>());
+        var (state, roll, offer) = (wheel.Ask(force: true), wheel.Roll(force: true), videos.Ask(force: true));
+        game.RunUntil(() => state.IsSettled && roll.IsSettled && offer.IsSettled);
+
+        // Two hours of the eight are waited, and the extra spin of the period is taken; the drawn slice 3 pays 5000.
+        var told = Settled(state);
+        Assert.InRange(told.Time, 2 * 3_600_000, 2 * 3_600_000 + 10_000);
+        Assert.Equal((1000, true), (told.Bonus, told.ExtraRollUsed));
+        Assert.Equal((3, 5000), Settled(roll));
+        Assert.False(wheel.IsAvailable);
+
+        var video = Settled(offer);
+        Assert.Equal((settings.VideoChips, settings.VideoGems), (video.Reward, video.GemReward));
+        Assert.Equal((settings.VideosPerSeries - 1, true), (video.LeftWatch, video.CanWatch));
+        Assert.Equal(((watched + settings.GemCooldown).ToUnixTimeSeconds(), 0L), (video.GemTime, video.WatchTime));
+    }
+
+    static T Settled<T>(Promise<T> promise)
+    {
+        T? value = default;
+        promise.Then(settled => value = settled);
+        return value!;
+    }
+}
