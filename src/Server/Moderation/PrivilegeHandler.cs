@@ -13,7 +13,7 @@ internal sealed class PrivilegeHandler(Targets targets, Database database, Onlin
     protected override void Perform(UserRequest request)
     {
         // No request can unmake a root, so none makes one: that is the command line's.
-        var level = request.Data.GetInt("num", -1);
+        var level = request.Data.GetInt(ModerationKeys.Level, -1);
         if (!Ranks.IsLevel(level) || Privileges.IsRoot(level))
         {
             request.User.Notify(ModerationTexts.BadLevel);
@@ -28,7 +28,8 @@ internal sealed class PrivilegeHandler(Targets targets, Database database, Onlin
         if (online.Find(target.Id) is { } user)
         {
             user.Neighbours().Append(user).Send(
-                GameServerExtensionCommands.SetUserPrivilegeLevel, new() { ["userId"] = user.Name, ["privilegeId"] = privilege });
+                GameServerExtensionCommands.SetUserPrivilegeLevel,
+                new() { [ModerationKeys.User] = user.Name, [ModerationKeys.Privilege] = privilege });
         }
 
         var news = Privileges.IsOP(privilege) ? ModerationTexts.MadeOperator : ModerationTexts.MadePlayer;

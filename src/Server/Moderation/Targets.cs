@@ -21,10 +21,10 @@ internal sealed class Targets(AccountStore accounts) : IService
         request.Data.TryGetInt(key, out var id) ? accounts.Find(id) : accounts.Find(request.Data.GetString(key)),
         MayActOn);
 
-    /// <summary>To act on, by the screen name under "name".</summary>
+    /// <summary>To act on, by the screen name under <see cref="ModerationKeys.Name"/>.</summary>
     public Account? ByName(UserRequest request) => Checked(request.User, Named(request), MayActOn);
 
-    /// <summary>To look at, by the screen name under "name".</summary>
+    /// <summary>To look at, by the screen name under <see cref="ModerationKeys.Name"/>.</summary>
     public Account? ToInspect(UserRequest request) => Checked(request.User, Named(request), MayInspect);
 
     private static bool MayActOn(User moderator, Account account) =>
@@ -39,5 +39,5 @@ internal sealed class Targets(AccountStore accounts) : IService
         return null;
     }
 
-    private Account? Named(UserRequest request) => accounts.FindByScreenName(request.Data.GetString("name", "").Trim());
+    private Account? Named(UserRequest request) => accounts.FindByScreenName(request.Data.GetString(ModerationKeys.Name, "").Trim());
 }

@@ -37,7 +37,7 @@ public sealed class AdminService : IAdminService, IInitializable
     public Promise<KeyValueObject> GetUserDetails(string name) => Ask(Codes.AdminGetUserDetails, About(name));
 
     public void UpdatePrivilegeLevel(string name, int level) =>
-        Send(Codes.AdminUpdatePrivilegeLevel, new() { ["name"] = name, ["num"] = level });
+        Send(Codes.AdminUpdatePrivilegeLevel, new() { [ModerationKeys.Name] = name, [ModerationKeys.Level] = level });
 
     public void BulkUnban(string adminName) => Send(Codes.AdminBulkUnban, About(adminName));
 

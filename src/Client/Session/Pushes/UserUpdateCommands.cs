@@ -34,12 +34,12 @@ public sealed class CheckPrivilegeIdUpdateCommand() : UserUpdateCommand(GameServ
 {
     protected override void Handle()
     {
-        if (!Data.ContainsKey("userId"))
+        if (!Data.ContainsKey(ModerationKeys.User))
             return;
 
-        if (GameServerService.Client.GetUserByName(Data.GetString("userId")) is { } user)
+        if (GameServerService.Client.GetUserByName(Data.GetString(ModerationKeys.User)) is { } user)
         {
-            user.PrivilegeId = Data.GetInt("privilegeId");
+            user.PrivilegeId = Data.GetInt(ModerationKeys.Privilege);
             Announce(user);
         }
 
