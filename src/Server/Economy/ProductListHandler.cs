@@ -3,6 +3,7 @@ using Zelvendo.Server.Economy.Gifts;
 using Zelvendo.Server.Economy.Shop;
 using Zelvendo.Server.Network;
 using Zelvendo.Server.Users;
+using Keys = Zelvendo.Protocol.ShopKeys;
 
 namespace Zelvendo.Server.Economy;
 
@@ -12,34 +13,34 @@ internal sealed class ProductListHandler(GiftShelf shelf) : IRequestHandler
     public string Command => GameServerExtensionCommands.MobileProductList;
 
     public void Handle(UserRequest request) => request.Reply(
-        request.Data.GetBool("g") ? Gifts(request.User, withOwned: request.Data.GetBool("m")) : Packs(request.User));
+        request.Data.GetBool(Keys.IsGiftList) ? Gifts(request.User, withOwned: request.Data.GetBool(Keys.WithOwned)) : Packs(request.User));
 
     private static KeyValueObject Packs(User user) => new()
     {
-        ["pl"] = new KeyValueArray(Pack.All.Select(pack => new KeyValueObject
+        [Keys.Packs] = new KeyValueArray(Pack.All.Select(pack => new KeyValueObject
         {
-            ["product_id"] = pack.ProductId,
-            ["gem_price"] = pack.GemPrice,
-            ["price"] = EconomyTexts.NotOnSale.In(user.Language),
-            ["product_name"] = pack.Name.In(user.Language),
+            [Keys.Product] = pack.ProductId,
+            [Keys.GemPrice] = pack.GemPrice,
+            [Keys.Price] = EconomyTexts.NotOnSale.In(user.Language),
+            [Keys.Name] = pack.Name.In(user.Language),
         })),
     };
 
     private KeyValueObject Gifts(User user, bool withOwned) => new()
     {
-        ["gl"] = new KeyValueArray(GiftCatalogue.All.Select(gift => new KeyValueObject
+        [Keys.Gifts] = new KeyValueArray(GiftCatalogue.All.Select(gift => new KeyValueObject
         {
-            ["product_id"] = gift.ProductId,
-            ["vq_price"] = gift.Chips,
-            ["gem_price"] = gift.Gems,
-            ["product_name"] = gift.Name.In(user.Language),
-            ["image_id"] = gift.Id,
-            ["gift_order"] = gift.Order,
+            [Keys.Product] = gift.ProductId,
+            [Keys.ChipPrice] = gift.Chips,
+            [Keys.GemPrice] = gift.Gems,
+            [Keys.Name] = gift.Name.In(user.Language),
+            [Keys.Picture] = gift.Id,
+            [Keys.Order] = gift.Order,
         })),
-        ["pp"] = new KeyValueArray((withOwned ? shelf.OwnedBy(user.Id) : []).Select(owned => new KeyValueObject
+        [Keys.Owned] = new KeyValueArray((withOwned ? shelf.OwnedBy(user.Id) : []).Select(owned => new KeyValueObject
         {
-            ["product_id"] = owned.Gift.ProductId,
-            ["end_time"] = owned.End.ToUnixTimeSeconds(),
+            [Keys.Product] = owned.Gift.ProductId,
+            [Keys.End] = owned.End.ToUnixTimeSeconds(),
         })),
     };
 }

@@ -1,7 +1,15 @@
+using Zelvendo.Client.Frame.Sprites;
+using Zelvendo.Client.Lobby.Loading;
 using Zelvendo.Client.Session.Rewards;
+using Zelvendo.Client.Social.Gifts;
+using Zelvendo.Client.Social.Shop;
 using Zelvendo.Engine.Injection;
+using Zelvendo.Server.Core;
 using Zelvendo.Server.Economy;
+using Zelvendo.Server.Economy.Gifts;
+using Zelvendo.Server.Economy.Shop;
 using Zelvendo.Server.Storage;
+using Zelvendo.Testing.Tables;
 
 namespace Zelvendo.Client.Tests.Session;
 
@@ -45,6 +53,46 @@ public sealed class EconomyWireWordsTests : IDisposable
         Assert.Equal((settings.VideoChips, settings.VideoGems), (video.Reward, video.GemReward));
         Assert.Equal((settings.VideosPerSeries - 1, true), (video.LeftWatch, video.CanWatch));
         Assert.Equal(((watched + settings.GemCooldown).ToUnixTimeSeconds(), 0L), (video.GemTime, video.WatchTime));
+    }
+
+    [Fact]
+    public void The_packs_and_the_gifts_read_on_the_client_as_the_server_lists_them()
+    {
+        var table = game.JoinTable(game.Person("Derya").CreateTable(TableActions.FourSeats), seat: 2);
+        var (lasting, end) = (GiftCatalogue.All.First(gift => gift.IsLasting), game.Server.Time.GetUtcNow().AddDays(3));
+        game.Server.Run((Database database) => database.Execute(
+            "INSERT INTO owned_gifts (account_id, gift_id, ends_at) VALUES (@AccountId, @Id, @end)",
+            new { game.AccountId, lasting.Id, end }));
+
+        var notOnSale = EconomyTexts.NotOnSale.In(Language.Turkish);
+        game.Click(table.BuyButton);
+        var shop = game.Find<PurchaseView>();
+        game.WaitUntilGone<LoadingView>();
+        var packs = shop.TabPanel.SelectMany(shelf => shelf.Tiles).ToList();
+        Assert.All(packs, tile =>
+        {
+            var pack = Pack.Find(tile.VO.Id)!;
+            Assert.Equal((pack.Name.In(Language.Turkish), notOnSale), (tile.NameText.Text, tile.PriceText.Text));
+            var gems = tile.GemPriceText?.Text ?? "";
+            Assert.Equal(pack.GemPrice > 0, gems.EndsWith($">{pack.GemPrice}", StringComparison.Ordinal));
+        });
+        game.Click(shop.BackButton);
+
+        game.RunUntil(() => !table.PlayerBottom.StarView.Active);
+        game.Click(table.PlayerBottom.GiftButton);
+        var panel = game.Find<GiftPanelView>();
+        game.WaitUntilGone<LoadingView>();
+        var gifts = panel.TabPanel.SelectMany(list => list.Content.Children.OfType<PurchaseItemView>()).ToList();
+        Assert.Equal(GiftCatalogue.All.Select(gift => gift.ProductId).Order(), gifts.Select(tile => tile.VO.Id).Order());
+        Assert.All(gifts, tile =>
+        {
+            var gift = GiftCatalogue.Find(tile.VO.Id)!;
+            Assert.Equal((gift.Name.In(Language.Turkish), gift.Order), (tile.NameText.Text, tile.VO.Order));
+            Assert.Equal(Images.Gift[gift.Id], tile.Icon.Sprite!.Name);
+            Assert.Equal(gift.Gems > 0, tile.GemPriceText!.Text.EndsWith($">{gift.Gems}", StringComparison.Ordinal));
+            Assert.Equal(gift.Chips > 0, tile.PriceText.Text != "");
+            Assert.Equal(gift == lasting, tile.TimeText?.Text == "Kullan");
+        });
     }
 
     static T Settled<T>(Promise<T> promise)

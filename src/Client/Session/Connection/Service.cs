@@ -127,7 +127,14 @@ public sealed class Service : IGameServerService, IInitializable
 
     public void PurchaseCompleted(string id, string transactionId, string? receipt, string? forWhom) => this.SendExtension(
         GameServerExtensionCommands.MobileBuyProduct,
-        new() { ["id"] = id, ["tid"] = transactionId, ["r"] = receipt ?? "", ["fw"] = forWhom ?? "", ["p"] = "google" });
+        new()
+        {
+            [ShopKeys.Pack] = id,
+            [ShopKeys.Transaction] = transactionId,
+            [ShopKeys.Receipt] = receipt ?? "",
+            [ShopKeys.Recipient] = forWhom ?? "",
+            [ShopKeys.Store] = ShopKeys.StoreName,
+        });
 
     public void Send(Request request, GameServerQueueType queue = GameServerQueueType.NONE)
     {

@@ -13,7 +13,7 @@ namespace Zelvendo.Client.Social.Gifts;
 /// <summary>Runs the gift page for the profile popup's mediator.</summary>
 sealed class GiftPage
 {
-    const string GiftsKey = "gl", ProductKey = "product_id";
+    const string GiftsKey = ShopKeys.Gifts, ProductKey = ShopKeys.Product;
 
     static readonly string[] GiftDrinks = ["empty", .. Family("drink", 18)];
     static readonly string[] GiftFoods = Family("food", 10);
@@ -61,7 +61,7 @@ sealed class GiftPage
         }
 
         ViewManagerService.ShowLoading(Popup);
-        GameServerService.SendExtension(GameServerExtensionCommands.MobileProductList, new() { ["m"] = IsMe, ["g"] = true });
+        GameServerService.SendExtension(GameServerExtensionCommands.MobileProductList, new() { [ShopKeys.WithOwned] = IsMe, [ShopKeys.IsGiftList] = true });
     }
 
     static string[] Family(string name, int count) => [.. Enumerable.Range(1, count).Select(number => $"{name}{number}")];
@@ -97,8 +97,8 @@ sealed class GiftPage
                 Show(tile, entry);
         }
 
-        foreach (var entry in IsMe ? data.GetObjects("pp") : [])
-            TileOf(entry)?.SetTimer(entry.GetLong("end_time"));
+        foreach (var entry in IsMe ? data.GetObjects(ShopKeys.Owned) : [])
+            TileOf(entry)?.SetTimer(entry.GetLong(ShopKeys.End));
         foreach (var tile in tiles.Values.OrderBy(tile => tile.VO.Order))
             tile.BringToFront();
         ViewManagerService.HideLoading();
@@ -108,14 +108,14 @@ sealed class GiftPage
 
     void Show(PurchaseItemView tile, KeyValueObject entry)
     {
-        tile.VO.Order = entry.GetInt("gift_order");
-        tile.NameText.Text = entry.GetString("product_name");
-        if (entry.GetInt("gem_price") is not 0 and var gems)
+        tile.VO.Order = entry.GetInt(ShopKeys.Order);
+        tile.NameText.Text = entry.GetString(ShopKeys.Name);
+        if (entry.GetInt(ShopKeys.GemPrice) is not 0 and var gems)
             tile.ShowGemPrice(gems);
-        else if (entry.GetInt("vq_price") is not 0 and var chips)
+        else if (entry.GetInt(ShopKeys.ChipPrice) is not 0 and var chips)
             tile.ShowChipPrice(chips);
 
-        var picture = entry.GetInt("image_id");
+        var picture = entry.GetInt(ShopKeys.Picture);
         var removesGift = picture == UserHelper.DefaultGiftId;
         (tile.Icon.Sprite, tile.Icon.Active, tile.Active) = (Images.getGift(picture), !removesGift, !removesGift || IsMe);
         if (removesGift)

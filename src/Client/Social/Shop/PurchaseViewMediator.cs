@@ -11,7 +11,7 @@ namespace Zelvendo.Client.Social.Shop;
 
 public sealed class PurchaseViewMediator : ScreenMediator<PurchaseView>
 {
-    const string PacksKey = "pl";
+    const string PacksKey = ShopKeys.Packs;
 
     /// <summary>Kept from the opening, so that the purchase goes to the friend whom the banner names.</summary>
     string recipient = "";
@@ -42,7 +42,7 @@ public sealed class PurchaseViewMediator : ScreenMediator<PurchaseView>
         if (productList?.ContainsKey(PacksKey) == true)
             OnMobileProductListSignal(productList);
         else
-            GameServerService.SendExtension(GameServerExtensionCommands.MobileProductList, new() { ["g"] = false });
+            GameServerService.SendExtension(GameServerExtensionCommands.MobileProductList, new() { [ShopKeys.IsGiftList] = false });
     }
 
     void WireButtons()
@@ -124,12 +124,12 @@ public sealed class PurchaseViewMediator : ScreenMediator<PurchaseView>
         productList = data;
         foreach (var entry in data.GetObjects(PacksKey))
         {
-            if (Tiles.FirstOrDefault(tile => tile.VO.Id == entry.GetString("product_id")) is not { } listed)
+            if (Tiles.FirstOrDefault(tile => tile.VO.Id == entry.GetString(ShopKeys.Product)) is not { } listed)
                 continue;
 
-            listed.NameText.Text = entry.GetString("product_name", "").Replace("\\n", "\n", StringComparison.Ordinal);
-            listed.PriceText.Text = entry.GetString("price");
-            listed.ShowGemPrice(entry.GetInt("gem_price"));
+            listed.NameText.Text = entry.GetString(ShopKeys.Name, "").Replace("\\n", "\n", StringComparison.Ordinal);
+            listed.PriceText.Text = entry.GetString(ShopKeys.Price);
+            listed.ShowGemPrice(entry.GetInt(ShopKeys.GemPrice));
             listed.Active = true;
         }
 

@@ -20,11 +20,11 @@ internal sealed class PurchaseHandler(
 
     private Text Buy(User buyer, KeyValueObject order)
     {
-        if (Pack.Find(order.GetString("id")) is not { } pack)
+        if (Pack.Find(order.GetString(ShopKeys.Pack)) is not { } pack)
             return EconomyTexts.UnknownProduct;
-        if (order.GetString("r") != ProductIds.GemReceipt || pack.GemPrice == 0)
+        if (order.GetString(ShopKeys.Receipt) != ProductIds.GemReceipt || pack.GemPrice == 0)
             return EconomyTexts.NotForMoney;
-        if (accounts.Find(order.GetString("fw") is { Length: > 0 } friend ? friend : buyer.Name) is not { } recipient)
+        if (accounts.Find(order.GetString(ShopKeys.Recipient) is { Length: > 0 } friend ? friend : buyer.Name) is not { } recipient)
             return EconomyTexts.UnknownRecipient;
         if (pack.Chips > Wallet.Cap - recipient.Chips)
             return EconomyTexts.PastChipLimit.With(Wallet.Cap);
