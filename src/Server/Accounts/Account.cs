@@ -11,7 +11,7 @@ public sealed class Account
     public const string Female = "f";
 
     /// <summary>The gift id that stands for none.</summary>
-    public const int NoGift = 1;
+    public const int NoGift = GiftKeys.None;
 
     public int Id { get; init; }
 
@@ -95,7 +95,7 @@ public sealed class Account
         [Variable.Silence] = (int)Silence,
         [Variable.Details] = new KeyValueObject
         {
-            ["gift"] = new KeyValueObject { ["p"] = PermanentGift, ["t"] = TemporaryGift },
+            [GiftKeys.OnSeat] = new KeyValueObject { [GiftKeys.Lasting] = PermanentGift, [GiftKeys.Temporary] = TemporaryGift },
         },
         [Variable.Settings] = UserSettings.Parse(Settings).Data,
     };

@@ -24,7 +24,7 @@ public static class UserHelper
     public const string SETTINGS = UserVariables.Settings;
 
     /// <summary>The gift id of a user who shows no gift.</summary>
-    public const int DefaultGiftId = 1;
+    public const int DefaultGiftId = GiftKeys.None;
 
     const CompareOptions NameOptions = CompareOptions.IgnoreCase;
 
@@ -75,9 +75,9 @@ public static class UserHelper
 
     public static KeyValueObject? Details(User? user) => Variable(user, DETAILS).AsObject();
 
-    public static int PermanantGiftId(User? user) => GiftId(user, "p");
+    public static int PermanantGiftId(User? user) => GiftId(user, GiftKeys.Lasting);
 
-    public static int TemporaryGiftId(User? user) => GiftId(user, "t");
+    public static int TemporaryGiftId(User? user) => GiftId(user, GiftKeys.Temporary);
 
     /// <summary>False for a user without settings, where <see cref="UserSettingsHelper.TableChat"/> reads 1.</summary>
     public static bool TableChat(User? user) => Settings(user)?.GetInt(UserSettingsHelper.TABLE_CHAT) == 1;
@@ -102,7 +102,7 @@ public static class UserHelper
 
     private static KeyValue Variable(User? user, string name) => user?.Variables[name] ?? KeyValue.Null;
 
-    private static int GiftId(User? user, string key) => Details(user)?.GetObject("gift") switch
+    private static int GiftId(User? user, string key) => Details(user)?.GetObject(GiftKeys.OnSeat) switch
     {
         null => DefaultGiftId,
         var gift => gift.ContainsKey(key) ? gift.GetInt(key, DefaultGiftId) : 0,

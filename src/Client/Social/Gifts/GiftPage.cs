@@ -61,7 +61,8 @@ sealed class GiftPage
         }
 
         ViewManagerService.ShowLoading(Popup);
-        GameServerService.SendExtension(GameServerExtensionCommands.MobileProductList, new() { [ShopKeys.WithOwned] = IsMe, [ShopKeys.IsGiftList] = true });
+        GameServerService.SendExtension(
+            GameServerExtensionCommands.MobileProductList, new() { [ShopKeys.WithOwned] = IsMe, [ShopKeys.IsGiftList] = true });
     }
 
     static string[] Family(string name, int count) => [.. Enumerable.Range(1, count).Select(number => $"{name}{number}")];
@@ -126,7 +127,7 @@ sealed class GiftPage
     {
         GameServerService.SendExtension(
             GameServerExtensionCommands.SendGiftUserToUser,
-            new() { ["u"] = Popup.UserId, ["p"] = productId },
+            new() { [GiftKeys.Recipient] = Popup.UserId, [GiftKeys.Product] = productId },
             RoomService.CurrentGame);
         ViewManagerService.Destroy(Popup);
     }

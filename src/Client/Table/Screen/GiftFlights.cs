@@ -29,9 +29,9 @@ sealed class GiftFlights : TableCollaborator
 
     void OnSendGiftUserToUser(KeyValueObject data)
     {
-        var (sender, giftId) = (Seat(data.GetInt("ss")), data.GetInt("ii"));
+        var (sender, giftId) = (Seat(data.GetInt(GiftKeys.SenderSeat)), data.GetInt(GiftKeys.Gift));
         sender?.OnChangedSignal.Dispatch();
-        foreach (var receiver in (data.GetIntArray("rs") ?? []).Select(Seat).OfType<IngamePlayerView>())
+        foreach (var receiver in (data.GetIntArray(GiftKeys.RecipientSeats) ?? []).Select(Seat).OfType<IngamePlayerView>())
         {
             receiver.GiftButton.KillTweens();
             if (sender is null || giftId == UserHelper.DefaultGiftId)

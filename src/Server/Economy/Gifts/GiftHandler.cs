@@ -23,11 +23,12 @@ internal sealed class GiftHandler(
 
     private Text? Send(User sender, KeyValueObject order)
     {
-        if (GiftCatalogue.Find(order.GetString("p")) is not { } gift)
+        if (GiftCatalogue.Find(order.GetString(GiftKeys.Product)) is not { } gift)
             return EconomyTexts.UnknownProduct;
 
         var table = tables.Of(sender);
-        var to = table?.Seating.FirstOrDefault(seat => seat.HasHuman && seat.Occupant!.Name == order.GetString("u"));
+        var name = order.GetString(GiftKeys.Recipient);
+        var to = table?.Seating.FirstOrDefault(seat => seat.HasHuman && seat.Occupant!.Name == name);
         if (table?.Seating.Of(sender) is not { } from || to?.Occupant is not { } recipient)
             return EconomyTexts.GiftNeedsSeats;
         if (gift.Id == Account.NoGift && recipient != sender)
@@ -36,7 +37,12 @@ internal sealed class GiftHandler(
             return gift.Gems > 0 ? EconomyTexts.TooFewGems : EconomyTexts.TooFewChips;
 
         expiries.Watch(recipient.Id);
-        table.Room.Send(Command, new() { ["ss"] = from.Number, ["rs"] = new[] { to.Number }, ["ii"] = gift.Id });
+        table.Room.Send(Command, new()
+        {
+            [GiftKeys.SenderSeat] = from.Number,
+            [GiftKeys.RecipientSeats] = new[] { to.Number },
+            [GiftKeys.Gift] = gift.Id,
+        });
         return null;
     }
 
