@@ -19,14 +19,19 @@ internal sealed class UserDetailsHandler(Targets targets, BanList bans, OnlineUs
 
         request.Reply(new()
         {
-            ["isOnline"] = online.Find(account.Id) is not null,
-            ["isBanned"] = bans.Holding(account, account.LastAddress) is not null,
-            ["ip"] = account.LastAddress ?? "",
-            ["banList"] = new KeyValueArray(
+            [ModerationKeys.IsOnline] = online.Find(account.Id) is not null,
+            [ModerationKeys.IsBanned] = bans.Holding(account, account.LastAddress) is not null,
+            [ModerationKeys.Address] = account.LastAddress ?? "",
+            [ModerationKeys.Bans] = new KeyValueArray(
                 from entry in bans.History(account).SelectMany(EntriesOf)
                 orderby entry.At
                 let date = Text.Date(entry.At)
-                select new KeyValueObject { ["isBan"] = entry.IsBan, ["name"] = entry.By, ["date"] = date }),
+                select new KeyValueObject
+                {
+                    [ModerationKeys.IsBan] = entry.IsBan,
+                    [ModerationKeys.Name] = entry.By,
+                    [ModerationKeys.Date] = date,
+                }),
         });
     }
 
@@ -52,12 +57,12 @@ internal sealed class SameAddressHandler(Targets targets, Database database, Onl
             new { account.LastAddress, settings.MaxMatches });
         request.Reply(new()
         {
-            ["ip"] = account.LastAddress ?? "",
-            ["isOnline"] = online.Find(account.Id) is not null,
+            [ModerationKeys.Address] = account.LastAddress ?? "",
+            [ModerationKeys.IsOnline] = online.Find(account.Id) is not null,
             // Naming a superior here would give that person's address away.
-            ["userList"] = new KeyValueArray(
+            [ModerationKeys.Users] = new KeyValueArray(
                 neighbours.Where(other => Targets.MayInspect(request.User, other)).Select(other => (KeyValue)other.ScreenName)),
-            ["id"] = account.Name,
+            [ModerationKeys.Id] = account.Name,
         });
     }
 }
@@ -73,15 +78,15 @@ internal sealed class SameNameHandler(Database database, ModerationSettings sett
             SELECT * FROM accounts WHERE @name <> '' AND instr(folded_name, fold_name(@name))
             ORDER BY length(screen_name), screen_name LIMIT @MaxMatches
             """,
-            new { name = request.Data.GetString("name", "").Trim(), settings.MaxMatches });
+            new { name = request.Data.GetString(ModerationKeys.Name, "").Trim(), settings.MaxMatches });
         request.Reply(new()
         {
-            ["userList"] = new KeyValueArray(matches.Select(account => new KeyValueObject
+            [ModerationKeys.Users] = new KeyValueArray(matches.Select(account => new KeyValueObject
             {
-                ["id"] = account.Name,
-                ["name"] = account.ScreenName,
-                ["score"] = account.Chips,
-                ["date"] = Text.Date(account.LastLoginAt ?? account.CreatedAt),
+                [ModerationKeys.Id] = account.Name,
+                [ModerationKeys.Name] = account.ScreenName,
+                [ModerationKeys.Chips] = account.Chips,
+                [ModerationKeys.Date] = Text.Date(account.LastLoginAt ?? account.CreatedAt),
             })),
         });
     }

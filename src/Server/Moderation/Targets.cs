@@ -39,5 +39,6 @@ internal sealed class Targets(AccountStore accounts) : IService
         return null;
     }
 
-    private Account? Named(UserRequest request) => accounts.FindByScreenName(request.Data.GetString(ModerationKeys.Name, "").Trim());
+    private Account? Named(UserRequest request) =>
+        accounts.FindByScreenName(request.Data.GetString(ModerationKeys.Name, "").Trim());
 }

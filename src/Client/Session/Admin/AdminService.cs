@@ -45,7 +45,7 @@ public sealed class AdminService : IAdminService, IInitializable
 
     public Promise<KeyValueObject> ListUsersWithSameName(string name) => Ask(Codes.AdminListUsersWithSameName, About(name));
 
-    private static KeyValueObject About(string name) => new() { ["name"] = name };
+    private static KeyValueObject About(string name) => new() { [ModerationKeys.Name] = name };
 
     private void Send(string command, KeyValueObject data) => GameServerService.SendExtension(command, data);
 

@@ -6,11 +6,15 @@ using Zelvendo.Client.Social.Admin.Bans;
 using Zelvendo.Client.Social.Admin.Marquee;
 using Zelvendo.Protocol;
 using Zelvendo.Protocol.Client;
+using Zelvendo.Server.Storage;
 
 namespace Zelvendo.Client.Tests.Social.Admin;
 
 public sealed class ConsoleTests : StaffTest
 {
+    /// <summary>04.03.2025 05:06 UTC, as the server stores a moment.</summary>
+    const long March4At0506 = 1_741_064_760_000;
+
     RoomView salon = null!;
     AdminView console = null!;
 
@@ -58,8 +62,9 @@ public sealed class ConsoleTests : StaffTest
     public void An_account_is_picked_among_its_namesakes_banned_looked_up_and_unbanned()
     {
         var (tab, details) = (Open().TabBan, console.TabUser);
-        var (namesake, offender) = (Player("Karaoğlu"), Player(Company.LongName, chips: 2_000_000_000));
+        var (namesake, offender) = (Player("Karaoğlu", chips: 1_234), Player(Company.LongName, chips: 2_000_000_000));
         Player("Selin_Karaoğlu", gender: "f");
+        Server.Update(namesake.Id, $"last_login_at = {March4At0506}");
         Game.Type(tab.BanInputField, "karaoğlu");
         Game.Type(tab.BanReasonInputField, "Salonda hakaret");
         Game.Click("3 Gün");
@@ -68,14 +73,20 @@ public sealed class ConsoleTests : StaffTest
         Press(tab.BanButton);
         Assert.False(tab.BanButton.Interactable || tab.UnBanButton.Interactable);
         Game.SavePicture(nameof(AdminBanListItem));
-        Game.Click(Game.FindAll<AdminBanListItem>().Single(row => row.NameText.Text == Company.LongName).Button);
+        var rows = Game.FindAll<AdminBanListItem>();
+        Assert.Equal(
+            [("Karaoğlu", "1.234"), ("Selin_Karaoğlu", "20.000"), (Company.LongName, "2.000.000.000")],
+            rows.Select(row => (row.NameText.Text, row.PointsText.Text)));
+        Assert.Equal("04.03.2025 05:06 UTC", rows.Single(row => row.NameText.Text == "Karaoğlu").DateText.Text);
+        Game.Click(rows.Single(row => row.NameText.Text == Company.LongName).Button);
         Expect($"{Company.LongName} isimli kullanıcıyı banlamak istediğinize emin misiniz?", "EVET");
         Expect($"{Company.LongName} banlandı.");
         Assert.Equal((true, true), (offender.IsKeptOut(), namesake.Client.IsConnected));
         Assert.Equal([3 * 1440], BanMinutes);
+        Server.Run((Database database) => database.Execute($"UPDATE bans SET given_at = {March4At0506}"));
 
         LookUp(Company.LongName);
-        Assert.Equal(["Çevrimdışı", "Banlı!", OwnName, "-"], Facts());
+        Assert.Equal(["Çevrimdışı", "Banlı!", OwnName, "04.03.2025 05:06 UTC", "-", "-"], Facts());
 
         Game.Click(console.TabButtonBan);
         Game.Type(tab.UnBanInputField, "Nobody");
@@ -86,18 +97,22 @@ public sealed class ConsoleTests : StaffTest
         Expect($"{Company.LongName} isimli kullanıcıyı banını açmak istediğinize emin misiniz?", "EVET");
         Expect("Ban kaldırıldı.");
         Assert.False(offender.IsKeptOut());
+        Server.Run((Database database) => database.Execute($"UPDATE bans SET lifted_at = {March4At0506} + 60000"));
 
         LookUp(Company.LongName);
-        Assert.Equal(["Çevrimiçi", "Banlı değil.", OwnName, OwnName], Facts());
+        Assert.Equal(["Çevrimiçi", "Banlı değil.", OwnName, "04.03.2025 05:06 UTC", OwnName, "04.03.2025 05:07 UTC"], Facts());
         Assert.EndsWith("IP adres: 127.0.0.1, Şuanda: Çevrimiçi", details.DescriptionText.Text);
         Picture(details);
 
         LookUp("Nobody");
         Expect("Kullanıcı bulunamadı.");
-        Assert.Equal(["-", "-", "-", "-"], Facts());
+        Assert.Equal(["-", "-", "-", "-", "-", "-"], Facts());
 
         string[] Facts() =>
-            [details.OnlineText.Text, details.BanText.Text, details.LastBannerText.Text, details.LastUnBannerText.Text];
+        [
+            details.OnlineText.Text, details.BanText.Text, details.LastBannerText.Text, details.BanDateText.Text,
+            details.LastUnBannerText.Text, details.UnBanDateText.Text,
+        ];
 
         void LookUp(string name)
         {

@@ -2,6 +2,7 @@ using Zelvendo.Client.Frame.Helpers;
 using Zelvendo.Client.Lobby.Alerts;
 using Zelvendo.Client.Session.Admin;
 using Zelvendo.Engine.Text;
+using Keys = Zelvendo.Protocol.ModerationKeys;
 
 namespace Zelvendo.Client.Social.Admin.Bans;
 
@@ -46,7 +47,7 @@ public sealed class AdminBanViewMediator : AdminTabMediator<AdminBanView>
     {
         Lock(LongLockSeconds, View.BanButton, View.UnBanButton);
         CloseSelector();
-        AwaitLatest(AdminService.ListUsersWithSameName(name), answer => List([.. answer.GetObjects("userList")], sentence));
+        AwaitLatest(AdminService.ListUsersWithSameName(name), answer => List([.. answer.GetObjects(Keys.Users)], sentence));
     }
 
     void List(KeyValueObject[] matches, Sentence sentence)
@@ -60,7 +61,7 @@ public sealed class AdminBanViewMediator : AdminTabMediator<AdminBanView>
                 Select(only, sentence);
                 break;
             default:
-                foreach (var user in matches.Where(user => user.GetString("id", "") != ""))
+                foreach (var user in matches.Where(user => user.GetString(Keys.Id, "") != ""))
                     AddRow(user, sentence);
                 View.UserSelector.Active = true;
                 break;
@@ -71,18 +72,18 @@ public sealed class AdminBanViewMediator : AdminTabMediator<AdminBanView>
     {
         var row = View.UserSelectorScroller.Content.Add(View.UserSelectorRowTemplate());
         row.User = user;
-        row.NameText.Text = user.GetString("name", "");
-        row.PointsText.Text = user.GetInt("score").ToCasual(full: true);
-        row.DateText.Text = user.GetString("date", "");
+        row.NameText.Text = user.GetString(Keys.Name, "");
+        row.PointsText.Text = user.GetInt(Keys.Chips).ToCasual(full: true);
+        row.DateText.Text = user.GetString(Keys.Date, "");
         OnClick(row.Button, () => Select(row.User, sentence));
     }
 
     void Select(KeyValueObject user, Sentence sentence)
     {
         CloseSelector();
-        void Send() => ProfileAdminService.Ban(user.GetString("id", ""), sentence.Minutes, sentence.Reason, ip: false);
+        void Send() => ProfileAdminService.Ban(user.GetString(Keys.Id, ""), sentence.Minutes, sentence.Reason, ip: false);
         ShowAlert.Dispatch(new(
-            $"{RichText.Escape(user.GetString("name", ""))} isimli kullanıcıyı {sentence.Verb} istediğinize emin misiniz?",
+            $"{RichText.Escape(user.GetString(Keys.Name, ""))} isimli kullanıcıyı {sentence.Verb} istediğinize emin misiniz?",
             AlertButtonVO.Green("EVET", Send),
             AlertButtonVO.Red("HAYIR")));
     }

@@ -1,4 +1,5 @@
 using Zelvendo.Client.Session.Admin;
+using Keys = Zelvendo.Protocol.ModerationKeys;
 
 namespace Zelvendo.Client.Social.Admin.Bans;
 
@@ -37,11 +38,11 @@ public sealed class AdminIPBanViewMediator : AdminTabMediator<AdminIPBanView>
     void Show(string name, KeyValueObject answer)
     {
         View.DescriptionText.Text =
-            $"\"{name}\" rumuzlu kullanıcının\nson görüldüğü IP adresi: {answer.GetString("ip")}, Şuanda: {Presence(answer)}";
+            $"\"{name}\" rumuzlu kullanıcının\nson görüldüğü IP adresi: {answer.GetString(Keys.Address)}, Şuanda: {Presence(answer)}";
         View.BanButton.Interactable = View.UnBanButton.Interactable = true;
-        foreach (var neighbour in answer.GetStringArray("userList") ?? [])
+        foreach (var neighbour in answer.GetStringArray(Keys.Users) ?? [])
             View.Scroller.Content.Add(View.ListItemTemplate(neighbour));
-        listedId = answer.GetString("id", "");
+        listedId = answer.GetString(Keys.Id, "");
     }
 
     void Send(int minutes, string reason)

@@ -1,3 +1,5 @@
+using Keys = Zelvendo.Protocol.ModerationKeys;
+
 namespace Zelvendo.Client.Social.Admin.Users;
 
 public sealed class AdminUserViewMediator : AdminTabMediator<AdminUserView>
@@ -29,15 +31,15 @@ public sealed class AdminUserViewMediator : AdminTabMediator<AdminUserView>
     void Show(string name, KeyValueObject answer)
     {
         View.OnlineText.Text = Presence(answer);
-        View.BanText.Text = answer.GetBool("isBanned") ? "Banlı!" : "Banlı değil.";
-        foreach (var entry in answer.GetObjects("banList"))
+        View.BanText.Text = answer.GetBool(Keys.IsBanned) ? "Banlı!" : "Banlı değil.";
+        foreach (var entry in answer.GetObjects(Keys.Bans))
         {
-            var (who, when) = entry.GetBool("isBan")
+            var (who, when) = entry.GetBool(Keys.IsBan)
                 ? (View.LastBannerText, View.BanDateText)
                 : (View.LastUnBannerText, View.UnBanDateText);
-            (who.Text, when.Text) = (entry.GetString("name", ""), entry.GetString("date", ""));
+            (who.Text, when.Text) = (entry.GetString(Keys.Name, ""), entry.GetString(Keys.Date, ""));
         }
         View.DescriptionText.Text =
-            $"\"{name}\" rumuzlu kullanıcının\nson görüldüğü IP adres: {answer.GetString("ip")}, Şuanda: {Presence(answer)}";
+            $"\"{name}\" rumuzlu kullanıcının\nson görüldüğü IP adres: {answer.GetString(Keys.Address)}, Şuanda: {Presence(answer)}";
     }
 }
