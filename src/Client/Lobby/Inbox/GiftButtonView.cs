@@ -25,8 +25,8 @@ public sealed class GiftButtonViewMediator : ScreenMediator<GiftButtonView>
 
     void OnGetMessage(KeyValueObject answer)
     {
-        var unread = answer.GetString("urc");
+        var unread = answer.GetString(InboxKeys.Unread);
         View.Text.Text = unread ?? "";
-        View.Active = unread != "0" || answer.GetString("udc") != "0";
+        View.Active = unread != "0" || answer.GetString(InboxKeys.Kept) != "0";
     }
 }

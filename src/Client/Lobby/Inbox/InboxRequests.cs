@@ -5,8 +5,8 @@ namespace Zelvendo.Client.Lobby.Inbox;
 /// <summary>The three forms of "$GM".</summary>
 static class InboxRequests
 {
-    const string Operation = "t";
-    const int Count = 1, List = 2, Delete = 3;
+    const string Operation = InboxKeys.Operation;
+    const int Count = InboxKeys.Count, List = InboxKeys.List, Delete = InboxKeys.Delete;
 
     public static bool IsList(KeyValueObject answer) => answer.GetInt(Operation) == List;
 
@@ -18,6 +18,6 @@ static class InboxRequests
         public void ListMessages() => server.SendExtension(GameServerExtensionCommands.GetMessage, new() { [Operation] = List });
 
         public void DeleteMessage(int id) =>
-            server.SendExtension(GameServerExtensionCommands.GetMessage, new() { [Operation] = Delete, ["id"] = id });
+            server.SendExtension(GameServerExtensionCommands.GetMessage, new() { [Operation] = Delete, [InboxKeys.Id] = id });
     }
 }

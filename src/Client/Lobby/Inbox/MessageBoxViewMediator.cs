@@ -27,10 +27,11 @@ public sealed class MessageBoxViewMediator : ScreenMediator<MessageBoxView>
         if (!InboxRequests.IsList(data))
             return;
 
-        foreach (var (index, entry) in data.GetObjects("l").Index())
+        foreach (var (index, entry) in data.GetObjects(InboxKeys.Lines).Index())
         {
             var row = View.MessageContainer.Content.Add(View.MessageItemTemplate());
-            (row.Id, row.MessageText.Text) = (entry.GetInt("id"), entry.GetString(GameServerExtensionCommands.Message, ""));
+            row.Id = entry.GetInt(InboxKeys.Id);
+            row.MessageText.Text = entry.GetString(GameServerExtensionCommands.Message, "");
             row.DeleteButton.Clicked += () => OnDeleteButtonClicked(row);
             row.Stripe(plain: index % 2 == 0);
         }

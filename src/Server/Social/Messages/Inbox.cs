@@ -10,7 +10,7 @@ namespace Zelvendo.Server.Social.Messages;
 /// <summary>"$GM": each account's message box. Every answer carries the counts, which the badge reads from any.</summary>
 public sealed class Inbox(Database database, OnlineUsers online, SocialSettings settings) : IRequestHandler
 {
-    private enum Operation { Count = 1, List, Delete }
+    private enum Operation { Count = InboxKeys.Count, List = InboxKeys.List, Delete = InboxKeys.Delete }
 
     public string Command => GameServerExtensionCommands.GetMessage;
 
@@ -30,7 +30,7 @@ public sealed class Inbox(Database database, OnlineUsers online, SocialSettings 
     public void Handle(UserRequest request)
     {
         var user = request.User;
-        switch ((Operation)request.Data.GetInt("t"))
+        switch ((Operation)request.Data.GetInt(InboxKeys.Operation))
         {
             case Operation.Count:
                 request.Reply(Answer(user.Id, Operation.Count));
@@ -41,7 +41,7 @@ public sealed class Inbox(Database database, OnlineUsers online, SocialSettings 
             case Operation.Delete:
                 database.Execute(
                     "DELETE FROM messages WHERE id = @messageId AND account_id = @Id",
-                    new { messageId = request.Data.GetInt("id"), user.Id });
+                    new { messageId = request.Data.GetInt(InboxKeys.Id), user.Id });
                 request.Reply(Answer(user.Id, Operation.Delete));
                 break;
         }
@@ -53,10 +53,10 @@ public sealed class Inbox(Database database, OnlineUsers online, SocialSettings 
         var lines = database.Query<(int Id, string Turkish, string English)>(
             "SELECT id, turkish, english FROM messages WHERE account_id = @Id ORDER BY id DESC", new { user.Id });
         var answer = Answer(user.Id, Operation.List);
-        answer["l"] = new KeyValueArray(lines.Select(line => new KeyValueObject
+        answer[InboxKeys.Lines] = new KeyValueArray(lines.Select(line => new KeyValueObject
         {
             [GameServerExtensionCommands.Message] = new Text(line.Turkish, line.English).In(user.Language),
-            ["id"] = line.Id,
+            [InboxKeys.Id] = line.Id,
         }));
         return answer;
     }
@@ -68,9 +68,9 @@ public sealed class Inbox(Database database, OnlineUsers online, SocialSettings 
             new { accountId });
         return new()
         {
-            ["t"] = (int)operation,
-            ["urc"] = unread.ToString(CultureInfo.InvariantCulture),
-            ["udc"] = kept.ToString(CultureInfo.InvariantCulture),
+            [InboxKeys.Operation] = (int)operation,
+            [InboxKeys.Unread] = unread.ToString(CultureInfo.InvariantCulture),
+            [InboxKeys.Kept] = kept.ToString(CultureInfo.InvariantCulture),
         };
     }
 }
