@@ -16,8 +16,6 @@ public sealed record PromotionSettings : ISettings
 /// <summary>Offers the running campaign after each login, until the player accepts it or turns it down for good.</summary>
 internal sealed class Promotion(PromotionSettings settings, Database database) : ILoginListener, IRequestHandler
 {
-    private const int ShowDialog = 1;
-
     public string Command => GameServerExtensionCommands.RequestPromotion;
 
     private bool IsRunning => settings.Campaign.Length > 0;
@@ -25,7 +23,7 @@ internal sealed class Promotion(PromotionSettings settings, Database database) :
     public void OnLogin(User user)
     {
         if (IsRunning && !HasAnswered(user))
-            user.Send(Command, new() { ["t"] = ShowDialog });
+            user.Send(Command, new() { [PromotionKeys.Action] = PromotionKeys.ShowDialog });
     }
 
     public void Handle(UserRequest request)
@@ -35,7 +33,7 @@ internal sealed class Promotion(PromotionSettings settings, Database database) :
 
         database.Execute(
             "INSERT OR REPLACE INTO promotion_answers (account_id, campaign, accepted) VALUES (@Id, @Campaign, @Accepted)",
-            new { request.User.Id, settings.Campaign, Accepted = request.Data.GetBool("accept") });
+            new { request.User.Id, settings.Campaign, Accepted = request.Data.GetBool(PromotionKeys.Accept) });
     }
 
     private bool HasAnswered(User user) => database.First<int>(

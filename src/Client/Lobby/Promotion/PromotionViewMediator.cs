@@ -29,5 +29,5 @@ public sealed class PromotionViewMediator : ScreenMediator<PromotionView>
     }
 
     void Accept(bool accept) =>
-        GameServerService.SendExtension(GameServerExtensionCommands.RequestPromotion, new() { ["accept"] = accept });
+        GameServerService.SendExtension(GameServerExtensionCommands.RequestPromotion, new() { [PromotionKeys.Accept] = accept });
 }
