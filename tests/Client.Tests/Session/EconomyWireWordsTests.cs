@@ -9,6 +9,7 @@ using Zelvendo.Server.Economy;
 using Zelvendo.Server.Economy.Gifts;
 using Zelvendo.Server.Economy.Shop;
 using Zelvendo.Server.Storage;
+using Zelvendo.Server.Tables.Stakes;
 using Zelvendo.Testing.Tables;
 
 namespace Zelvendo.Client.Tests.Session;
@@ -93,6 +94,20 @@ public sealed class EconomyWireWordsTests : IDisposable
             Assert.Equal(gift.Chips > 0, tile.PriceText.Text != "");
             Assert.Equal(gift == lasting, tile.TimeText?.Text == "Kullan");
         });
+    }
+
+    [Fact]
+    public void A_new_level_reads_at_the_table_as_the_server_counts_it()
+    {
+        var table = game.JoinTable(game.Person("Derya").CreateTable(TableActions.FourSeats), seat: 2);
+        game.Server.Update(game.AccountId, "level_points = 59");
+
+        // One more game's point makes 60, where the fourth level begins.
+        game.Server.Run((GameStatistics statistics) => statistics.RecordFinished(game.AccountId, hasWon: false, brokenPot: 0));
+        game.RunUntil(() => table.LevelChangedView.Active);
+
+        Assert.Equal(60, game.Server.Account(game.AccountId).LevelPoints);
+        Assert.Equal("4", table.LevelText.Text);
     }
 
     static T Settled<T>(Promise<T> promise)

@@ -15,7 +15,7 @@ sealed class LevelBanner : TableCollaborator
     void OnLevelChanged(KeyValueObject data)
     {
         var banner = View.LevelChangedView;
-        View.LevelText.Text = data.GetInt("l").ToString(CultureInfo.InvariantCulture);
+        View.LevelText.Text = data.GetInt(LevelKeys.Level).ToString(CultureInfo.InvariantCulture);
         banner.KillTweens();
         (banner.Scale, banner.Alpha, banner.Active) = (new(0.1f), 0, true);
         banner.FadeTo(1, FadeSeconds);

@@ -21,7 +21,7 @@ public sealed class GameStatistics(Database database, OnlineUsers online) : ISer
     public void RecordForfeit(int accountId) => Record(accountId, hasWon: false, brokenPot: 0, points: 0);
 
     private void AnnounceLevel(int accountId, int level) =>
-        online.Find(accountId)?.Send(GameServerExtensionCommands.LevelChanged, new() { ["l"] = level });
+        online.Find(accountId)?.Send(GameServerExtensionCommands.LevelChanged, new() { [LevelKeys.Level] = level });
 
     private long Record(int accountId, bool hasWon, int brokenPot, int points)
     {
