@@ -38,6 +38,7 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
     [Inject] public required IGameServerService GameServerService { get; init; }
     [Inject] public required DestroyAlertViewWithIdSignal DestroyAlertViewWithId { get; init; }
     [Inject] public required DestroyGameSignal DestroyGame { get; init; }
+    [Inject] public required TableRoom TableRoom { get; init; }
     [Inject] public required TableRoomChangedSignal TableRoomChanged { get; init; }
     [Inject] public required GameStartingSignal GameStarting { get; init; }
     [Inject] public required GameStartedSignal GameStarted { get; init; }
@@ -72,7 +73,7 @@ public sealed class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
         Listen(KavroSetMyCards, OnKavroSetMyCards);
         Listen(KavroLastCardWinner, seat => queue.Animate(() => SweepCards(seat, isKavro: false)));
         Listen(KavroShowMiddleCards, OnKavroShowMiddleCards);
-        Listen(TableRoomChanged, taken => TableRoom.Fit(View, taken));
+        Listen(TableRoomChanged, _ => TableRoom.Fit(View));
 
         IngameModel.IsGameViewAdded = true;
         if (KavroModel.GameDetails is { } running)

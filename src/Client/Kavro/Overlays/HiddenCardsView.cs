@@ -1,10 +1,11 @@
 using Zelvendo.Client.Frame.Audio;
 using Zelvendo.Client.Kavro.Messages;
+using Zelvendo.Client.Table.Contract;
 
 namespace Zelvendo.Client.Kavro.Overlays;
 
 /// <summary>Shows the face-down cards of the first pile to the side that took it. The game goes on beside it.</summary>
-public sealed class HiddenCardsView : View
+public sealed class HiddenCardsView : FeltView
 {
     public required Button CloseButton { get; init; }
 
@@ -15,7 +16,7 @@ public sealed class HiddenCardsView : View
     public required Image Card3 { get; init; }
 }
 
-public sealed class HiddenCardsViewMediator : ScreenMediator<HiddenCardsView>
+public sealed class HiddenCardsViewMediator : FeltMediator<HiddenCardsView>
 {
     const float EmptySeconds = 0.1f;
 
@@ -23,6 +24,7 @@ public sealed class HiddenCardsViewMediator : ScreenMediator<HiddenCardsView>
 
     public override void OnRegister()
     {
+        base.OnRegister();
         View.CloseButton.Clicked += OnCloseButtonClicked;
         View.Fade(show: true);
         if (KavroModel.HiddenCardSprites is [var first, var second, var third, ..] faces

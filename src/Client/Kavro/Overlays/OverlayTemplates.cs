@@ -11,7 +11,7 @@ static class OverlayTemplates
         Blips = new(count: 4, size: 10, Color.White),
     }.Fill().Compose(view =>
     [
-        Panels.Glass(Box.Round).Height(52).At(0, -200)
+        view.Sheet = Panels.Glass(Box.Round).Height(52).At(0, -200)
             .Set(banner => banner.Layout = new RowLayout(Gap: 16, new(24, 0)))
             .With(view.Text, view.Blips),
     ]);
@@ -27,7 +27,7 @@ static class OverlayTemplates
         Card3 = Face(),
     }.Fill().Compose(view =>
     [
-        Panels.Glass().Tinted(Palette.Night).At(-298, -88).Set(pane => pane.Layout = new ColumnLayout(Gap: 10, Padding: 12)).With(
+        view.Sheet = Panels.Glass().Tinted(Palette.Night).At(-298, -88).Set(pane => pane.Layout = new ColumnLayout(Gap: 10, Padding: 12)).With(
             Layout.Row(gap: 8, new(4, 0, 0, 0)).With(Labels.Heading(_("Yerdeki kartlar")).Light().Grow(), view.CloseButton),
             Layout.Row(gap: 8, justify: Align.Center).With(view.Card1, view.Card2, view.Card3)),
     ]);

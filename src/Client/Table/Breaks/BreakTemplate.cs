@@ -12,7 +12,7 @@ static class BreakTemplate
         AbortButton = Buttons.Red(_("İptal")),
     }.Modal(Layer.RoundOverlay, view =>
     [
-        Dialog.Sheet(width: 620, Labels.Title(_("Mola")), close: null, Layout.Row(gap: 16).With(
+        view.Sheet = Dialog.Sheet(width: 620, Labels.Title(_("Mola")), close: null, Layout.Row(gap: 16).With(
             Art.Picture("Table/break", 180, 180),
             Layout.Column(gap: 20, align: Align.Center).Grow().With(
                 view.DetailsText,

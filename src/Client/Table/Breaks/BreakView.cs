@@ -1,7 +1,9 @@
+using Zelvendo.Client.Table.Contract;
+
 namespace Zelvendo.Client.Table.Breaks;
 
 /// <summary>Says who is on a break and how long it may last. That player can end it.</summary>
-public sealed class BreakView : View
+public sealed class BreakView : FeltView
 {
     /// <summary>Whether the table is paused.</summary>
     public bool Status { get; set; } = true;

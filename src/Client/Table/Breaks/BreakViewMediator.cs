@@ -7,7 +7,7 @@ using Zelvendo.Client.Table.Rounds;
 
 namespace Zelvendo.Client.Table.Breaks;
 
-public sealed class BreakViewMediator : ScreenMediator<BreakView>
+public sealed class BreakViewMediator : FeltMediator<BreakView>
 {
     Tween? timer;
 
@@ -17,6 +17,7 @@ public sealed class BreakViewMediator : ScreenMediator<BreakView>
 
     public override void OnRegister()
     {
+        base.OnRegister();
         Listen(PauseGame, OnPauseGame);
         OnClick(View.AbortButton, OnAbortButtonClicked);
         OnPauseGame(View.Status);

@@ -7,5 +7,6 @@ public static class IngameServiceConfig
         injectionBinder.Singleton<ScoreboardUpdatedSignal>().Shared();
         injectionBinder.Singleton<IIngameModel, IngameModel>().Shared();
         injectionBinder.Singleton<IScoreboardModel, ScoreboardModel>().Shared();
+        injectionBinder.Singleton<TableRoom>().Shared();
     }
 }

@@ -2,27 +2,136 @@ namespace Zelvendo.Client.Table.Contract;
 
 /// <summary>
 /// A panel has come in over the window's right-hand side, or gone: the width that it takes, in canvas units, 0 when none.
-/// The table screen and the card table then both give the felt the same place beside it.
+/// <see cref="TableRoom"/> holds what that leaves the felt.
 /// </summary>
 public sealed class TableRoomChangedSignal : Signal<float>;
 
-/// <summary>The place of the felt, its seats and its cards, beside whatever takes a strip of the window's right-hand side.</summary>
-public static class TableRoom
+/// <summary>
+/// The place of the felt, its seats and its cards beside whatever takes a strip of the window's right-hand side, and of what
+/// lies on the felt. The felt and its cards shrink into what is left; the seats shrink only as far as their texts stay
+/// readable; the sheets on the felt keep their size and move with its middle.
+/// </summary>
+public sealed class TableRoom
 {
-    /// <summary>Half the width of what must stay in sight around the middle: the side seats' plates and a margin.</summary>
-    public const float HalfWidth = 632;
+    /// <summary>How far the side seats sit from the middle of the felt.</summary>
+    public const float SideSeatX = 536;
 
     public const float Seconds = 0.5f;
 
+    /// <summary>What must stay in sight beyond a side seat's middle: half its plate, and a margin.</summary>
+    const float SeatReach = 96;
+
+    /// <summary>The seats' smallest text, their chips, is 17 units high, and no text may fall under 15.</summary>
+    const float LeastSeatScale = 15f / 17;
+
     /// <summary>
-    /// Moves a node that fills the window, and shrinks it if need be, so that its middle <see cref="HalfWidth"/> on each side
-    /// fits into what <paramref name="taken"/> leaves of the window's width.
+    /// Where a sheet on the felt lies while a panel is open: above the dimming under the panel, so that it takes presses, and
+    /// level with the panel itself, which it never meets.
     /// </summary>
-    public static void Fit(Node felt, float taken)
+    const int OverDimming = Layer.SidePanel + 1;
+
+    [Inject] public required TableRoomChangedSignal TableRoomChanged { get; init; }
+
+    /// <summary>The width that a panel takes of the window's right-hand side, in canvas units; 0 while none is open.</summary>
+    public float Taken { get; private set; }
+
+    /// <summary>How much the felt and its cards shrink to fit beside the panel.</summary>
+    public float FeltScale { get; private set; } = 1;
+
+    /// <summary>How much the seats shrink, never less than the felt.</summary>
+    public float SeatScale { get; private set; } = 1;
+
+    /// <summary>The scales at which the felt and its seats fit into what a panel leaves of a window so wide.</summary>
+    public static (float Felt, float Seats) Scales(float width, float taken)
     {
-        var scale = taken <= 0 ? 1 : Math.Clamp((felt.Size.X - taken) / (2 * HalfWidth), 0.1f, 1);
-        felt.KillTweens();
-        felt.MoveXTo(-taken / 2, Seconds).Eased(Ease.OutQuad);
-        felt.ScaleTo(scale, Seconds).Eased(Ease.OutQuad);
+        if (taken <= 0)
+            return (1, 1);
+
+        var half = (width - taken) / 2;
+        var felt = Math.Min(half / (SideSeatX + SeatReach), 1);
+        if (felt >= LeastSeatScale)
+            return (felt, felt);
+
+        // The seats keep their least size, and the felt's side seats come nearer the middle to leave room for them.
+        return (Math.Clamp((half - (SeatReach * LeastSeatScale)) / SideSeatX, 0.1f, 1), LeastSeatScale);
     }
+
+    /// <summary>A panel <paramref name="taken"/> wide has opened over a window <paramref name="width"/> wide, or gone with 0.</summary>
+    public void MakeRoom(float taken, float width)
+    {
+        Taken = Math.Max(taken, 0);
+        (FeltScale, SeatScale) = Scales(width, Taken);
+        TableRoomChanged.Dispatch(Taken);
+    }
+
+    /// <summary>Moves and shrinks a node that fills the window, as the felt does.</summary>
+    public void Fit(Node felt)
+    {
+        felt.KillTweens();
+        felt.MoveXTo(-Taken / 2, Seconds).Eased(Ease.OutQuad);
+        felt.ScaleTo(FeltScale, Seconds).Eased(Ease.OutQuad);
+    }
+
+    /// <summary>Gives the seats on the felt their own scale.</summary>
+    public void FitSeats(IEnumerable<Node> seats)
+    {
+        foreach (var seat in seats)
+        {
+            seat.KillTweens();
+            seat.ScaleTo(SeatScale / FeltScale, Seconds).Eased(Ease.OutQuad);
+        }
+    }
+
+    /// <summary>
+    /// Keeps a sheet that lies on the felt, at its own size, where the felt has it, for as long as its screen lives; while a
+    /// panel is open it also lies above the panel's dimming. Its place then follows the felt's middle.
+    /// </summary>
+    public void Keep(Mediator owner, Node sheet)
+    {
+        var home = sheet.Position.X;
+        var layer = sheet.SortingOrder;
+        var isBelowDimming = OrderOf(sheet) < OverDimming;
+        Tween? moving = null;
+
+        void Place(float seconds)
+        {
+            moving?.Kill();
+            var x = (home * FeltScale) - (Taken / 2);
+            if (seconds > 0)
+                moving = sheet.MoveXTo(x, seconds).Eased(Ease.OutQuad);
+            else
+                sheet.Position = sheet.Position with { X = x };
+            sheet.SortingOrder = Taken > 0 && isBelowDimming ? OverDimming : layer;
+        }
+
+        Place(0);
+        owner.Listen(TableRoomChanged, _ => Place(Seconds));
+    }
+
+    static int OrderOf(Node node)
+    {
+        for (Node? up = node; up is not null; up = up.Parent)
+        {
+            if (up.SortingOrder is { } order)
+                return order;
+        }
+
+        return Layer.Main;
+    }
+}
+
+/// <summary>A screen whose <see cref="Sheet"/> lies on the felt, and moves with it.</summary>
+public abstract class FeltView : View
+{
+    /// <summary>What lies on the felt; not a dimming of the whole window, which stays where it is.</summary>
+    public Node Sheet { get; set; } = null!;
+}
+
+/// <summary>The mediator of a screen that lies on the felt. One that registers more calls this first.</summary>
+public abstract class FeltMediator<TView> : ScreenMediator<TView>
+    where TView : FeltView
+{
+    [Inject] public required TableRoom TableRoom { get; init; }
+
+    public override void OnRegister() => TableRoom.Keep(this, View.Sheet);
 }

@@ -1,9 +1,10 @@
 using Zelvendo.Client.Frame.Helpers;
+using Zelvendo.Client.Table.Contract;
 
 namespace Zelvendo.Client.Table.Pot;
 
 /// <summary>The pot trembles, breaks, and throws its shards and coins over the table.</summary>
-public sealed class PotBrokenView : View
+public sealed class PotBrokenView : FeltView
 {
     public const float Seconds = 2.6f;
 

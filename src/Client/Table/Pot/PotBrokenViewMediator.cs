@@ -4,7 +4,7 @@ using Zelvendo.Client.Table.Rounds;
 
 namespace Zelvendo.Client.Table.Pot;
 
-public sealed class PotBrokenViewMediator : ScreenMediator<PotBrokenView>
+public sealed class PotBrokenViewMediator : FeltMediator<PotBrokenView>
 {
     const int ShardCount = 70;
 
@@ -13,6 +13,7 @@ public sealed class PotBrokenViewMediator : ScreenMediator<PotBrokenView>
 
     public override void OnRegister()
     {
+        base.OnRegister();
         Play(Sounds.Canak);
         View.AnimationCompletedSignal.AddOnce(OnAnimationCompleted);
         View.Animate(ShardCount);

@@ -15,11 +15,12 @@ static class PotTemplates
         ParticlePrefabs = [.. Shards.Select(Shard)],
     }.Modal(Layer.RoundOverlay, view =>
     [
-        Art.Rays(640),
-        view.PotImage,
-        view.PotBrokenImage,
-        Labels.Title(_("Çanak Kırıldı!")).Tinted(Palette.LightGold).Set(title => title.FontSize = 52).At(0, -190),
-        view.ParticleContainer,
+        view.Sheet = new Node().Fill().With(
+            Art.Rays(640),
+            view.PotImage,
+            view.PotBrokenImage,
+            Labels.Title(_("Çanak Kırıldı!")).Tinted(Palette.LightGold).Set(title => title.FontSize = 52).At(0, -190),
+            view.ParticleContainer),
     ]);
 
     [Template("Views/SharePotBrokenView")]
@@ -27,12 +28,12 @@ static class PotTemplates
     {
         var (picture, label) = (Art.Icon("share", 24), Labels.Strong(_("Paylaş")));
         var button = new Button { Label = label, Layout = new RowLayout(Gap: 8, Justify: Align.Center) };
-        return new SharePotBrokenView { ShareImage = picture, ShareButton = button.Dressed(Finish.Steel, picture, label) }
-            .Fill().OnLayer(ShareSortingOrder).With(
-                Panels.Paper(padding: 16).Width(480).At(0, -310).With(Layout.Row(gap: 12).With(
-                    Art.Picture("Common/pot", 56, 56),
-                    Labels.Caption(_("Kırdığın çanağı Facebook'ta paylaş."), 18).Wrapped().Grow(),
-                    button.Sized(136, Buttons.Height))));
+        var view = new SharePotBrokenView { ShareImage = picture, ShareButton = button.Dressed(Finish.Steel, picture, label) };
+        return view.Fill().OnLayer(ShareSortingOrder).With(
+            view.Sheet = Panels.Paper(padding: 16).Width(480).At(0, -310).With(Layout.Row(gap: 12).With(
+                Art.Picture("Common/pot", 56, 56),
+                Labels.Caption(_("Kırdığın çanağı Facebook'ta paylaş."), 18).Wrapped().Grow(),
+                button.Sized(136, Buttons.Height))));
     }
 
     static Func<Node> Shard(string picture) => () => Art.Picture($"Table/{picture}");

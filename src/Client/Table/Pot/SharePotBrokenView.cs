@@ -1,9 +1,10 @@
 using Zelvendo.Client.Frame.Sprites;
+using Zelvendo.Client.Table.Contract;
 
 namespace Zelvendo.Client.Table.Pot;
 
 /// <summary>Offers a player of the social network to share the pot that they broke. It goes with the next countdown.</summary>
-public sealed class SharePotBrokenView : View
+public sealed class SharePotBrokenView : FeltView
 {
     public required Button ShareButton { get; init; }
 

@@ -3,10 +3,11 @@ using Zelvendo.Client.Frame;
 using Zelvendo.Client.Frame.Audio;
 using Zelvendo.Client.Frame.Configuration;
 using Zelvendo.Client.Platform.Social;
+using Zelvendo.Client.Table.Contract;
 
 namespace Zelvendo.Client.Table.Pot;
 
-public sealed class SharePotBrokenViewMediator : ScreenMediator<SharePotBrokenView>
+public sealed class SharePotBrokenViewMediator : FeltMediator<SharePotBrokenView>
 {
     [Inject] public required ISocialNetwork SocialNetwork { get; init; }
     [Inject] public required IConfigLoaderService ConfigLoaderService { get; init; }
@@ -14,6 +15,7 @@ public sealed class SharePotBrokenViewMediator : ScreenMediator<SharePotBrokenVi
 
     public override void OnRegister()
     {
+        base.OnRegister();
         Play(Sounds.Canak);
         View.ShareImage.AssetName = _("Share-Tr");
         OnClick(View.ShareButton, OnClicked);

@@ -1,7 +1,9 @@
+using Zelvendo.Client.Table.Contract;
+
 namespace Zelvendo.Client.Table.Robots;
 
 /// <summary>Offers to fill the free seats of a waiting table with invited players or with robots.</summary>
-public sealed class PlayWithBotsView : View
+public sealed class PlayWithBotsView : FeltView
 {
     public required Blips Blips { get; init; }
 

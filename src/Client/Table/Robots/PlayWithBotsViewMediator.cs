@@ -5,7 +5,7 @@ using Zelvendo.Client.Table.Contract;
 
 namespace Zelvendo.Client.Table.Robots;
 
-public sealed class PlayWithBotsViewMediator : ScreenMediator<PlayWithBotsView>
+public sealed class PlayWithBotsViewMediator : FeltMediator<PlayWithBotsView>
 {
     [Inject] public required IGameServerService GameServerService { get; init; }
     [Inject] public required IRoomService RoomService { get; init; }
@@ -13,6 +13,7 @@ public sealed class PlayWithBotsViewMediator : ScreenMediator<PlayWithBotsView>
 
     public override void OnRegister()
     {
+        base.OnRegister();
         OnClick(View.CloseButton, () => ViewManagerService.Create<InviteView>());
         OnClick(View.StartButton, OnStartButtonClicked);
         View.Blips.Run();

@@ -1,7 +1,9 @@
+using Zelvendo.Client.Table.Contract;
+
 namespace Zelvendo.Client.Table.Rounds;
 
 /// <summary>The end of a game. The card game writes the result into <see cref="Container"/>.</summary>
-public sealed class GameFinishedView : View
+public sealed class GameFinishedView : FeltView
 {
     /// <summary>The game-over message.</summary>
     public KeyValueObject Data { get; set; } = new();

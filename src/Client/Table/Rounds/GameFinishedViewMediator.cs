@@ -4,7 +4,7 @@ using Zelvendo.Client.Table.Contract;
 
 namespace Zelvendo.Client.Table.Rounds;
 
-public sealed class GameFinishedViewMediator : ScreenMediator<GameFinishedView>
+public sealed class GameFinishedViewMediator : FeltMediator<GameFinishedView>
 {
     /// <summary>The buttons come late, so that a click meant for the last card does not dismiss the result.</summary>
     const float ButtonDelaySeconds = 1;
@@ -17,6 +17,7 @@ public sealed class GameFinishedViewMediator : ScreenMediator<GameFinishedView>
 
     public override void OnRegister()
     {
+        base.OnRegister();
         ShowButtons(false);
         After(ButtonDelaySeconds, () => ShowButtons(true));
         OnClick(View.QuitButton, OnQuitButtonClicked);

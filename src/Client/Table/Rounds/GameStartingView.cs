@@ -3,7 +3,7 @@ using Zelvendo.Client.Table.Contract;
 namespace Zelvendo.Client.Table.Rounds;
 
 /// <summary>Shows the table's settings while it waits for players, and counts down once it is full.</summary>
-public sealed class GameStartingView : View
+public sealed class GameStartingView : FeltView
 {
     /// <summary>The seconds until the start; 0 while players are awaited. Setting it starts the countdown anew.</summary>
     public int Time

@@ -7,7 +7,7 @@ using Zelvendo.Client.Table.Pot;
 
 namespace Zelvendo.Client.Table.Rounds;
 
-public sealed class GameStartingViewMediator : ScreenMediator<GameStartingView>
+public sealed class GameStartingViewMediator : FeltMediator<GameStartingView>
 {
     const float FirstCountdownSeconds = 0.1f, CloseSeconds = 0.3f;
 
@@ -21,6 +21,7 @@ public sealed class GameStartingViewMediator : ScreenMediator<GameStartingView>
 
     public override void OnRegister()
     {
+        base.OnRegister();
         IngameModel.OpenGameStartingView = false;
         if (RoomService.CurrentGame is not { } table)
         {

@@ -1,3 +1,5 @@
+using Zelvendo.Client.Table.Contract;
+
 namespace Zelvendo.Client.Table.Rounds;
 
 /// <summary>
@@ -11,9 +13,9 @@ static class RoundSheet
     const float AppearSeconds = 0.3f;
 
     public static T OnFelt<T>(this T view, Func<T, Node> sheet)
-        where T : View
+        where T : FeltView
     {
-        var content = sheet(view).At(0, CentreY);
+        var content = view.Sheet = sheet(view).At(0, CentreY);
         (content.Scale, content.Alpha) = (new(0.9f), 0);
         content.ScaleTo(1, AppearSeconds).Eased(Ease.OutBack);
         content.FadeTo(1, AppearSeconds);

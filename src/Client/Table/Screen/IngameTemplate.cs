@@ -1,6 +1,7 @@
 using Zelvendo.Client.Lobby.Radio;
 using Zelvendo.Client.Social.PrivateChat;
 using Zelvendo.Client.Table.Chat;
+using Zelvendo.Client.Table.Contract;
 
 namespace Zelvendo.Client.Table.Screen;
 
@@ -26,8 +27,8 @@ static class IngameTemplate
         view.Felt.Fill().With(
             Art.Picture("Table/table", 1160, 620).At(0, -10),
             view.PlayerTop.At(0, 304),
-            view.PlayerLeft.At(-536, 24),
-            view.PlayerRight.At(536, 24),
+            view.PlayerLeft.At(-TableRoom.SideSeatX, 24),
+            view.PlayerRight.At(TableRoom.SideSeatX, 24),
             view.PlayerBottom.At(-340, -260)),
         Controls(view),
         view.Overlay.Fill().OnLayer(Layer.SidePanel).With(Panels.Scrim().Tinted(Palette.Scrim.WithAlpha(0.45f))),

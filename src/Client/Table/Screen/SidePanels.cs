@@ -8,7 +8,7 @@ sealed class SidePanels : TableCollaborator
     const float SlideSeconds = 0.5f;
 
     [Inject] public required CloseIngameChatPanelSignal CloseIngameChatPanel { get; init; }
-    [Inject] public required TableRoomChangedSignal TableRoomChanged { get; init; }
+    [Inject] public required TableRoom TableRoom { get; init; }
 
     float ChatAwayX => View.ChatPanel.Size.X;
 
@@ -25,6 +25,10 @@ sealed class SidePanels : TableCollaborator
         Mediator.OnClick(View.RoomChatButton, () => Open(View.ChatPanel));
         Mediator.OnClick(View.RoomListButton, () => Open(View.RoomUserListContainer));
         Mediator.Listen(CloseIngameChatPanel, OnCloseIngameChatPanel);
+        // A table left with its chat open has left the room taken.
+        if (TableRoom.Taken > 0)
+            TableRoom.MakeRoom(0, View.Felt.Size.X);
+        TableRoom.Keep(Mediator, View.LevelChangedView);
     }
 
     static Tween Slide(Node panel, float x)
@@ -47,11 +51,14 @@ sealed class SidePanels : TableCollaborator
             MakeRoom(View.ChatPanel.Size.X);
     }
 
-    /// <summary>Moves the felt, its seats and its cards beside the chat, so that every one of them stays in sight.</summary>
+    /// <summary>
+    /// Moves the felt, its seats, its cards and what lies on them beside the chat, so that every one of them stays in sight.
+    /// </summary>
     void MakeRoom(float taken)
     {
-        TableRoom.Fit(View.Felt, taken);
-        TableRoomChanged.Dispatch(taken);
+        TableRoom.MakeRoom(taken, View.Felt.Size.X);
+        TableRoom.Fit(View.Felt);
+        TableRoom.FitSeats(View.Players);
     }
 
     void Close(Node panel, float awayX) => Slide(panel, awayX).OnComplete(() => panel.Active = View.Overlay.Active = false);
