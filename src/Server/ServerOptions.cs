@@ -1,6 +1,7 @@
 using System.Net;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Zelvendo.Protocol;
 using Zelvendo.Server.Core;
 using Zelvendo.Server.Hosting;
 using Zelvendo.Server.Storage;
@@ -11,7 +12,7 @@ namespace Zelvendo.Server;
 /// <param name="DataFolder">Holds the database and everything else that the server keeps. Made when missing.</param>
 public sealed record ServerOptions(string DataFolder)
 {
-    public const string Zone = "Kavro";
+    public const string Zone = LoginKeys.Zone;
 
     /// <summary>Where both ports listen. Beyond loopback they speak TLS only.</summary>
     public IPAddress Address { get; init; } = IPAddress.Loopback;

@@ -111,5 +111,6 @@ public sealed class BootstrapSettings
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     });
 
-    static ConfigVO LocalServer() => new() { zone = "Kavro", zelvendo_login_param = "Kavro", root_path = ConfigVO.LocalWebHost };
+    static ConfigVO LocalServer() =>
+        new() { zone = LoginKeys.Zone, zelvendo_login_param = FormLoginKeys.GameName, root_path = ConfigVO.LocalWebHost };
 }

@@ -1,3 +1,4 @@
+using Zelvendo.Protocol;
 using Zelvendo.Server.Core;
 
 namespace Zelvendo.Server.Accounts;
@@ -9,9 +10,12 @@ public sealed record AccountSettings : ISettings
 
     public int StartingGems { get; init; } = 25;
 
-    /// <summary>The login answer's "ap": "g" or "un" chooses the client's advert provider, anything else none.</summary>
-    public string AdvertProvider { get; init; } = "g";
+    /// <summary>
+    /// The login answer's <see cref="LoginKeys.AdvertProvider"/>: <see cref="LoginKeys.MobileAdverts"/> or
+    /// <see cref="LoginKeys.EngineAdverts"/> chooses the client's adverts, anything else none.
+    /// </summary>
+    public string AdvertProvider { get; init; } = LoginKeys.MobileAdverts;
 
-    /// <summary>The accounts whose login answer has "tu" true.</summary>
+    /// <summary>The accounts whose login answer has <see cref="LoginKeys.IsTestUser"/> true.</summary>
     public IReadOnlyList<int> TestUsers { get; init; } = [];
 }

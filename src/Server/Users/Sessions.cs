@@ -44,7 +44,11 @@ internal sealed class Sessions(
         user.Send(new Frame(FrameType.LoggedIn, new()
         {
             [Field.User] = user.RecordFor(user),
-            [Field.Data] = new KeyValueObject { ["ap"] = settings.AdvertProvider, ["tu"] = settings.TestUsers.Contains(user.Id) },
+            [Field.Data] = new KeyValueObject
+            {
+                [LoginKeys.AdvertProvider] = settings.AdvertProvider,
+                [LoginKeys.IsTestUser] = settings.TestUsers.Contains(user.Id),
+            },
         }));
         rooms.Join(rooms.Lobby, user);
         hooks.Tell<ILoginListener>(listener => listener.OnLogin(user));

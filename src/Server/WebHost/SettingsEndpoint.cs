@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
+using Zelvendo.Protocol;
 using Zelvendo.Server.Hosting;
 using Zelvendo.Server.Network;
 
@@ -14,7 +15,7 @@ internal sealed class SettingsEndpoint(ServerAddresses addresses) : IWebEndpoint
     public const string GuestLoginRoute = "/php/guest_login.php";
 
     /// <summary>What the form logins send as "game".</summary>
-    public const string GameName = "Kavro";
+    public const string GameName = FormLoginKeys.GameName;
 
     public string Method => HttpMethods.Get;
 

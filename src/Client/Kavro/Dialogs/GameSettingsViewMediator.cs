@@ -7,7 +7,7 @@ namespace Zelvendo.Client.Kavro.Dialogs;
 
 public sealed class GameSettingsViewMediator : ScreenMediator<GameSettingsView>
 {
-    const string Zone = "Kavro";
+    const string Zone = LoginKeys.Zone;
     const float EmptySeconds = 0.1f;
 
     [Inject] public required IRoomService RoomService { get; init; }

@@ -91,11 +91,11 @@ public sealed class LoginViewMediator : ScreenMediator<LoginView>
 
     void OnGameServerLoginResult(User user, KeyValueObject data, ClientEvent clientEvent)
     {
-        ZRManager.TestUser = data.GetBool("tu");
-        AdConfig.InitProvider(data.GetString("ap") switch
+        ZRManager.TestUser = data.GetBool(LoginKeys.IsTestUser);
+        AdConfig.InitProvider(data.GetString(LoginKeys.AdvertProvider) switch
         {
-            "un" => AdConfig.AdProvider.Engine,
-            "g" => AdConfig.AdProvider.Mobile,
+            LoginKeys.EngineAdverts => AdConfig.AdProvider.Engine,
+            LoginKeys.MobileAdverts => AdConfig.AdProvider.Mobile,
             _ => AdConfig.AdProvider.None,
         });
 

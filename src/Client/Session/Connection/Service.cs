@@ -92,13 +92,14 @@ public sealed class Service : IGameServerService, IInitializable
         Trace($"Login: zone:{Config.zone}{(info.IsFacebook ? "" : $", id:{info.Id}")}");
         var parameters = new KeyValueObject
         {
-            ["isFacebook"] = info.IsFacebook,
-            ["isGuest"] = info.IsGuest,
-            ["skipPhp"] = info.SkipPHP,
-            ["password"] = info.Password ?? "",
-            ["language"] = LocalizationService.GetCurrentLanguage() == SystemLanguage.Turkish ? "tr" : "en",
-            ["platform"] = "android",
-            ["version"] = Bootstrap.Settings.VERSION_ANDROID,
+            [LoginKeys.IsSocial] = info.IsFacebook,
+            [LoginKeys.IsGuest] = info.IsGuest,
+            [LoginKeys.SkipsForm] = info.SkipPHP,
+            [LoginKeys.Password] = info.Password ?? "",
+            [LoginKeys.Language] =
+                LocalizationService.GetCurrentLanguage() == SystemLanguage.Turkish ? LoginKeys.Turkish : LoginKeys.English,
+            [LoginKeys.Platform] = LoginKeys.Android,
+            [LoginKeys.Version] = Bootstrap.Settings.VERSION_ANDROID,
         };
         Send(new LoginRequest(info.Id, info.Password, Config.zone, parameters), GameServerQueueType.IMMEDIATE);
     }

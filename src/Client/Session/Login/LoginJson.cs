@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
-using Zelvendo.Client.Session.Login.Forms;
 
 namespace Zelvendo.Client.Session.Login;
 

@@ -13,8 +13,8 @@ public sealed class PlatformView : Image
     public void SetPlatform(string platform) => Sprite = platform switch
     {
         "" => null,
-        "android" => SpriteHelper.ToSprite(IconAndroid),
-        "ios" => SpriteHelper.ToSprite(IconIOS),
+        LoginKeys.Android => SpriteHelper.ToSprite(IconAndroid),
+        LoginKeys.Ios => SpriteHelper.ToSprite(IconIOS),
         _ => Sprite,
     };
 }

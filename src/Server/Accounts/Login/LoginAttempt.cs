@@ -18,15 +18,16 @@ internal sealed class LoginAttempt(KeyValueObject body)
 
     public string Zone => body.GetString(Field.Zone, "");
 
-    public bool IsGuest => _parameters.GetBool("isGuest");
+    public bool IsGuest => _parameters.GetBool(LoginKeys.IsGuest);
 
-    public bool IsSocial => _parameters.GetBool("isFacebook");
+    public bool IsSocial => _parameters.GetBool(LoginKeys.IsSocial);
 
     /// <summary>After a web form, <see cref="Name"/> is an id: the account's, or a social token's user id.</summary>
-    public bool FollowsForm => !_parameters.GetBool("skipPhp", true);
+    public bool FollowsForm => !_parameters.GetBool(LoginKeys.SkipsForm, true);
 
-    public Language Language => _parameters.GetString("language") == "tr" ? Language.Turkish : Language.English;
+    public Language Language =>
+        _parameters.GetString(LoginKeys.Language) == LoginKeys.Turkish ? Language.Turkish : Language.English;
 
     public string Platform =>
-        string.Concat(_parameters.GetString("platform", "").Where(char.IsAsciiLetter).Take(MaxPlatformLength));
+        string.Concat(_parameters.GetString(LoginKeys.Platform, "").Where(char.IsAsciiLetter).Take(MaxPlatformLength));
 }

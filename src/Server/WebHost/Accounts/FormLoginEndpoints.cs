@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Http;
+using Zelvendo.Protocol;
 using Zelvendo.Server.Accounts;
 using Zelvendo.Server.Accounts.Login;
 using Zelvendo.Server.Core;
@@ -21,7 +22,7 @@ internal abstract class FormLoginEndpoint(string path, LoginDesk desk, GameLoop 
     {
         var address = ClientAddress.Of(context.Connection.RemoteIpAddress);
         var form = await WebForm.ReadAsync(context);
-        if (form["game"] != SettingsEndpoint.GameName)
+        if (form[FormLoginKeys.Game] != SettingsEndpoint.GameName)
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
         else if (!loop.Call(() => desk.AllowAttempt(address)))
             context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
@@ -38,9 +39,9 @@ internal sealed class GuestLoginEndpoint(AccountStore accounts, LoginDesk desk, 
 {
     protected override Task AnswerAsync(HttpContext context, WebForm form, string address)
     {
-        var named = Loop.Call(() => accounts.FindByScreenName(form["username"]));
+        var named = Loop.Call(() => accounts.FindByScreenName(form[FormLoginKeys.Name]));
         var nickname = named is { IsGuest: true } ? named.ScreenName : Credentials.AnyGuest;
-        return context.Response.WriteAsJsonAsync(new { success = true, nickname });
+        return context.Response.WriteAsJsonAsync(new GuestLoginResultVO(success: true, nickname));
     }
 }
 
@@ -51,17 +52,15 @@ internal sealed class PortalLoginEndpoint(Credentials credentials, LoginDesk des
     protected override async Task AnswerAsync(HttpContext context, WebForm form, string address)
     {
         var verdict = new TaskCompletionSource<Account?>(TaskCreationOptions.RunContinuationsAsynchronously);
-        Loop.Call(() => credentials.CheckPortal(form["username"], form["password"], verdict.SetResult));
+        Loop.Call(() => credentials.CheckPortal(form[FormLoginKeys.Name], form[FormLoginKeys.Password], verdict.SetResult));
         var account = await verdict.Task.WaitAsync(context.RequestAborted);
 
         var refusal = account is null ? LoginRefusal.BadCredentials : account.IsActive ? null : LoginRefusal.Inactive;
-        await context.Response.WriteAsJsonAsync(new
-        {
-            success = refusal is null,
-            zelvendoId = refusal is null ? account!.Id : 0,
-            stmtData = "",
-            message = refusal?.Reason.In(WebPage.LanguageOf(context)) ?? "",
-        });
+        await context.Response.WriteAsJsonAsync(new ZelvendoLoginResultVO(
+            success: refusal is null,
+            zelvendoId: refusal is null ? account!.Id : 0,
+            stmtData: "",
+            message: refusal?.Reason.In(WebPage.LanguageOf(context)) ?? ""));
     }
 }
 
@@ -71,7 +70,7 @@ internal sealed class SocialLoginEndpoint(Credentials credentials, SocialPasses 
 {
     protected override async Task AnswerAsync(HttpContext context, WebForm form, string address)
     {
-        var token = form["accessToken"];
+        var token = form[FormLoginKeys.AccessToken];
         if (Loop.Call(() => credentials.IsNewToken(token) && !Desk.AllowNewAccount(address)))
         {
             context.Response.StatusCode = StatusCodes.Status429TooManyRequests;

@@ -13,7 +13,7 @@ namespace Zelvendo.Client.Lobby.Salon.Tables;
 public sealed class RoomListItemViewMediator : ScreenMediator<RoomListItemView>
 {
     const int SpectatorSlot = -1;
-    const string ZoneName = "Kavro";
+    const string ZoneName = LoginKeys.Zone;
 
     [Inject] public required IGameServerService GameServerService { get; init; }
     [Inject] public required IRoomService RoomService { get; init; }

@@ -23,7 +23,7 @@ public abstract class FormLoginCommand(LoginType kind) : LoginCommand(kind)
             return;
         }
 
-        Http.Post(address(config), HttpBody.Form([.. fields, ("game", config.zelvendo_login_param)]), answer =>
+        Http.Post(address(config), HttpBody.Form([.. fields, (FormLoginKeys.Game, config.zelvendo_login_param)]), answer =>
         {
             if (answer is { IsSuccess: true, Text: not "" })
                 onAnswer(answer.Text);
@@ -39,13 +39,13 @@ public sealed class FacebookLoginCommand() : FormLoginCommand(LoginType.FACEBOOK
 
     protected override void Begin() => WithSocialToken(SocialNetwork, token => Post(
         config => config.facebook_login_url,
-        [("accessToken", token.TokenString)],
+        [(FormLoginKeys.AccessToken, token.TokenString)],
         _ => Succeed(token.UserId, username: null, viaForm: true)));
 }
 
 public sealed class GuestLoginCommand() : FormLoginCommand(LoginType.GUEST)
 {
-    protected override void Begin() => Post(config => config.guest_login_url, [("username", GuestName)], answer =>
+    protected override void Begin() => Post(config => config.guest_login_url, [(FormLoginKeys.Name, GuestName)], answer =>
     {
         if (LoginJson.Read(answer, LoginJson.Default.GuestLoginResultVO) is { success: true, nickname: { Length: > 0 } name })
             Succeed(name, name, viaForm: true);
@@ -61,7 +61,7 @@ public sealed class ZelvendoLoginCommand() : FormLoginCommand(LoginType.ZELVENDO
     protected override void Begin() => WithPortalCredentials(RequestVO, PostCredentials);
 
     private void PostCredentials(string name, string password) =>
-        Post(config => config.zelvendo_login_url, [("username", name), ("password", password)], answer =>
+        Post(config => config.zelvendo_login_url, [(FormLoginKeys.Name, name), (FormLoginKeys.Password, password)], answer =>
         {
             if (LoginJson.Read(answer, LoginJson.Default.ZelvendoLoginResultVO) is { success: true, zelvendoId: not 0 } result)
                 Succeed(result.zelvendoId.ToString(CultureInfo.InvariantCulture), name, password, viaForm: true);
