@@ -7,8 +7,8 @@ namespace Zelvendo.Server.Accounts;
 /// <summary>A row of the accounts table, as it was when read.</summary>
 public sealed class Account
 {
-    public const string Male = "m";
-    public const string Female = "f";
+    public const string Male = AccountKeys.Male;
+    public const string Female = AccountKeys.Female;
 
     /// <summary>The gift id that stands for none.</summary>
     public const int NoGift = GiftKeys.None;

@@ -17,7 +17,8 @@ internal sealed class EmailHandler(AccountStore accounts) : IRequestHandler
 {
     public string Command => GameServerExtensionCommands.SendEmail;
 
-    public void Handle(UserRequest request) => request.Reply(new() { ["email"] = accounts.Get(request.User.Id).Email ?? "" });
+    public void Handle(UserRequest request) =>
+        request.Reply(new() { [AccountKeys.Email] = accounts.Get(request.User.Id).Email ?? "" });
 }
 
 /// <summary>"$OAP": the client went to the background or came back.</summary>
@@ -25,5 +26,6 @@ internal sealed class ApplicationPauseHandler : IRequestHandler
 {
     public string Command => GameServerExtensionCommands.OnApplicationPause;
 
-    public void Handle(UserRequest request) => request.User.IsAway = request.Data.GetBool("ps", request.User.IsAway);
+    public void Handle(UserRequest request) =>
+        request.User.IsAway = request.Data.GetBool(SessionKeys.IsPaused, request.User.IsAway);
 }

@@ -30,7 +30,7 @@ static class PortalTemplates
     [Template("Views/ZelvendoSignupView")]
     public static ZelvendoSignupView Signup()
     {
-        UIItemValue[] genders = [new(_("Kadın"), "f"), new(_("Erkek"), "m")];
+        UIItemValue[] genders = [new(_("Kadın"), AccountKeys.Female), new(_("Erkek"), AccountKeys.Male)];
         return new ZelvendoSignupView
         {
             EmailInputField = Input(_("E-Posta")),

@@ -26,6 +26,6 @@ public sealed class ZelvendoForgotPasswordViewMediator : ScreenMediator<Zelvendo
         View.Animate(show: false);
         GameServerService.SendExtension(
             GameServerExtensionCommands.ForgetPassword,
-            new() { ["u"] = View.UsernameInputField.Text, ["e"] = View.EmailInputField.Text });
+            new() { [AccountKeys.Name] = View.UsernameInputField.Text, [AccountKeys.Address] = View.EmailInputField.Text });
     }
 }

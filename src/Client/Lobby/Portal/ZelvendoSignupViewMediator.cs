@@ -40,7 +40,7 @@ public sealed class ZelvendoSignupViewMediator : ScreenMediator<ZelvendoSignupVi
     {
         if (!force)
             View.Animate(show: false);
-        GameServerService.SendExtension(GameServerExtensionCommands.Captcha, new() { ["f"] = force });
+        GameServerService.SendExtension(GameServerExtensionCommands.Captcha, new() { [AccountKeys.IsFirstCaptcha] = force });
     }
 
     void OnCaptcha(byte[] picture)
@@ -55,12 +55,12 @@ public sealed class ZelvendoSignupViewMediator : ScreenMediator<ZelvendoSignupVi
         View.Animate(show: false);
         GameServerService.SendExtension(GameServerExtensionCommands.Guest2User, new()
         {
-            ["u"] = View.UsernameInputField.Text,
-            ["e"] = View.EmailInputField.Text,
-            ["p"] = View.PasswordInputField.Text,
-            ["r"] = View.RePasswordInputField.Text,
-            ["g"] = View.Gender,
-            ["c"] = View.CaptchaInputField.Text,
+            [AccountKeys.Name] = View.UsernameInputField.Text,
+            [AccountKeys.Address] = View.EmailInputField.Text,
+            [AccountKeys.Password] = View.PasswordInputField.Text,
+            [AccountKeys.Repeated] = View.RePasswordInputField.Text,
+            [AccountKeys.Gender] = View.Gender,
+            [AccountKeys.Captcha] = View.CaptchaInputField.Text,
         });
     }
 }

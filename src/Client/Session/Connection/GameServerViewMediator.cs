@@ -54,5 +54,6 @@ public sealed class GameServerViewMediator : Mediator<GameServerView>, IUpdatabl
     }
 
     private void OnApplicationPause(bool paused) =>
-        GameServerService.SendExtension(GameServerExtensionCommands.OnApplicationPause, new() { ["ps"] = paused });
+        GameServerService.SendExtension(
+            GameServerExtensionCommands.OnApplicationPause, new() { [SessionKeys.IsPaused] = paused });
 }

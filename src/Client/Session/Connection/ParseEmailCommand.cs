@@ -6,7 +6,7 @@ public sealed class ParseEmailCommand() : ExtensionResponseCommand(GameServerExt
 
     protected override void Handle()
     {
-        GameServerService.Email = Data.GetString("email");
+        GameServerService.Email = Data.GetString(AccountKeys.Email);
         Fail();
     }
 }

@@ -9,7 +9,7 @@ public sealed class CaptchaCommand() : ExtensionResponseCommand(GameServerExtens
 
     protected override void Handle()
     {
-        if (GameServerService.Me is not null && Data.GetBytes("res") is { } picture)
+        if (GameServerService.Me is not null && Data.GetBytes(AccountKeys.CaptchaPicture) is { } picture)
             Captcha.Dispatch(picture);
         Fail();
     }

@@ -39,12 +39,13 @@ public static class UserHelper
     /// <summary>The name to show. Another player chose it: escape it before it enters rich text.</summary>
     public static string? ScreenName(User? user) => Variable(user, SCREEN_NAME).AsString();
 
-    /// <summary>"f" in either case is female; anything else is shown as male.</summary>
+    /// <summary><see cref="AccountKeys.Female"/> in either case is female; anything else is shown as male.</summary>
     public static string? Gender(User? user) => Variable(user, GENDER).AsString();
 
     public static bool IsFemale(User? user) => IsFemaleGender(Gender(user));
 
-    public static bool IsFemaleGender(string? gender) => gender is "f" or "F";
+    public static bool IsFemaleGender(string? gender) =>
+        string.Equals(gender, AccountKeys.Female, StringComparison.OrdinalIgnoreCase);
 
     public static bool IsRobot(User? user) => IsRobotId(user?.Name);
 

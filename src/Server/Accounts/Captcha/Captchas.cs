@@ -36,7 +36,7 @@ internal sealed class Captchas(PortalSettings settings, GameLoop loop) : IReques
             if (!user.IsOnline)
                 return;
             _open[user] = (answer, Tries);
-            request.Reply(new() { ["res"] = picture });
+            request.Reply(new() { [AccountKeys.CaptchaPicture] = picture });
         });
     }
 

@@ -24,7 +24,9 @@ internal sealed class PasswordResets(
 
     public void Handle(UserRequest request)
     {
-        var (user, name, email) = (request.User, request.Data.GetString("u", "").Trim(), request.Data.GetString("e", "").Trim());
+        var user = request.User;
+        var name = request.Data.GetString(AccountKeys.Name, "").Trim();
+        var email = request.Data.GetString(AccountKeys.Address, "").Trim();
         if (Check(user, name, email) is { } refusal)
         {
             user.RefuseForm(refusal);

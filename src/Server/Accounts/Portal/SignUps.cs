@@ -104,16 +104,17 @@ internal sealed class SignUps(
     /// <summary>Not a record, so that it cannot print its password.</summary>
     private sealed class Form(KeyValueObject data)
     {
-        public string Name { get; } = data.GetString("u", "").Trim();
+        public string Name { get; } = data.GetString(AccountKeys.Name, "").Trim();
 
-        public string Email { get; } = data.GetString("e", "").Trim();
+        public string Email { get; } = data.GetString(AccountKeys.Address, "").Trim();
 
-        public string Password { get; } = data.GetString("p", "");
+        public string Password { get; } = data.GetString(AccountKeys.Password, "");
 
-        public string Repeated { get; } = data.GetString("r", "");
+        public string Repeated { get; } = data.GetString(AccountKeys.Repeated, "");
 
-        public string? Gender { get; } = data.GetString("g") is (Account.Female or Account.Male) and var chosen ? chosen : null;
+        public string? Gender { get; } =
+            data.GetString(AccountKeys.Gender) is (Account.Female or Account.Male) and var chosen ? chosen : null;
 
-        public string Captcha { get; } = data.GetString("c", "");
+        public string Captcha { get; } = data.GetString(AccountKeys.Captcha, "");
     }
 }
