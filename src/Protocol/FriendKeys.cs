@@ -1,7 +1,7 @@
 namespace Zelvendo.Protocol;
 
 /// <summary>
-/// The keys and values of the friendship messages ("$FR", "$FFS", "$MF", "$FSI", "$SVQ") and of blocking a player ("$BU",
+/// The keys and values of the friendship messages ("$FR", "$FFS", "$MF", "$FSI", "$SVQ", "$IMF") and of blocking a player ("$BU",
 /// "$MB"). Server and client read them from here alone. A friend's record is a short profile (<see cref="ProfileKeys"/>) with
 /// the picture under <see cref="UserVariables.Photo"/>, the switches <see cref="UserSettingKeys.Invitation"/> and
 /// <see cref="UserSettingKeys.Visible"/>, and the keys below.
@@ -62,6 +62,15 @@ public static class FriendKeys
     /// <summary>Whether the reader has sent this friend today's chip gift.</summary>
     public const string IsGiftSent = "isSendVQ";
 
+    /// <summary>"$IMF" to the server: the account id of the friend to invite to the user's table.</summary>
+    public const string Invited = "id";
+
     /// <summary>Whether the friend is also a friend on the social network.</summary>
     public const string IsSocialFriend = "ff";
+
+    /// <summary>
+    /// A friend's record may carry the friend's social-network id, a time stamp and the last login. The client reads them, though
+    /// no screen shows them; this server sends none.
+    /// </summary>
+    public const string SocialId = "facebookId", Time = "time", LastLogin = "lastLogin";
 }

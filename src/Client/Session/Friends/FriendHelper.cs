@@ -11,13 +11,13 @@ public sealed class FriendHelper : ProfileRecordHelper
 
     private const string IsSendVQKey = FriendKeys.IsGiftSent;
 
-    public string? FacebookId => Data?.GetString("facebookId");
+    public string? FacebookId => Data?.GetString(FriendKeys.SocialId);
 
     public override string? Photo => Data?.GetString(UserVariables.Photo);
 
-    public int Time => Data?.GetInt("time") ?? 0;
+    public int Time => Data?.GetInt(FriendKeys.Time) ?? 0;
 
-    public string? LastLogin => Data?.GetString("lastLogin");
+    public string? LastLogin => Data?.GetString(FriendKeys.LastLogin);
 
     /// <summary>Whether a chip gift was already sent to this friend.</summary>
     public bool IsSendVQ

@@ -96,5 +96,6 @@ public sealed class InviteViewMediator : ScreenMediator<InviteView>
     }
 
     void Invite(FriendHelper friend) =>
-        ZRManager.Client?.Send(new ExtensionRequest(GameServerExtensionCommands.InviteMyFriend, new() { ["id"] = friend.Id }));
+        ZRManager.Client?.Send(
+            new ExtensionRequest(GameServerExtensionCommands.InviteMyFriend, new() { [FriendKeys.Invited] = friend.Id }));
 }

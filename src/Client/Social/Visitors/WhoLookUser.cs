@@ -9,9 +9,9 @@ public sealed record WhoLookUser(string Name, string ScreenName, string UserPhot
     public bool IsFemale => UserHelper.IsFemaleGender(Gender);
 
     public static WhoLookUser Parse(KeyValueObject record) => new(
-        record.GetString("looker_id", ""),
-        record.GetString("screenName", ""),
-        record.GetString("userPhoto", ""),
-        record.GetBool("online"),
-        record.GetString("Gender", ""));
+        record.GetString(VisitorKeys.Visitor, ""),
+        record.GetString(UserVariables.ScreenName, ""),
+        record.GetString(UserVariables.Photo, ""),
+        record.GetBool(VisitorKeys.IsOnline),
+        record.GetString(UserVariables.Gender, ""));
 }

@@ -28,7 +28,7 @@ public sealed class WhoLookViewMediator : ScreenMediator<WhoLookView>
     void OnWhoLookSignal(KeyValueObject data)
     {
         if (View.WhoLookUserListView.Mediator is WhoLookUserListViewMediator list)
-            list.UpdateUsers([.. data.GetObjects("l").Select(WhoLookUser.Parse)]);
+            list.UpdateUsers([.. data.GetObjects(VisitorKeys.List).Select(WhoLookUser.Parse)]);
         ViewManagerService.HideLoading();
     }
 }

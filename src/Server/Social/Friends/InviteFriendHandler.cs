@@ -26,7 +26,7 @@ internal sealed class InviteFriendHandler(
         if (user.Table is not { } table)
             return;
 
-        if (online.Find(request.Data.GetString("id")) is not { } friend)
+        if (online.Find(request.Data.GetString(FriendKeys.Invited)) is not { } friend)
             user.Notify(ChatTexts.Offline);
         else if (!friendships.AreFriends(user.Id, friend.Id))
             user.Notify(SocialTexts.NotAFriend);

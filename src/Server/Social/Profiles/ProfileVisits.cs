@@ -21,7 +21,10 @@ internal sealed class ProfileVisits(Database database, OnlineUsers online, Socia
         database.First<int>("SELECT COUNT(*) FROM profile_visits WHERE account_id = @accountId", new { accountId });
 
     public void Handle(UserRequest request) =>
-        request.Reply(new() { ["l"] = new KeyValueArray((request.User.IsVip ? VisitorsOf(request.User) : []).Select(Describe)) });
+        request.Reply(new()
+        {
+            [VisitorKeys.List] = new KeyValueArray((request.User.IsVip ? VisitorsOf(request.User) : []).Select(Describe)),
+        });
 
     private List<Account> VisitorsOf(User user) => database.Query<Account>(
         """
@@ -32,10 +35,10 @@ internal sealed class ProfileVisits(Database database, OnlineUsers online, Socia
 
     private KeyValueObject Describe(Account visitor) => new()
     {
-        ["looker_id"] = visitor.Name,
-        ["screenName"] = visitor.ScreenName,
-        ["userPhoto"] = visitor.Photo,
-        ["online"] = online.Find(visitor.Id) is not null,
-        ["Gender"] = visitor.Gender,
+        [VisitorKeys.Visitor] = visitor.Name,
+        [UserVariables.ScreenName] = visitor.ScreenName,
+        [UserVariables.Photo] = visitor.Photo,
+        [VisitorKeys.IsOnline] = online.Find(visitor.Id) is not null,
+        [UserVariables.Gender] = visitor.Gender,
     };
 }
