@@ -70,6 +70,7 @@ public sealed class EconomyWireWordsTests : IDisposable
         var shop = game.Find<PurchaseView>();
         game.WaitUntilGone<LoadingView>();
         var packs = shop.TabPanel.SelectMany(shelf => shelf.Tiles).ToList();
+        Assert.Equal(Pack.All.Select(pack => pack.ProductId).Order(), packs.Select(tile => tile.VO.Id).Order());
         Assert.All(packs, tile =>
         {
             var pack = Pack.Find(tile.VO.Id)!;

@@ -15,11 +15,11 @@ sealed class GiftPage
 {
     const string GiftsKey = ShopKeys.Gifts, ProductKey = ShopKeys.Product;
 
-    static readonly string[] GiftDrinks = ["empty", .. Family("drink", 18)];
-    static readonly string[] GiftFoods = Family("food", 10);
-    static readonly string[] GiftFuns = Family("fun", 22);
-    static readonly string[] GiftFlirts = Family("flirt", 18);
-    static readonly string[] GiftPermanent = Family("permanent", 12);
+    static readonly string[] GiftDrinks = [ProductIds.Of(ProductIds.NoGift), .. Family(ProductIds.Drinks, 18)];
+    static readonly string[] GiftFoods = Family(ProductIds.Foods, 10);
+    static readonly string[] GiftFuns = Family(ProductIds.Fun, 22);
+    static readonly string[] GiftFlirts = Family(ProductIds.Flirts, 18);
+    static readonly string[] GiftPermanent = Family(ProductIds.LastingGifts, 12);
 
     /// <summary>The products of each tab.</summary>
     static readonly string[][] Catalogue = [GiftDrinks, GiftFoods, GiftFuns, GiftFlirts, GiftPermanent];
@@ -65,13 +65,14 @@ sealed class GiftPage
             GameServerExtensionCommands.MobileProductList, new() { [ShopKeys.WithOwned] = IsMe, [ShopKeys.IsGiftList] = true });
     }
 
-    static string[] Family(string name, int count) => [.. Enumerable.Range(1, count).Select(number => $"{name}{number}")];
+    static string[] Family(string name, int count) =>
+        [.. Enumerable.Range(1, count).Select(number => ProductIds.Of(name, number))];
 
     void BuildTiles()
     {
         foreach (var (products, list) in Catalogue.Zip(View.TabPanel))
         {
-            foreach (var id in products.Select(ProductIds.Of))
+            foreach (var id in products)
             {
                 tiles[id] = list.Content.Add(View.GiftItemTemplate(new(id)));
                 mediator.OnClick(tiles[id].BuyButton, () => Send(id));

@@ -4,31 +4,31 @@ namespace Zelvendo.Client.Social.Shop;
 static class ShopCatalogue
 {
     public static PurchaseItemVO[] Gems { get; } =
-    [
-        Pack("gem6", 6, "2500"),
-        Pack("gem1", 1, "50"),
-        Pack("gem2", 2, "150"),
-        Pack("gem3", 3, "350"),
-        Pack("gem4", 4, "750"),
-        Pack("gem5", 5, "1250"),
-    ];
+        [Gem(6, "2500"), Gem(1, "50"), Gem(2, "150"), Gem(3, "350"), Gem(4, "750"), Gem(5, "1250")];
 
     public static PurchaseItemVO[] Chips { get; } =
     [
-        Pack("product7", 7, "60.000.000"),
-        Pack("product1", 1, "100.000"),
-        Pack("product2", 2, "250.000"),
-        Pack("product3", 3, "500.000"),
-        Pack("product4", 4, "1.500.000"),
-        Pack("product5", 5, "5.000.000"),
-        Pack("product6", 6, "20.000.000"),
+        Chip(7, "60.000.000"),
+        Chip(1, "100.000"),
+        Chip(2, "250.000"),
+        Chip(3, "500.000"),
+        Chip(4, "1.500.000"),
+        Chip(5, "5.000.000"),
+        Chip(6, "20.000.000"),
     ];
 
-    public static PurchaseItemVO[] VIPs { get; } =
-        [Pack("vip5", 5), Pack("vip1", 1), Pack("vip2", 2), Pack("vip3", 3), Pack("vip4", 4)];
+    public static PurchaseItemVO[] VIPs { get; } = [Vip(5), Vip(1), Vip(2), Vip(3), Vip(4)];
 
-    public static PurchaseItemVO[] VIPAlls { get; } =
-        [Pack("vipall5", 5), Pack("vipall2", 2), Pack("vipall3", 3), Pack("vipall4", 4)];
+    public static PurchaseItemVO[] VIPAlls { get; } = [VipAll(5), VipAll(2), VipAll(3), VipAll(4)];
 
-    static PurchaseItemVO Pack(string product, int imageId, string name = "") => new(ProductIds.Of(product), name, imageId);
+    static PurchaseItemVO Gem(int number, string name) => Pack(ProductIds.GemPacks, number, name);
+
+    static PurchaseItemVO Chip(int number, string name) => Pack(ProductIds.ChipPacks, number, name);
+
+    static PurchaseItemVO Vip(int number) => Pack(ProductIds.VipPacks, number);
+
+    static PurchaseItemVO VipAll(int number) => Pack(ProductIds.VipAllPacks, number);
+
+    /// <summary>A pack shows the picture of its number among those of its kind.</summary>
+    static PurchaseItemVO Pack(string family, int number, string name = "") => new(ProductIds.Of(family, number), name, number);
 }

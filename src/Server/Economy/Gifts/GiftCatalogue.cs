@@ -16,11 +16,12 @@ public sealed record Gift(int Id, string ProductId, Text Name, int Order, int Ch
 
 public static class GiftCatalogue
 {
-    private const string Drink = "drink", Food = "food", Fun = "fun", Flirt = "flirt", Lasting = "permanent";
+    private const string Drink = ProductIds.Drinks, Food = ProductIds.Foods, Fun = ProductIds.Fun, Flirt = ProductIds.Flirts;
+    private const string Lasting = ProductIds.LastingGifts;
 
     public static IReadOnlyList<Gift> All { get; } =
     [
-        new(Account.NoGift, ProductIds.Of("empty"), new("Hediye Yok", "No Gift"), Order: 0),
+        new(Account.NoGift, ProductIds.Of(ProductIds.NoGift), new("Hediye Yok", "No Gift"), Order: 0),
 
         Of(2, Drink, 1, "Çay", "Tea", chips: 200),
         Of(3, Drink, 2, "Türk Kahvesi", "Turkish Coffee", chips: 250),
@@ -111,5 +112,5 @@ public static class GiftCatalogue
     public static Gift? Find(string? productId) => All.FirstOrDefault(gift => gift.ProductId == productId);
 
     private static Gift Of(int id, string family, int number, string turkish, string english, int chips = 0, int gems = 0) =>
-        new(id, ProductIds.Of($"{family}{number}"), new(turkish, english), number, chips, gems, IsLasting: family == Lasting);
+        new(id, ProductIds.Of(family, number), new(turkish, english), number, chips, gems, IsLasting: family == Lasting);
 }
