@@ -33,15 +33,15 @@ internal sealed class Marquee(Database database, ModerationSettings settings, Ga
 
     protected override void Perform(UserRequest request) => request.Reply(new()
     {
-        ["m"] = new KeyValueArray(
+        [MarqueeKeys.Lines] = new KeyValueArray(
             from line in database.Query<MarqueeLine>("SELECT * FROM marquee ORDER BY id DESC")
             select new KeyValueObject
             {
-                ["id"] = line.Id,
-                ["un"] = line.Sender,
-                ["m"] = line.Text.In(request.User.Language),
-                ["d"] = Text.Date(line.At),
-                ["v"] = line.IsApproved ? 1 : 0,
+                [MarqueeKeys.Id] = line.Id,
+                [MarqueeKeys.Sender] = line.Sender,
+                [MarqueeKeys.Text] = line.Text.In(request.User.Language),
+                [MarqueeKeys.Date] = Text.Date(line.At),
+                [MarqueeKeys.IsApproved] = line.IsApproved ? 1 : 0,
             }),
     });
 }
@@ -50,17 +50,15 @@ internal sealed class Marquee(Database database, ModerationSettings settings, Ga
 internal sealed class MarqueeVerdictHandler(Database database, OnlineUsers online)
     : PrivilegedHandler(GameServerExtensionCommands.VerifyTopMessages, Privileges.IsRoot)
 {
-    private enum Verdict { Delete, Approve }
-
     protected override void Perform(UserRequest request)
     {
-        var id = request.Data.GetInt("id");
-        switch ((Verdict)request.Data.GetInt("s", -1))
+        var id = request.Data.GetInt(MarqueeKeys.Id);
+        switch (request.Data.GetInt(MarqueeKeys.Verdict, -1))
         {
-            case Verdict.Delete:
+            case MarqueeKeys.Delete:
                 database.Execute("DELETE FROM marquee WHERE id = @id", new { id });
                 break;
-            case Verdict.Approve:
+            case MarqueeKeys.Approve:
                 Approve(id);
                 break;
         }

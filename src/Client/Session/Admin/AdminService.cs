@@ -31,8 +31,9 @@ public sealed class AdminService : IAdminService, IInitializable
 
     public Promise<KeyValueObject> GetMarqueeMessages() => Ask(Codes.GetTopMessages, new());
 
-    public void VerifyMarqueeMessage(int id, bool status) =>
-        Send(Codes.VerifyTopMessages, new() { ["id"] = id, ["s"] = status ? 1 : 0 });
+    public void VerifyMarqueeMessage(int id, bool status) => Send(
+        Codes.VerifyTopMessages,
+        new() { [MarqueeKeys.Id] = id, [MarqueeKeys.Verdict] = status ? MarqueeKeys.Approve : MarqueeKeys.Delete });
 
     public Promise<KeyValueObject> GetUserDetails(string name) => Ask(Codes.AdminGetUserDetails, About(name));
 

@@ -229,8 +229,11 @@ public sealed class ConsoleTests : StaffTest
         string[] pots = ["400", "18.000", "2.000.000.000"];
         string[] news = [.. pots.Select(pot => $"{Company.LongName}, {pot} VQ değerindeki çanağı kırdı!")];
         Array.ForEach(news, line => Server.PostMarquee(vip.Id, line));
+        Server.Run((Database database) => database.Execute($"UPDATE marquee SET at = {March4At0506} + 60000 * id"));
 
         var rows = Load();
+        Assert.Equal(
+            ["04.03.2025 05:09 UTC", "04.03.2025 05:08 UTC", "04.03.2025 05:07 UTC"], rows.Select(row => row.DateText.Text));
         Press(rows[1].ApproveButton);
         Picture(console.TabMarquee);
         Press(rows[0].DeleteButton);

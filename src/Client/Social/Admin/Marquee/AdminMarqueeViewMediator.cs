@@ -17,17 +17,17 @@ public sealed class AdminMarqueeViewMediator : AdminTabMediator<AdminMarqueeView
     {
         ViewManagerService.HideLoading();
         View.Scroller.Content.DestroyChildren();
-        foreach (var message in answer.GetObjects("m"))
+        foreach (var message in answer.GetObjects(MarqueeKeys.Lines))
             AddRow(message);
     }
 
     void AddRow(KeyValueObject message)
     {
-        var id = message.GetInt("id");
+        var id = message.GetInt(MarqueeKeys.Id);
         var row = View.Scroller.Content.Add(View.ListItemTemplate());
-        row.Text.Text = $"{message.GetString("un")}: {message.GetString("m")}";
-        row.DateText.Text = message.GetString("d", "");
-        row.ApproveButton.Active = message.GetInt("v") != 1;
+        row.Text.Text = $"{message.GetString(MarqueeKeys.Sender)}: {message.GetString(MarqueeKeys.Text)}";
+        row.DateText.Text = message.GetString(MarqueeKeys.Date, "");
+        row.ApproveButton.Active = message.GetInt(MarqueeKeys.IsApproved) != 1;
         OnClick(row.ApproveButton, () =>
         {
             row.ApproveButton.Active = false;
