@@ -1,5 +1,7 @@
+using System.Globalization;
 using Zelvendo.Client.Frame.Sprites;
 using Zelvendo.Client.Lobby.Loading;
+using Zelvendo.Client.Session.Profiles;
 using Zelvendo.Client.Session.Rewards;
 using Zelvendo.Client.Social.Gifts;
 using Zelvendo.Client.Social.Shop;
@@ -95,6 +97,28 @@ public sealed class EconomyWireWordsTests : IDisposable
             Assert.Equal(gift.Chips > 0, tile.PriceText.Text != "");
             Assert.Equal(gift == lasting, tile.TimeText?.Text == "Kullan");
         });
+    }
+
+    [Fact]
+    public void The_vip_status_reads_on_the_client_as_the_server_holds_the_membership()
+    {
+        game.SignIn();
+        var profiles = game.Get<IUserProfileService>();
+        var answers = 0;
+        game.Get<VIPStatusReceivedSignal>().AddListener(status => answers++);
+        VIPStatusVO Ask()
+        {
+            var asked = answers;
+            profiles.RequestVIPStatus();
+            game.RunUntil(() => answers > asked);
+            return profiles.VIPStatus;
+        }
+
+        Assert.Equal((false, ""), (Ask().Status, Ask().Date));
+        var end = game.Server.Time.GetUtcNow().AddDays(30);
+        game.Server.MakeVip(game.AccountId, days: 30);
+        var told = Ask();
+        Assert.Equal((true, end.ToString("dd.MM.yyyy HH:mm 'UTC'", CultureInfo.InvariantCulture)), (told.Status, told.Date));
     }
 
     [Fact]
