@@ -150,8 +150,11 @@ public sealed class Database : IService, IDisposable
 
         private static SqliteConnection Opened(DataFolder folder, string path)
         {
-            var connection = Connect(path);
-            TakeCopy(connection, folder);
+            // A database made now holds nothing that could be damaged, nor anything worth a copy.
+            var isNew = IsEmpty(path) && !File.Exists(path + "-wal");
+            var connection = Connect(path, isNew);
+            if (!isNew)
+                TakeCopy(connection, folder);
             return connection;
         }
 
@@ -203,8 +206,8 @@ public sealed class Database : IService, IDisposable
             return Opened(folder, path);
         }
 
-        /// <summary>Opens, checks and updates the file.</summary>
-        private static SqliteConnection Connect(string path)
+        /// <summary>Opens, checks and updates the file; one that is <paramref name="isNew"/> is made, with nothing to check.</summary>
+        private static SqliteConnection Connect(string path, bool isNew = false)
         {
             var connection = LastGoodCopy.Connect(path, SqliteOpenMode.ReadWriteCreate);
             try
@@ -217,7 +220,8 @@ public sealed class Database : IService, IDisposable
 
                 // A commit then outlives the process without waiting for the disk, which would hold up every table.
                 connection.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
-                Check(connection);
+                if (!isNew)
+                    Check(connection);
 
                 // Found now rather than at the first sign-in, which would wait for it and then forget who signed in.
                 connection.Run("BEGIN IMMEDIATE; CREATE TABLE write_check (x); ROLLBACK;");

@@ -5,7 +5,7 @@ namespace Zelvendo.Server.Storage;
 /// <summary>
 /// A copy of the database as it was at the last clean start or stop, made by SQLite's own backup: first under a draft's name,
 /// which is then flushed and renamed over the copy in one step, so that a crash at any moment leaves the database and a copy
-/// that read back.
+/// that read back. A database that the start made holds nothing yet, and is first copied when it stops.
 /// </summary>
 internal static class LastGoodCopy
 {
