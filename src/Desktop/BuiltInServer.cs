@@ -20,6 +20,7 @@ sealed class BuiltInServer : IDisposable
     readonly TaskCompletionSource<ServerAddresses> bound = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly Task<KavroServer> starting;
     readonly Task<bool> knowsGuest;
+    volatile bool isBegunAnew;
 
     /// <param name="troubles">Told what was wrong with the database, and asked before one that is lost is begun anew.</param>
     /// <param name="playerWasHere">Whether the client's files show that somebody played here before this start.</param>
@@ -29,7 +30,12 @@ sealed class BuiltInServer : IDisposable
         {
             ConfigureLogging = logging => logging.AddProvider(new LogBridge()),
             Bound = addresses => bound.TrySetResult(addresses),
-            DatabaseTrouble = trouble => Tell(trouble, troubles ?? new(), playerWasHere),
+            DatabaseTrouble = trouble =>
+            {
+                var goesOn = Tell(trouble, troubles ?? new(), playerWasHere);
+                isBegunAnew = goesOn && trouble.Kind == DatabaseTroubleKind.Lost;
+                return goesOn;
+            },
         }));
 
         // A start that fails before its ports listen fails both.
@@ -43,8 +49,11 @@ sealed class BuiltInServer : IDisposable
             CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
     }
 
-    /// <summary>Whether its accounts hold a guest, as they do once this device's guest has played; null until it is up.</summary>
-    public bool? KnowsGuest => knowsGuest.IsCompletedSuccessfully ? knowsGuest.Result : null;
+    /// <summary>
+    /// Whether its accounts hold a guest, as they do once this device's guest has played; null until it is up, unless its
+    /// database is begun anew, which holds nobody.
+    /// </summary>
+    public bool? KnowsGuest => isBegunAnew ? false : knowsGuest.IsCompletedSuccessfully ? knowsGuest.Result : null;
 
     /// <summary>Completes once the server is up; fails when it cannot start.</summary>
     public Task Started => starting;
