@@ -12,24 +12,36 @@ sealed class StartReport : Node, IUpdatable
     public const string Line = "Ready to sign in";
 
     LoginView? login;
-    bool wasUsable;
+    long noticedInFrame;
 
     public StartReport(ViewCreatedSignal viewCreated)
     {
-        void Notice(View view) => login = view as LoginView ?? login;
+        void Notice(View view)
+        {
+            if (view is LoginView made)
+                (login, noticedInFrame) = (made, Stage.Current.FrameCount);
+        }
+
         viewCreated.AddListener(Notice);
         Destroyed += () => viewCreated.RemoveListener(Notice);
     }
 
+    /// <summary>
+    /// The updates come before the tweens move anything in a frame, so what a press would reach now is what the last frame
+    /// showed, once the screen has been in a frame that was drawn.
+    /// </summary>
     public void Update()
     {
-        if (wasUsable)
-            Log.Info(Line);
-
         // A remembered login goes past the screen without its ever being usable.
-        if (wasUsable || login is { IsDestroyed: true })
+        if (login is { IsDestroyed: true })
+        {
             Destroy();
-        else if (login?.GuestLoginButton is { } button)
-            wasUsable = Stage.Current.Input.HitTest(button.ScreenRect.Center)?.IsWithin(button) == true;
+        }
+        else if (login?.GuestLoginButton is { } button && Stage.Current.FrameCount > noticedInFrame
+            && Stage.Current.Input.HitTest(button.ScreenRect.Center)?.IsWithin(button) == true)
+        {
+            Log.Info(Line);
+            Destroy();
+        }
     }
 }
