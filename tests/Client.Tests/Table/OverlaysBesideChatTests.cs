@@ -39,6 +39,9 @@ public sealed class OverlaysBesideChatTests
         ClickWhereDrawn(game, waiting.StartWithBotButton);
         game.RunUntil(() => waiting.StartNowButton.IsShown, limit: 10, what: "the countdown");
         AssertBeside(game, chat, waiting, $"countdown-{width}x{height}", waiting.StartNowButton);
+        var banner = game.Find<WaitingView>();
+        AssertBeside(game, chat, banner, $"{width}x{height}");
+        Assert.False(Drawn(game, banner).Overlaps(waiting.StartNowButton.ScreenRect), "the banner lies over the countdown's button");
 
         // Closed, the chat gives the sheet back its place.
         CloseChat(game, chat);

@@ -9,6 +9,7 @@ static class OverlayTemplates
     {
         Text = Labels.Caption().Light(),
         Blips = new(count: 4, size: 10, Color.White),
+        KeepsHeight = true,
     }.Fill().Compose(view =>
     [
         view.Sheet = Panels.Glass(Box.Round).Height(52).At(0, -200)
@@ -27,9 +28,10 @@ static class OverlayTemplates
         Card3 = Face(),
     }.Fill().Compose(view =>
     [
-        view.Sheet = Panels.Glass().Tinted(Palette.Night).At(-298, -88).Set(pane => pane.Layout = new ColumnLayout(Gap: 10, Padding: 12)).With(
-            Layout.Row(gap: 8, new(4, 0, 0, 0)).With(Labels.Heading(_("Yerdeki kartlar")).Light().Grow(), view.CloseButton),
-            Layout.Row(gap: 8, justify: Align.Center).With(view.Card1, view.Card2, view.Card3)),
+        view.Sheet = Panels.Glass().Tinted(Palette.Night).At(-298, -88)
+            .Set(pane => pane.Layout = new ColumnLayout(Gap: 10, Padding: 12)).With(
+                Layout.Row(gap: 8, new(4, 0, 0, 0)).With(Labels.Heading(_("Yerdeki kartlar")).Light().Grow(), view.CloseButton),
+                Layout.Row(gap: 8, justify: Align.Center).With(view.Card1, view.Card2, view.Card3)),
     ]);
 
     static Image Face() => new() { SizeDelta = Vector2.Round(CardView.FullSize * 0.61f) };

@@ -56,7 +56,7 @@ public sealed class TableRoom
         return (Math.Clamp((half - (SeatReach * LeastSeatScale)) / SideSeatX, 0.1f, 1), LeastSeatScale);
     }
 
-    /// <summary>A panel <paramref name="taken"/> wide has opened over a window <paramref name="width"/> wide, or gone with 0.</summary>
+    /// <summary>A panel <paramref name="taken"/> wide has come over a window so wide; 0 when it has gone.</summary>
     public void MakeRoom(float taken, float width)
     {
         Taken = Math.Max(taken, 0);
@@ -84,11 +84,12 @@ public sealed class TableRoom
 
     /// <summary>
     /// Keeps a sheet that lies on the felt, at its own size, where the felt has it, for as long as its screen lives; while a
-    /// panel is open it also lies above the panel's dimming. Its place then follows the felt's middle.
+    /// panel is open it also lies above the panel's dimming.
     /// </summary>
-    public void Keep(Mediator owner, Node sheet)
+    /// <param name="keepsHeight">Whether it keeps its height on the window, below another sheet.</param>
+    public void Keep(Mediator owner, Node sheet, bool keepsHeight = false)
     {
-        var home = sheet.Position.X;
+        var home = sheet.Position;
         var layer = sheet.SortingOrder;
         var isBelowDimming = OrderOf(sheet) < OverDimming;
         Tween? moving = null;
@@ -96,11 +97,11 @@ public sealed class TableRoom
         void Place(float seconds)
         {
             moving?.Kill();
-            var x = (home * FeltScale) - (Taken / 2);
+            var place = new Vector2((home.X * FeltScale) - (Taken / 2), keepsHeight ? home.Y : home.Y * FeltScale);
             if (seconds > 0)
-                moving = sheet.MoveXTo(x, seconds).Eased(Ease.OutQuad);
+                moving = sheet.MoveTo(place, seconds).Eased(Ease.OutQuad);
             else
-                sheet.Position = sheet.Position with { X = x };
+                sheet.Position = place;
             sheet.SortingOrder = Taken > 0 && isBelowDimming ? OverDimming : layer;
         }
 
@@ -125,6 +126,12 @@ public abstract class FeltView : View
 {
     /// <summary>What lies on the felt; not a dimming of the whole window, which stays where it is.</summary>
     public Node Sheet { get; set; } = null!;
+
+    /// <summary>
+    /// Whether the sheet keeps its height on the window, below another sheet that keeps its size, rather than its place on the
+    /// felt.
+    /// </summary>
+    public bool KeepsHeight { get; init; }
 }
 
 /// <summary>The mediator of a screen that lies on the felt. One that registers more calls this first.</summary>
@@ -133,5 +140,5 @@ public abstract class FeltMediator<TView> : ScreenMediator<TView>
 {
     [Inject] public required TableRoom TableRoom { get; init; }
 
-    public override void OnRegister() => TableRoom.Keep(this, View.Sheet);
+    public override void OnRegister() => TableRoom.Keep(this, View.Sheet, View.KeepsHeight);
 }

@@ -28,7 +28,12 @@ static class PotTemplates
     {
         var (picture, label) = (Art.Icon("share", 24), Labels.Strong(_("Paylaş")));
         var button = new Button { Label = label, Layout = new RowLayout(Gap: 8, Justify: Align.Center) };
-        var view = new SharePotBrokenView { ShareImage = picture, ShareButton = button.Dressed(Finish.Steel, picture, label) };
+        var view = new SharePotBrokenView
+        {
+            ShareImage = picture,
+            ShareButton = button.Dressed(Finish.Steel, picture, label),
+            KeepsHeight = true,
+        };
         return view.Fill().OnLayer(ShareSortingOrder).With(
             view.Sheet = Panels.Paper(padding: 16).Width(480).At(0, -310).With(Layout.Row(gap: 12).With(
                 Art.Picture("Common/pot", 56, 56),
