@@ -37,6 +37,11 @@ public sealed unsafe class GameWindow : IShell, IDisposable
             throw new WindowException("there is no display to open a window on");
         }
 
+        // Where the window is drawn on the processor, its pixels go to the display as they are, and only the parts that changed.
+        // By default they would be copied whole into a texture of the graphics driver for each frame, and drawn again there.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+
         (width, height) = FitToDesktop(width, height);
         window = SDL_CreateWindow(
             title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);

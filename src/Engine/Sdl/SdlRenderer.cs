@@ -45,6 +45,8 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
         var vertices = isSoftware ? Straighten(list.Vertices) : list.Vertices;
         if (parts is not null)
             ShowParts(parts, list, vertices, now, size);
+        else if (isSoftware)
+            ShowOnSurface(list, vertices, now, size);
         else if (damage.IsWhole)
             ShowWhole(list, vertices, now, size);
         else
@@ -71,6 +73,32 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
         SDL_FlushRenderer(renderer);
         foreach (var area in changed ? damage.Areas : [screen])
             parts.Show(ToPixels(area), (int)size.Y);
+    }
+
+    /// <summary>
+    /// The renderer on the processor draws into the window's own pixels, which keep the last frame, so only what changed is
+    /// painted and handed to the display. Showing the whole window for a turning icon would cost more than drawing it.
+    /// </summary>
+    void ShowOnSurface(DrawList list, ReadOnlySpan<Vertex> vertices, double now, Vector2 size)
+    {
+        var screen = new Rect(Vector2.Zero, size);
+        if (!DrawChanges(list, vertices, now, screen))
+        {
+            SDL_RenderPresent(renderer);
+            return;
+        }
+
+        SDL_FlushRenderer(renderer);
+        Span<SDL_Rect> shown = stackalloc SDL_Rect[Damage.MostAreas];
+        var count = 0;
+        foreach (var area in damage.Areas)
+            shown[count++] = ToPixels(area.Intersect(screen));
+        fixed (SDL_Rect* first = shown)
+        {
+            // A surface that the window has just given up, as while it changes size, is painted whole at the next frame.
+            if (!SDL_UpdateWindowSurfaceRects(SDL_GetRenderWindow(renderer), first, count))
+                RedrawWhole();
+        }
     }
 
     /// <summary>A frame that changes everywhere goes straight to the window, and the kept copy is out of date.</summary>

@@ -29,7 +29,7 @@ public sealed class RepaintTests
 
     /// <summary>
     /// Drawn as on a machine with a graphics driver, and with the renderer on the processor that a machine without one falls
-    /// back on, where a partial frame is drawn over a copy of the window.
+    /// back on, where a partial frame is drawn into the window's own pixels and only its changed parts are shown.
     /// </summary>
     [TestDisplay.Theory]
     [InlineData(1, false, 2, null)]
