@@ -37,4 +37,9 @@ public static class AccountKeys
 
     /// <summary>"$G2U" to the server: the captcha's characters, in either case.</summary>
     public const string Captcha = "c";
+
+    /// <summary>
+    /// What a robot's server name holds after its number, as in "3_R". No account's name or screen name holds it.
+    /// </summary>
+    public const string RobotMark = "_R";
 }

@@ -9,6 +9,12 @@ public static class LoginKeys
     /// <summary>The server's one zone: <c>Login</c> names it, and "$RDR" names it again.</summary>
     public const string Zone = "Kavro";
 
+    /// <summary>
+    /// A guest's <c>Login</c> to the server, as its name: the device's guest, whatever that is called. The guest's form login
+    /// answers with it, too, for a name that is no guest's.
+    /// </summary>
+    public const string AnyGuest = "uuf";
+
     /// <summary><c>Login</c> to the server: true for a guest, whose account belongs to the greeting's device key.</summary>
     public const string IsGuest = "isGuest";
 

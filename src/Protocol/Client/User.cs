@@ -2,7 +2,9 @@ namespace Zelvendo.Protocol.Client;
 
 /// <summary>A player or robot as the client knows it. The client keeps it up to date while the two share a room.</summary>
 /// <param name="id">The number by which private messages and invitations address the user; 0 for a stand-alone user.</param>
-/// <param name="name">The account id; a robot's holds "_R". The name to show is the variable "screenName".</param>
+/// <param name="name">
+/// The account id; a robot's holds <see cref="AccountKeys.RobotMark"/>. The name to show is the variable "screenName".
+/// </param>
 /// <param name="isItMe">Whether this is the logged-in user.</param>
 public sealed class User(int id, string name, bool isItMe = false)
 {

@@ -12,7 +12,7 @@ namespace Zelvendo.Server.Users;
 /// </summary>
 public sealed class User
 {
-    public const string RobotMark = "_R";
+    public const string RobotMark = AccountKeys.RobotMark;
 
     internal User(int id, string name, KeyValueObject variables) => (Id, Name, Variables) = (id, name, variables);
 

@@ -10,7 +10,7 @@ namespace Zelvendo.Client.Session.Login;
 public abstract class LoginCommand(LoginType kind) : Command
 {
     /// <summary>The name with which a device that knows no guest name asks for its guest.</summary>
-    private const string UnnamedGuest = "uuf";
+    private const string UnnamedGuest = LoginKeys.AnyGuest;
 
     private static readonly string[] SocialPermissions = ["public_profile", "email", "user_friends"];
 

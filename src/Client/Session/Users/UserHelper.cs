@@ -50,7 +50,7 @@ public static class UserHelper
     public static bool IsRobot(User? user) => IsRobotId(user?.Name);
 
     /// <summary>Whether the account id is that of a robot.</summary>
-    public static bool IsRobotId(string? id) => id?.Contains("_R", StringComparison.Ordinal) == true;
+    public static bool IsRobotId(string? id) => id?.Contains(AccountKeys.RobotMark, StringComparison.Ordinal) == true;
 
     /// <summary>The file name of the profile picture.</summary>
     public static string? Photo(User? user) => Variable(user, PHOTO).AsString();

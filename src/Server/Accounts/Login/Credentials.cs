@@ -7,7 +7,7 @@ namespace Zelvendo.Server.Accounts.Login;
 public sealed class Credentials(AccountStore accounts, AccountFactory factory, Passwords passwords, GameLoop loop) : IService
 {
     /// <summary>The name under which a device asks for its guest, whatever that is called.</summary>
-    public const string AnyGuest = "uuf";
+    public const string AnyGuest = LoginKeys.AnyGuest;
 
     /// <summary>
     /// Only the device key proves a guest. A name that is somebody else's is refused; one that is nobody's (the guest has since
