@@ -12,7 +12,15 @@ public sealed class WaitingView : FeltView
 
 public sealed class WaitingViewMediator : FeltMediator<WaitingView>
 {
-    public override void OnEnabled() => View.Blips.Run();
+    public override void OnEnabled()
+    {
+        base.OnEnabled();
+        View.Blips.Run();
+    }
 
-    public override void OnDisabled() => View.Blips.Stop();
+    public override void OnDisabled()
+    {
+        base.OnDisabled();
+        View.Blips.Stop();
+    }
 }

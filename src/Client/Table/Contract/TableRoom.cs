@@ -24,12 +24,6 @@ public sealed class TableRoom
     /// <summary>The seats' smallest text, their chips, is 17 units high, and no text may fall under 15.</summary>
     const float LeastSeatScale = 15f / 17;
 
-    /// <summary>
-    /// Where a sheet on the felt lies while a panel is open: above the dimming under the panel, so that it takes presses, and
-    /// level with the panel itself, which it never meets.
-    /// </summary>
-    const int OverDimming = Layer.SidePanel + 1;
-
     [Inject] public required TableRoomChangedSignal TableRoomChanged { get; init; }
 
     /// <summary>The width that a panel takes of the window's right-hand side, in canvas units; 0 while none is open.</summary>
@@ -82,31 +76,52 @@ public sealed class TableRoom
         }
     }
 
-    /// <summary>
-    /// Keeps a sheet that lies on the felt, at its own size, where the felt has it, for as long as its screen lives; while a
-    /// panel is open it also lies above the panel's dimming.
-    /// </summary>
-    /// <param name="keepsHeight">Whether it keeps its height on the window, below another sheet.</param>
-    public void Keep(Mediator owner, Node sheet, bool keepsHeight = false)
+    /// <summary>Keeps a sheet of a screen that is never hidden where the felt has it, for as long as the screen lives.</summary>
+    public void Keep(Mediator owner, Node sheet)
     {
-        var home = sheet.Position;
-        var layer = sheet.SortingOrder;
-        var isBelowDimming = OrderOf(sheet) < OverDimming;
-        Tween? moving = null;
+        var kept = new FeltSheet(this, sheet, keepsHeight: false);
+        kept.Place(0);
+        owner.Listen(TableRoomChanged, _ => kept.Place(Seconds));
+    }
+}
 
-        void Place(float seconds)
-        {
-            moving?.Kill();
-            var place = new Vector2((home.X * FeltScale) - (Taken / 2), keepsHeight ? home.Y : home.Y * FeltScale);
-            if (seconds > 0)
-                moving = sheet.MoveTo(place, seconds).Eased(Ease.OutQuad);
-            else
-                sheet.Position = place;
-            sheet.SortingOrder = Taken > 0 && isBelowDimming ? OverDimming : layer;
-        }
+/// <summary>
+/// A sheet that lies on the felt, at its own size, where the felt has it; while a panel is open it also lies above the panel's
+/// dimming.
+/// </summary>
+/// <param name="keepsHeight">Whether it keeps its height on the window, below another sheet.</param>
+public sealed class FeltSheet(TableRoom room, Node sheet, bool keepsHeight)
+{
+    /// <summary>
+    /// Where a sheet lies while a panel is open: above the dimming under the panel, so that it takes presses, and level with
+    /// the panel itself, which it never meets.
+    /// </summary>
+    const int OverDimming = Layer.SidePanel + 1;
 
+    readonly Vector2 home = sheet.Position;
+    readonly int? layer = sheet.SortingOrder;
+    readonly bool isBelowDimming = OrderOf(sheet) < OverDimming;
+    Tween? moving;
+
+    /// <summary>Puts the sheet in its place now, and keeps it there until <see cref="Stop"/>.</summary>
+    public void Follow()
+    {
+        Stop();
         Place(0);
-        owner.Listen(TableRoomChanged, _ => Place(Seconds));
+        room.TableRoomChanged.AddListener(OnTableRoomChanged);
+    }
+
+    public void Stop() => room.TableRoomChanged.RemoveListener(OnTableRoomChanged);
+
+    internal void Place(float seconds)
+    {
+        moving?.Kill();
+        var place = new Vector2((home.X * room.FeltScale) - (room.Taken / 2), keepsHeight ? home.Y : home.Y * room.FeltScale);
+        if (seconds > 0)
+            moving = sheet.MoveTo(place, seconds).Eased(Ease.OutQuad);
+        else
+            sheet.Position = place;
+        sheet.SortingOrder = room.Taken > 0 && isBelowDimming ? OverDimming : layer;
     }
 
     static int OrderOf(Node node)
@@ -119,6 +134,8 @@ public sealed class TableRoom
 
         return Layer.Main;
     }
+
+    void OnTableRoomChanged(float taken) => Place(TableRoom.Seconds);
 }
 
 /// <summary>A screen whose <see cref="Sheet"/> lies on the felt, and moves with it.</summary>
@@ -134,11 +151,22 @@ public abstract class FeltView : View
     public bool KeepsHeight { get; init; }
 }
 
-/// <summary>The mediator of a screen that lies on the felt. One that registers more calls this first.</summary>
+/// <summary>
+/// The mediator of a screen that lies on the felt. Its sheet follows the felt while it is shown, so that a screen that is kept
+/// hidden for later holds no listener. A mediator that overrides these calls the base first.
+/// </summary>
 public abstract class FeltMediator<TView> : ScreenMediator<TView>
     where TView : FeltView
 {
+    FeltSheet sheet = null!;
+
     [Inject] public required TableRoom TableRoom { get; init; }
 
-    public override void OnRegister() => TableRoom.Keep(this, View.Sheet, View.KeepsHeight);
+    public override void OnRegister() => sheet = new(TableRoom, View.Sheet, View.KeepsHeight);
+
+    public override void OnEnabled() => sheet.Follow();
+
+    public override void OnDisabled() => sheet.Stop();
+
+    public override void OnRemove() => sheet.Stop();
 }

@@ -20,7 +20,11 @@ public sealed class PotBrokenViewMediator : FeltMediator<PotBrokenView>
     }
 
     /// <summary>An animation that is cut short must not keep the next table's countdown waiting.</summary>
-    public override void OnRemove() => IngameModel.WaitForPotAnimation = false;
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        IngameModel.WaitForPotAnimation = false;
+    }
 
     void OnAnimationCompleted()
     {
