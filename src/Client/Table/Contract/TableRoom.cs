@@ -36,7 +36,7 @@ public sealed class TableRoom
     public float SeatScale { get; private set; } = 1;
 
     /// <summary>The scales at which the felt and its seats fit into what a panel leaves of a window so wide.</summary>
-    public static (float Felt, float Seats) Scales(float width, float taken)
+    static (float Felt, float Seats) Scales(float width, float taken)
     {
         if (taken <= 0)
             return (1, 1);
