@@ -29,7 +29,9 @@ public sealed class AccountStore(Database database, GameLoop loop) : IService
         """,
         new { screenName });
 
-    /// <summary>The names of accounts that other accounts' names equal under <see cref="ScreenNames.Fold"/>, alike ones together.</summary>
+    /// <summary>
+    /// The names of accounts that other accounts' names equal under <see cref="ScreenNames.Fold"/>, alike ones together.
+    /// </summary>
     internal List<string> ClashingNames() => database.Query<string>(
         """
         SELECT screen_name FROM accounts WHERE folded_name IN (SELECT folded_name FROM accounts WHERE name_clash <> 0)

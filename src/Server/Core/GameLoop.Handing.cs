@@ -8,7 +8,9 @@ namespace Zelvendo.Server.Core;
 // at most one turn waiting, so there is no queue for a flood to fill.
 public sealed partial class GameLoop
 {
-    /// <summary>How many sleepers a turn wakes on its own thread. Those of a broadcast beyond them wake on the pool, side by side.</summary>
+    /// <summary>
+    /// How many sleepers a turn wakes on its own thread. Those of a broadcast beyond them wake on the pool, side by side.
+    /// </summary>
     private const int WokenHere = 8;
 
     [ThreadStatic]

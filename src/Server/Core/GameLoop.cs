@@ -117,7 +117,9 @@ public sealed partial class GameLoop : IService, IDisposable
             TaskScheduler.Default);
     }
 
-    /// <summary>Completes once no background job is under way, when the results of those that were have had their turns.</summary>
+    /// <summary>
+    /// Completes once no background job is under way, when the results of those that were have had their turns.
+    /// </summary>
     internal Task BackgroundWorkDone() => Call(() => BackgroundJobs == 0
         ? Task.CompletedTask
         : (_backgroundDone ??= new(TaskCreationOptions.RunContinuationsAsynchronously)).Task);

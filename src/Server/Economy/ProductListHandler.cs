@@ -13,7 +13,9 @@ internal sealed class ProductListHandler(GiftShelf shelf) : IRequestHandler
     public string Command => GameServerExtensionCommands.MobileProductList;
 
     public void Handle(UserRequest request) => request.Reply(
-        request.Data.GetBool(Keys.IsGiftList) ? Gifts(request.User, withOwned: request.Data.GetBool(Keys.WithOwned)) : Packs(request.User));
+        request.Data.GetBool(Keys.IsGiftList)
+            ? Gifts(request.User, withOwned: request.Data.GetBool(Keys.WithOwned))
+            : Packs(request.User));
 
     private static KeyValueObject Packs(User user) => new()
     {

@@ -65,7 +65,8 @@ internal static class ServerHost
     }
 
     public static ServerStartException CannotListen(ServerOptions options, int port, Exception error) => new(
-        error is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse } || error.InnerException is AddressInUseException
+        error is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse }
+            || error.InnerException is AddressInUseException
             ? $"Port {port} of {options.Address} is in use by another program."
             : $"Cannot listen on {options.Address}, ports {options.Port} and {options.WebPort}: {error.Message}",
         error);
@@ -77,7 +78,8 @@ internal static class ServerHost
 
         // Made at the first connection rather than with the web host, which would otherwise put every service together before
         // its ports open; the features' starting turn does that while they open.
-        var handler = new Lazy<SocketHandler>(() => ActivatorUtilities.CreateInstance<SocketHandler>(kestrel.ApplicationServices));
+        var handler = new Lazy<SocketHandler>(
+            () => ActivatorUtilities.CreateInstance<SocketHandler>(kestrel.ApplicationServices));
         kestrel.Listen(
             listeners.Game, socket => Secure(socket, certificate).Run(connection => handler.Value.OnConnectedAsync(connection)));
         kestrel.Listen(listeners.Web, web => Secure(web, certificate));

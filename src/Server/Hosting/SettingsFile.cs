@@ -33,7 +33,8 @@ internal sealed class SettingsFile(DataFolder folder, IReadOnlyList<ISettings> o
         Type TypeOf(string section) =>
             types.FirstOrDefault(type => type.Name.Equals(section, StringComparison.OrdinalIgnoreCase))
             ?? throw new JsonException(
-                $"The section '{section}' could not be mapped to any of {string.Join(", ", types.Select(type => type.Name).Order())}.",
+                $"The section '{section}' could not be mapped to any of "
+                + $"{string.Join(", ", types.Select(type => type.Name).Order())}.",
                 $"$.{section}", null, null);
 
         // A key's path names its section, which a section read alone would leave out.
@@ -43,10 +44,12 @@ internal sealed class SettingsFile(DataFolder folder, IReadOnlyList<ISettings> o
             {
                 return section.Value.Deserialize(TypeOf(section.Key), strict);
             }
-            catch (JsonException error) when (error.Path is { } path && path.StartsWith('$') && !path.StartsWith($"$.{section.Key}", StringComparison.Ordinal))
+            catch (JsonException error) when (error.Path is { } path && path.StartsWith('$')
+                && !path.StartsWith($"$.{section.Key}", StringComparison.Ordinal))
             {
                 var message = error.Message.Split(" Path: ")[0];
-                throw new JsonException($"{message} Path: $.{section.Key}{path[1..]}", $"$.{section.Key}{path[1..]}", null, null, error);
+                throw new JsonException(
+                    $"{message} Path: $.{section.Key}{path[1..]}", $"$.{section.Key}{path[1..]}", null, null, error);
             }
         }
 

@@ -27,7 +27,8 @@ internal static class SocialTexts
 
     public static readonly Text BlockListFull = new("Daha fazla kişiyi engelleyemezsiniz.", "You cannot block any more players.");
 
-    public static readonly Text NoProfile = new("Bu oyuncunun profili artık görülemiyor.", "This player's profile can no longer be seen.");
+    public static readonly Text NoProfile =
+        new("Bu oyuncunun profili artık görülemiyor.", "This player's profile can no longer be seen.");
 
     public static readonly Text NotAFriend = new("Bu oyuncu arkadaş listenizde değil.", "This player is not your friend.");
 

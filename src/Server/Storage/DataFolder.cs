@@ -41,7 +41,8 @@ public sealed class DataFolder : IDisposable
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException && !IsHeldElsewhere(error) && File.Exists(path))
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException
+            && !IsHeldElsewhere(error) && File.Exists(path))
         {
             return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
         }

@@ -161,7 +161,8 @@ public sealed class Database : IService, IDisposable
         private static SqliteConnection Mended(DataFolder folder, string path, Func<DatabaseTrouble, bool> trouble)
         {
             if (IsEmpty(path))
-                return Begin(folder, path, File.Exists(path) ? "It is empty." : "It is missing.", trouble, SetAside(path, isEmpty: true));
+                return Begin(
+                    folder, path, File.Exists(path) ? "It is empty." : "It is missing.", trouble, SetAside(path, isEmpty: true));
 
             try
             {
@@ -201,12 +202,15 @@ public sealed class Database : IService, IDisposable
             }
 
             if (!trouble(new(DatabaseTroubleKind.Lost, path, cause) { Aside = aside }))
-                throw new ServerStartException($"The database {path} was not begun anew: {cause}", new OperationCanceledException());
+                throw new ServerStartException(
+                    $"The database {path} was not begun anew: {cause}", new OperationCanceledException());
 
             return Opened(folder, path);
         }
 
-        /// <summary>Opens, checks and updates the file; one that is <paramref name="isNew"/> is made, with nothing to check.</summary>
+        /// <summary>
+        /// Opens, checks and updates the file; one that is <paramref name="isNew"/> is made, with nothing to check.
+        /// </summary>
         private static SqliteConnection Connect(string path, bool isNew = false)
         {
             var connection = LastGoodCopy.Connect(path, SqliteOpenMode.ReadWriteCreate);
@@ -238,7 +242,8 @@ public sealed class Database : IService, IDisposable
 
         private static void Prepare(SqliteConnection connection)
         {
-            connection.CreateFunction("fold_name", (string? name) => name is null ? null : ScreenNames.Fold(name), isDeterministic: true);
+            connection.CreateFunction(
+                "fold_name", (string? name) => name is null ? null : ScreenNames.Fold(name), isDeterministic: true);
             connection.Run("PRAGMA foreign_keys = ON;");
         }
 
@@ -263,7 +268,8 @@ public sealed class Database : IService, IDisposable
         private static void Refold(SqliteConnection connection) => connection.Run(
             """
             UPDATE accounts SET folded_name = fold_name(screen_name), name_clash = CASE WHEN EXISTS (
-                    SELECT 1 FROM accounts AS other WHERE other.folded_name = fold_name(accounts.screen_name) AND other.id <> accounts.id)
+                    SELECT 1 FROM accounts AS other
+                    WHERE other.folded_name = fold_name(accounts.screen_name) AND other.id <> accounts.id)
                 THEN id ELSE 0 END
             WHERE folded_name IS NOT fold_name(screen_name);
             CREATE TEMP TRIGGER fold_new_name AFTER INSERT ON accounts BEGIN
@@ -274,7 +280,9 @@ public sealed class Database : IService, IDisposable
             END;
             """);
 
-        /// <summary>A database that cannot be written is read into memory, as it is with its journal, and updated there.</summary>
+        /// <summary>
+        /// A database that cannot be written is read into memory, as it is with its journal, and updated there.
+        /// </summary>
         private static SqliteConnection InMemory(string path)
         {
             var reading = Directory.CreateTempSubdirectory("kavro-read-only-").FullName;
@@ -312,7 +320,9 @@ public sealed class Database : IService, IDisposable
         /// <returns>Where the damaged file now lies; null when there was nothing in it to keep.</returns>
         private static string? SetAside(string path, bool isEmpty)
         {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name) && !File.Exists(name + "-wal"));
+            var aside = Enumerable.Range(1, int.MaxValue)
+                .Select(n => $"{path}.damaged-{n}")
+                .First(name => !File.Exists(name) && !File.Exists(name + "-wal"));
             if (!isEmpty)
                 File.Move(path, aside);
             if (File.Exists(path + "-wal"))

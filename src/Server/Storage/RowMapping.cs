@@ -64,7 +64,8 @@ internal static class RowMapping
     }
 
     private static PropertyInfo[] ReadableProperties(Type type) =>
-        [.. type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.CanRead && p.GetIndexParameters() is [])];
+        [.. type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(p => p.CanRead && p.GetIndexParameters() is [])];
 
     private static object ToColumn(object? value) => value switch
     {
@@ -154,5 +155,6 @@ internal static class RowMapping
     }
 
     private static PropertyInfo? Named(List<PropertyInfo> properties, string name) =>
-        properties.Find(p => p.Name == name) ?? properties.Find(p => string.Equals(p.Name, name, StringComparison.OrdinalIgnoreCase));
+        properties.Find(p => p.Name == name)
+        ?? properties.Find(p => string.Equals(p.Name, name, StringComparison.OrdinalIgnoreCase));
 }

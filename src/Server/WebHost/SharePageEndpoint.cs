@@ -13,7 +13,8 @@ internal sealed class SharePageEndpoint(ServerAddresses addresses) : IWebEndpoin
         "Bir elde üç kavro yaptım ve çanak benim oldu. Haydi sen de masaya gel!",
         "Three kavros in one hand, and the pot was mine. Come and take a seat!");
 
-    private static readonly Text PictureText = new("Kırılmış bir çanak ve saçılan parçaları", "A broken pot and its flying shards");
+    private static readonly Text PictureText =
+        new("Kırılmış bir çanak ve saçılan parçaları", "A broken pot and its flying shards");
 
     public string Method => HttpMethods.Get;
 
@@ -23,7 +24,8 @@ internal sealed class SharePageEndpoint(ServerAddresses addresses) : IWebEndpoin
         context,
         Title,
         Invitation,
-        picture: new(new Uri(addresses.WebRoot, SharePictureEndpoint.Route), PictureText, SharePicture.Width, SharePicture.Height));
+        picture: new(
+            new Uri(addresses.WebRoot, SharePictureEndpoint.Route), PictureText, SharePicture.Width, SharePicture.Height));
 }
 
 /// <summary>The picture of the share page, which a social network shows beside the link.</summary>

@@ -68,14 +68,21 @@ internal static class SharePicture
     {
         using var rays = new SKPaint { IsAntialias = true };
         rays.Shader = SKShader.CreateRadialGradient(
-            centre, Width * 0.5f, [new SKColor(0xFF, 0xD8, 0x75, 0x60), new SKColor(0xFF, 0xD8, 0x75, 0)], SKShaderTileMode.Clamp);
+            centre,
+            Width * 0.5f,
+            [new SKColor(0xFF, 0xD8, 0x75, 0x60), new SKColor(0xFF, 0xD8, 0x75, 0)],
+            SKShaderTileMode.Clamp);
         var shape = new StringBuilder();
         for (var ray = 0; ray < Rays; ray++)
         {
             var (from, to) = (ray * 2 * MathF.PI / Rays, (ray + 0.5f) * 2 * MathF.PI / Rays);
             shape.Append(CultureInfo.InvariantCulture, $"M{centre.X},{centre.Y} ")
-                .Append(CultureInfo.InvariantCulture, $"L{centre.X + (Width * MathF.Cos(from))},{centre.Y + (Width * MathF.Sin(from))} ")
-                .Append(CultureInfo.InvariantCulture, $"L{centre.X + (Width * MathF.Cos(to))},{centre.Y + (Width * MathF.Sin(to))} Z");
+                .Append(
+                    CultureInfo.InvariantCulture,
+                    $"L{centre.X + (Width * MathF.Cos(from))},{centre.Y + (Width * MathF.Sin(from))} ")
+                .Append(
+                    CultureInfo.InvariantCulture,
+                    $"L{centre.X + (Width * MathF.Cos(to))},{centre.Y + (Width * MathF.Sin(to))} Z");
         }
 
         using var path = SKPath.ParseSvgPathData(shape.ToString());

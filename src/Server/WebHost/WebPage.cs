@@ -47,7 +47,9 @@ public static class WebPage
                 <meta property="og:image:width" content="{picture.Width}">
                 <meta property="og:image:height" content="{picture.Height}">
                 """,
-                $"""<img src="{WebUtility.HtmlEncode(address.AbsolutePath)}" alt="{WebUtility.HtmlEncode(description.In(language))}">""")
+                $"""
+                <img src="{WebUtility.HtmlEncode(address.AbsolutePath)}" alt="{WebUtility.HtmlEncode(description.In(language))}">
+                """)
             : ("", "");
         context.Response.ContentType = "text/html; charset=utf-8";
         return context.Response.WriteAsync($"""

@@ -24,7 +24,8 @@ internal sealed class PurchaseHandler(
             return EconomyTexts.UnknownProduct;
         if (order.GetString(ShopKeys.Receipt) != ProductIds.GemReceipt || pack.GemPrice == 0)
             return EconomyTexts.NotForMoney;
-        if (accounts.Find(order.GetString(ShopKeys.Recipient) is { Length: > 0 } friend ? friend : buyer.Name) is not { } recipient)
+        if (accounts.Find(order.GetString(ShopKeys.Recipient) is { Length: > 0 } friend ? friend : buyer.Name)
+            is not { } recipient)
             return EconomyTexts.UnknownRecipient;
         if (pack.Chips > Wallet.Cap - recipient.Chips)
             return EconomyTexts.PastChipLimit.With(Wallet.Cap);

@@ -84,7 +84,9 @@ internal sealed class CardMessages(Table table)
     private int[] HeldFor(User user, Hand hand)
     {
         var held = hand[PointOfView(user).Number].Held;
-        return table.Seating.Of(user) is not null || table.Options.IsHandOpen ? Numbers(held) : [.. held.Select(_ => CardGame.FaceDown)];
+        return table.Seating.Of(user) is not null || table.Options.IsHandOpen
+            ? Numbers(held)
+            : [.. held.Select(_ => CardGame.FaceDown)];
     }
 
     private Seat PointOfView(User user) => table.Seating.Of(user) ?? table.Seating.Owner;
