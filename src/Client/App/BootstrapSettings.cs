@@ -80,7 +80,9 @@ public sealed class BootstrapSettings
     /// <inheritdoc cref="MobileAds"/>
     public EngineAdsConfigView? EngineAds { get; set; } = new() { AndroidGameId = "kavro" };
 
-    /// <summary>The store pages of the maker's games, in the order of <see cref="ZRManager.GameIds"/>; a game without one opens nothing.</summary>
+    /// <summary>
+    /// The store pages of the maker's games, in the order of <see cref="ZRManager.GameIds"/>; a game without one opens nothing.
+    /// </summary>
     public string[] StorePages { get; set; } = [];
 
     /// <summary>The defaults, changed by the folder's settings file if it has one.</summary>

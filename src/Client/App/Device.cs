@@ -40,7 +40,9 @@ public sealed class Device(Stage stage, string storageFolder, string? trustedFin
         }
     }
 
-    /// <summary>The system's words for a file error's number, without the name of the file tried, which a message gives.</summary>
+    /// <summary>
+    /// The system's words for a file error's number, without the name of the file tried, which a message gives.
+    /// </summary>
     public static string Reason(Exception error) => error switch
     {
         IOException { HResult: > 0 and < 4096 } => Marshal.GetPInvokeErrorMessage(error.HResult),

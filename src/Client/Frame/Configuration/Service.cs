@@ -46,7 +46,8 @@ public sealed class Service : IConfigLoaderService
                     if (settled.IsCompletedSuccessfully)
                         Load(GetURL(), force).Then(promise.Resolve).Catch(promise.Fail);
                     else
-                        promise.Fail(new InvalidOperationException("The connection settings have no address.", settled.Exception));
+                        promise.Fail(
+                            new InvalidOperationException("The connection settings have no address.", settled.Exception));
                 });
             },
             CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);

@@ -31,5 +31,6 @@ public static class CasualNumberHelper
     public static string ToCasual(this int number, bool full) => ToCasual((long)number, full);
 
     /// <summary>A range of amounts, such as a tier's stakes, in the full form: 1.000 – 5.000.</summary>
-    public static string ToCasualRange(long lowest, long highest) => $"{lowest.ToCasual(full: true)} – {highest.ToCasual(full: true)}";
+    public static string ToCasualRange(long lowest, long highest) =>
+        $"{lowest.ToCasual(full: true)} – {highest.ToCasual(full: true)}";
 }

@@ -1,6 +1,8 @@
 namespace Zelvendo.Client.Frame.Helpers;
 
-/// <summary>Reads colours written as RRGGBB or RRGGBBAA, with or without "#" or "0x" in front, and writes them as "#RRGGBB".</summary>
+/// <summary>
+/// Reads colours written as RRGGBB or RRGGBBAA, with or without "#" or "0x" in front, and writes them as "#RRGGBB".
+/// </summary>
 public static class HexToColorHelper
 {
     /// <exception cref="FormatException">The text is no colour.</exception>

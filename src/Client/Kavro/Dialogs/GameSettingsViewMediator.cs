@@ -36,7 +36,9 @@ public sealed class GameSettingsViewMediator : ScreenMediator<GameSettingsView>
         Show(View.SpectatorsEnabledSwitcher, settings.SpectatorCount > 0);
     }
 
-    /// <summary>The dialog only shows the table's settings: its switches stand as the table does, and look that they do not turn.</summary>
+    /// <summary>
+    /// The dialog only shows the table's settings: its switches stand as the table does, and look that they do not turn.
+    /// </summary>
     static void Show(UISwitcher switcher, bool on) => (switcher.Checked, switcher.Interactable) = (on, false);
 
     void DeleteTable()

@@ -7,7 +7,8 @@ static class AlertTemplate
     [Template("Views/AlertView")]
     public static AlertView Build() => new AlertView
     {
-        Text = Labels.Caption(size: 22).WithTags().Wrapped().Centered().Set(text => (text.MinSize, text.MaxSize) = (new(0, 80), new(560, 500))),
+        Text = Labels.Caption(size: 22).WithTags().Wrapped().Centered()
+            .Set(text => (text.MinSize, text.MaxSize) = (new(0, 80), new(560, 500))),
         ButtonContainer = Dialog.Actions(),
         RedButtonTemplate = () => Buttons.Red().Set(button => button.MinSize = SmallestButton),
         GreenButtonTemplate = () => Buttons.Green().Set(button => button.MinSize = SmallestButton),

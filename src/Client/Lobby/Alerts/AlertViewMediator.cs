@@ -1,6 +1,8 @@
 namespace Zelvendo.Client.Lobby.Alerts;
 
-/// <summary>Of several open alerts, the newest is on top: the screen manager puts it there, and none climbs over it later.</summary>
+/// <summary>
+/// Of several open alerts, the newest is on top: the screen manager puts it there, and none climbs over it later.
+/// </summary>
 public sealed class AlertViewMediator : ScreenMediator<AlertView>
 {
     bool closing;

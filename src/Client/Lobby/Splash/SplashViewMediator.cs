@@ -122,7 +122,9 @@ public sealed class SplashViewMediator : ScreenMediator<SplashView>
     {
         var host = ConfigLoaderService.Config is { host: { Length: > 0 } name, port: var port }
             ? $"{name}:{port}"
-            : Uri.TryCreate(Bootstrap.Settings.ConfigURL, UriKind.Absolute, out var address) ? address.Authority : Bootstrap.Settings.ConfigURL;
+            : Uri.TryCreate(Bootstrap.Settings.ConfigURL, UriKind.Absolute, out var address)
+                ? address.Authority
+                : Bootstrap.Settings.ConfigURL;
         View.Status.Text = _("{0} adresine ulaşılmaya çalışılıyor…", host);
         View.Status.Active = !asking;
     }
@@ -131,11 +133,18 @@ public sealed class SplashViewMediator : ScreenMediator<SplashView>
     void AskAboutLostKey(string aside)
     {
         Stop();
-        Log.Warning($"Splash: asked the player whether a new guest may replace the lost device key{(aside.Length > 0 ? $", set aside as {aside}" : ", gone whole")}");
+        Log.Warning("Splash: asked the player whether a new guest may replace the lost device key"
+            + (aside.Length > 0 ? $", set aside as {aside}" : ", gone whole"));
         ShowAlert.Dispatch(new AlertVO(
             aside.Length > 0
-                ? _("Bu cihazdaki misafir hesabının anahtarı okunamadı: dosyası bozulmuş ya da silinmiş. Okunamayan dosya şuraya ayrıldı:\n{0}\n\nYeni bir misafirle devam ederseniz bu yeni bir hesap olur ve eski hesabınızın çipleri ona geçmez. Dosyayı geri getirmek için oyunu kapatabilirsiniz.", aside)
-                : _("Bu cihazdaki misafir hesabının anahtarı bulunamadı: dosyaları silinmiş.\n\nYeni bir misafirle devam ederseniz bu yeni bir hesap olur ve eski hesabınızın çipleri ona geçmez. Dosyaları geri getirmek için oyunu kapatabilirsiniz."),
+                ? _(
+                    "Bu cihazdaki misafir hesabının anahtarı okunamadı: dosyası bozulmuş ya da silinmiş. Okunamayan dosya " +
+                    "şuraya ayrıldı:\n{0}\n\nYeni bir misafirle devam ederseniz bu yeni bir hesap olur ve eski hesabınızın " +
+                    "çipleri ona geçmez. Dosyayı geri getirmek için oyunu kapatabilirsiniz.", aside)
+                : _(
+                    "Bu cihazdaki misafir hesabının anahtarı bulunamadı: dosyaları silinmiş.\n\nYeni bir misafirle devam " +
+                    "ederseniz bu yeni bir hesap olur ve eski hesabınızın çipleri ona geçmez. Dosyaları geri getirmek için " +
+                    "oyunu kapatabilirsiniz."),
             AlertButtonVO.Red(_("OYUNU KAPAT"), Stage.Current.Shell.Close),
             AlertButtonVO.Green(_("YENİ MİSAFİR"), StartAfresh)));
     }
@@ -176,13 +185,24 @@ public sealed class SplashViewMediator : ScreenMediator<SplashView>
             LogNotWritten log => AlertVO.Notice(
                 _("Oyun, günlüğünü {0} dosyasına yazamıyor ({1}). Oyun günlüksüz sürüyor.", log.Path, log.Reason), Go),
             ServerDataRestored { Aside: { } aside } restored => AlertVO.Notice(
-                _("Oyunun kendi sunucusunun veritabanı bozulmuştu; son sağlam kopyasına ({0}) dönüldü. Bozuk dosya şuraya ayrıldı:\n{1}\n\nO kopyadan sonra kazanılanlar ya da harcananlar geri gelmedi.", copyTime(restored.CopyTime), aside), Go),
+                _(
+                    "Oyunun kendi sunucusunun veritabanı bozulmuştu; son sağlam kopyasına ({0}) dönüldü. Bozuk dosya şuraya " +
+                    "ayrıldı:\n{1}\n\nO kopyadan sonra kazanılanlar ya da harcananlar geri gelmedi.",
+                    copyTime(restored.CopyTime), aside), Go),
             ServerDataRestored restored => AlertVO.Notice(
-                _("Oyunun kendi sunucusunun veritabanı silinmiş ya da boşalmıştı; son sağlam kopyasına ({0}) dönüldü. O kopyadan sonra kazanılanlar ya da harcananlar geri gelmedi.", copyTime(restored.CopyTime)), Go),
+                _(
+                    "Oyunun kendi sunucusunun veritabanı silinmiş ya da boşalmıştı; son sağlam kopyasına ({0}) dönüldü. O " +
+                    "kopyadan sonra kazanılanlar ya da harcananlar geri gelmedi.", copyTime(restored.CopyTime)), Go),
             ServerDataLost lost => new AlertVO(
                 lost.Aside is { } aside
-                    ? _("Oyunun kendi sunucusunun veritabanı bozuk ve sağlam bir kopyası yok: hesabınız ve çipleriniz ondan okunamıyor. Bozuk dosya şuraya ayrıldı:\n{0}\n\nYeni bir misafirle devam ederseniz bu yeni bir hesap olur. Dosyayı kurtarmayı denemek için oyunu kapatabilirsiniz.", aside)
-                    : _("Oyunun kendi sunucusunun veritabanı ({0}) silinmiş ya da boşalmış ve sağlam bir kopyası yok: hesabınız ve çipleriniz onunla gitti.\n\nYeni bir misafirle devam ederseniz bu yeni bir hesap olur. Dosyayı geri getirmek için oyunu kapatabilirsiniz.", lost.Path),
+                    ? _(
+                        "Oyunun kendi sunucusunun veritabanı bozuk ve sağlam bir kopyası yok: hesabınız ve çipleriniz ondan " +
+                        "okunamıyor. Bozuk dosya şuraya ayrıldı:\n{0}\n\nYeni bir misafirle devam ederseniz bu yeni bir " +
+                        "hesap olur. Dosyayı kurtarmayı denemek için oyunu kapatabilirsiniz.", aside)
+                    : _(
+                        "Oyunun kendi sunucusunun veritabanı ({0}) silinmiş ya da boşalmış ve sağlam bir kopyası yok: " +
+                        "hesabınız ve çipleriniz onunla gitti.\n\nYeni bir misafirle devam ederseniz bu yeni bir hesap olur. " +
+                        "Dosyayı geri getirmek için oyunu kapatabilirsiniz.", lost.Path),
                 AlertButtonVO.Red(_("OYUNU KAPAT"), () =>
                 {
                     lost.Answer.TrySetResult(false);
@@ -194,7 +214,10 @@ public sealed class SplashViewMediator : ScreenMediator<SplashView>
                     Go();
                 })),
             ServerCannotSave cannot => AlertVO.Notice(
-                _("Oyun verilerini {0} dosyasına kaydedemiyor ({1}). Hesabınız yerinde; ama bu oturumda değişenler saklanmayacak.", cannot.Path, cannot.Reason), Go),
+                _(
+                    "Oyun verilerini {0} dosyasına kaydedemiyor ({1}). Hesabınız yerinde; ama bu oturumda değişenler " +
+                    "saklanmayacak.",
+                    cannot.Path, cannot.Reason), Go),
             _ => throw new ArgumentOutOfRangeException(nameof(trouble), trouble, null),
         });
     }

@@ -46,7 +46,9 @@ internal static class ClientEventLog
 
     private static string? Name(User? user) => UserHelper.ScreenName(user);
 
-    /// <summary>The log may travel with a complaint or a question for help; the account's e-mail address stays out of it.</summary>
+    /// <summary>
+    /// The log may travel with a complaint or a question for help; the account's e-mail address stays out of it.
+    /// </summary>
     private static KeyValueObject WithoutAddress(KeyValueObject data)
     {
         if (!data.ContainsKey(EmailKey))

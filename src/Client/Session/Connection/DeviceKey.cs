@@ -30,7 +30,9 @@ public sealed class DeviceKey
 
     private bool IsMissing => Stored is null && !_mayReplaceLost;
 
-    /// <summary>The device remembers its guest's name, or a server knows him; null while that server cannot be asked yet.</summary>
+    /// <summary>
+    /// The device remembers its guest's name, or a server knows him; null while that server cannot be asked yet.
+    /// </summary>
     private bool? WasMade => Credentials.GuestName is not null ? true : Bootstrap.Device.KnowsGuest();
 
     private string? Stored => ProtectedStorage.GetString(Key) is { Length: > 0 } key ? key : null;

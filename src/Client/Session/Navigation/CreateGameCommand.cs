@@ -46,7 +46,10 @@ public sealed class CreateGameCommand : Command
             return true;
 
         ShowAlert.Dispatch(new(
-            _("Bu oda da en az {0} en çok {1} VQ'lik oyun kurabilirsiniz.", lowest.ToCasual(full: true), highest.ToCasual(full: true)), AlertButtonVO.Red(_("TAMAM"))));
+            _(
+                "Bu oda da en az {0} en çok {1} VQ'lik oyun kurabilirsiniz.",
+                lowest.ToCasual(full: true), highest.ToCasual(full: true)),
+            AlertButtonVO.Red(_("TAMAM"))));
         return false;
     }
 

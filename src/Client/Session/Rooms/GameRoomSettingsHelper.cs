@@ -1,8 +1,8 @@
 namespace Zelvendo.Client.Session.Rooms;
 
 /// <summary>
-/// A view over a table's settings. The constants, which <see cref="TableOptionKeys"/> gives, are also the keys of the request that
-/// creates a table.
+/// A view over a table's settings. The constants, which <see cref="TableOptionKeys"/> gives, are also the keys of the request
+/// that creates a table.
 /// </summary>
 public sealed class GameRoomSettingsHelper(KeyValueObject? obj)
 {

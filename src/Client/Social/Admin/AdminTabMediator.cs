@@ -20,7 +20,8 @@ public abstract class AdminTabMediator<TView> : ScreenMediator<TView>
 
     protected static string Typed(InputField field) => field.Text.Trim();
 
-    protected static string Presence(KeyValueObject answer) => answer.GetBool(ModerationKeys.IsOnline) ? "Çevrimiçi" : "Çevrimdışı";
+    protected static string Presence(KeyValueObject answer) =>
+        answer.GetBool(ModerationKeys.IsOnline) ? "Çevrimiçi" : "Çevrimdışı";
 
     protected void Notify(string text) => ShowAlert.Dispatch(new(text, AlertButtonVO.Red("KAPAT")));
 

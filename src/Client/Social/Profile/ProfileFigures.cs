@@ -78,7 +78,8 @@ public sealed class ProfileFigures : Node
         (CompleteBar.AnchorMax, CompleteBar.Active, LevelBar.Active) = (new(fill, 1), fill > 0, true);
         LevelText.Text = $"{profile.Level}";
         LevelDetailText.Text = _(
-            "Oynanılan her oyun +1 puan.\nKazanılan her oyun +3 puan.\nKırılan her çanak +10 puan.\nBir sonraki seviye için {0} puan gerekiyor.",
+            "Oynanılan her oyun +1 puan.\nKazanılan her oyun +3 puan.\nKırılan her çanak +10 puan.\n" +
+            "Bir sonraki seviye için {0} puan gerekiyor.",
             (profile.NextLevelPoint - profile.MyLevelPoint).ToCasual(full: true));
     }
 }

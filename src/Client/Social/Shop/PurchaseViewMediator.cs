@@ -42,7 +42,8 @@ public sealed class PurchaseViewMediator : ScreenMediator<PurchaseView>
         if (productList?.ContainsKey(PacksKey) == true)
             OnMobileProductListSignal(productList);
         else
-            GameServerService.SendExtension(GameServerExtensionCommands.MobileProductList, new() { [ShopKeys.IsGiftList] = false });
+            GameServerService.SendExtension(
+                GameServerExtensionCommands.MobileProductList, new() { [ShopKeys.IsGiftList] = false });
     }
 
     void WireButtons()

@@ -143,7 +143,9 @@ sealed class Service : IViewManagerService
             Destroy(view);
     }
 
-    /// <summary>The one place that puts these screens above the others, and each class above those registered before it.</summary>
+    /// <summary>
+    /// The one place that puts these screens above the others, and each class above those registered before it.
+    /// </summary>
     void RaiseAlwaysOnTop()
     {
         foreach (var (rank, type) in alwaysOnTop.Index())

@@ -38,7 +38,8 @@ public sealed class AdminIPBanViewMediator : AdminTabMediator<AdminIPBanView>
     void Show(string name, KeyValueObject answer)
     {
         View.DescriptionText.Text =
-            $"\"{name}\" rumuzlu kullanıcının\nson görüldüğü IP adresi: {answer.GetString(Keys.Address)}, Şuanda: {Presence(answer)}";
+            $"\"{name}\" rumuzlu kullanıcının\nson görüldüğü IP adresi: {answer.GetString(Keys.Address)}, "
+            + $"Şuanda: {Presence(answer)}";
         View.BanButton.Interactable = View.UnBanButton.Interactable = true;
         foreach (var neighbour in answer.GetStringArray(Keys.Users) ?? [])
             View.Scroller.Content.Add(View.ListItemTemplate(neighbour));

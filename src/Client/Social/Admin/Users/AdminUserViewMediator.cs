@@ -40,6 +40,7 @@ public sealed class AdminUserViewMediator : AdminTabMediator<AdminUserView>
             (who.Text, when.Text) = (entry.GetString(Keys.Name, ""), entry.GetString(Keys.Date, ""));
         }
         View.DescriptionText.Text =
-            $"\"{name}\" rumuzlu kullanıcının\nson görüldüğü IP adres: {answer.GetString(Keys.Address)}, Şuanda: {Presence(answer)}";
+            $"\"{name}\" rumuzlu kullanıcının\nson görüldüğü IP adres: {answer.GetString(Keys.Address)}, "
+            + $"Şuanda: {Presence(answer)}";
     }
 }
