@@ -1,3 +1,4 @@
+using Zelvendo.Client.Kavro.CardTable;
 using Zelvendo.Client.Kavro.Overlays;
 using Zelvendo.Client.Table.Breaks;
 using Zelvendo.Client.Table.Chat;
@@ -75,6 +76,100 @@ public sealed class OverlaysBesideChatTests
         game.Run(1);
         Assert.True(game.Shows<GameFinishedView>());
     }
+
+    /// <summary>
+    /// A window resized while the chat is open moves the table as if the chat had been opened at the new size: every seat, card
+    /// and sheet stays beside the chat and inside the window, and the own seat's gift button stays clear of the hand.
+    /// </summary>
+    [Fact]
+    public void The_table_beside_the_open_chat_follows_the_window_s_size()
+    {
+        var sizes = new[] { (1024, 768), (1920, 1080), (1280, 800) };
+        using var game = new TestGame(size: new(1280, 800));
+        var table = game.PlayAgainstRobots(TableActions.FourSeats);
+        game.RunUntil(() => game.IsTableAtRest && game.Hand.Count > 0, limit: 60);
+        AssertGiftClear(game, table, "closed-1280x800");
+        var chat = OpenChat(game, table);
+        AssertGiftClear(game, table, "1280x800");
+        foreach (var (width, height) in sizes)
+        {
+            Resize(game, width, height);
+            AssertGiftClear(game, table, $"{width}x{height}");
+        }
+
+        CloseChat(game, chat);
+        game.Click(table.DropdownButton);
+        game.Click(table.BreakButton);
+        game.Click("Evet");
+        var pause = game.Find<BreakView>();
+        OpenChat(game, table);
+        AssertClear(game, table, chat, pause, "1280x800");
+        foreach (var (width, height) in sizes)
+        {
+            Resize(game, width, height);
+            var resized = Places(game, table, pause);
+            AssertClear(game, table, chat, pause, $"{width}x{height}");
+
+            CloseChat(game, chat);
+            OpenChat(game, table);
+            var opened = Places(game, table, pause);
+            var moved = resized.Zip(opened)
+                .Where(pair => Vector2.Distance(pair.First.Rect.Min, pair.Second.Rect.Min)
+                    + Vector2.Distance(pair.First.Rect.Max, pair.Second.Rect.Max) > 1)
+                .Select(pair => $"{pair.First.What} at {pair.First.Rect}, not {pair.Second.Rect}");
+            Assert.True(!moved.Any(), $"at {width}x{height}: {string.Join("; ", moved.Take(4))}");
+        }
+    }
+
+    /// <summary>Changes the window's size between two frames, as the window does when its corner is dragged.</summary>
+    static void Resize(TestGame game, int width, int height)
+    {
+        game.Stage.ScreenSize = new(width, height);
+        game.Step();
+        game.Step();
+    }
+
+    /// <summary>
+    /// The own seat's gift button lies clear of the hand: no card is drawn over it, and beneath the dimming, which takes every
+    /// press on the table while the chat is open, its middle is the gift's.
+    /// </summary>
+    static void AssertGiftClear(TestGame game, IngameView table, string size)
+    {
+        game.SavePicture($"IngameView-chat-gift-{size}");
+        var gift = table.PlayerBottom.GiftButton;
+        Assert.True(gift.IsShown, "the own seat has no gift button");
+        var covering = game.Hand.Where(card => card.ScreenRect.Overlaps(gift.ScreenRect)).Select(card => card.ScreenRect.ToString());
+        Assert.True(!covering.Any(), $"at {size} the gift button at {gift.ScreenRect} lies under cards at {string.Join(", ", covering)}");
+        var isDimmed = table.Overlay.Active;
+        table.Overlay.Active = false;
+        var hit = game.Stage.Input.HitTest(gift.ScreenRect.Center);
+        table.Overlay.Active = isDimmed;
+        Assert.True(hit?.IsWithin(gift) == true, $"at {size} the gift button is drawn at {gift.ScreenRect} but {hit} is hit there");
+    }
+
+    /// <summary>The seats, the cards and the sheet lie beside the chat and inside the window.</summary>
+    static void AssertClear(TestGame game, IngameView table, IngameChatPanelView chat, View sheet, string size)
+    {
+        game.SavePicture($"IngameView-chat-resized-{size}");
+        var window = game.Stage.Root.ScreenRect.Inflate(1);
+        foreach (var (what, rect) in Places(game, table, sheet))
+        {
+            Assert.False(rect.Overlaps(chat.ScreenRect), $"at {size} the chat at {chat.ScreenRect} covers {what} at {rect}");
+            Assert.True(window.Contains(rect.Min) && window.Contains(rect.Max), $"at {size} {what} at {rect} is off the window");
+        }
+    }
+
+    /// <summary>Where the seats, every card and the sheet are drawn, in a fixed order.</summary>
+    static List<(string What, Rect Rect)> Places(TestGame game, IngameView table, View sheet) =>
+    [
+        .. table.Players.Where(seat => seat.IsShown).Select(seat => ($"the {seat.SeatPosition} seat", Bounds(seat))),
+        .. game.FindAll<CardView>().Select((card, index) => ($"card {index}", card.ScreenRect)),
+        (sheet.GetType().Name, Drawn(game, sheet)),
+    ];
+
+    /// <summary>Where a node and all that it shows are drawn.</summary>
+    static Rect Bounds(Node node) => node.Descendants().Where(part => part.IsShown && part is Graphic)
+        .Aggregate(node.ScreenRect, (all, part) => new(Vector2.Min(all.Min, part.ScreenRect.Min), Vector2.Max(all.Max, part.ScreenRect.Max)));
 
     static IngameChatPanelView OpenChat(TestGame game, IngameView table)
     {

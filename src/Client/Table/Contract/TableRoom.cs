@@ -50,29 +50,49 @@ public sealed class TableRoom
         return (Math.Clamp((half - (SeatReach * LeastSeatScale)) / SideSeatX, 0.1f, 1), LeastSeatScale);
     }
 
-    /// <summary>A panel <paramref name="taken"/> wide has come over a window so wide; 0 when it has gone.</summary>
-    public void MakeRoom(float taken, float width)
+    /// <summary>The width of the window, in canvas units, that the scales were given for.</summary>
+    public float Width { get; private set; }
+
+    /// <summary>How long what lies on the felt takes to reach its new place: 0 when it must be there at once.</summary>
+    public float Glide { get; private set; } = Seconds;
+
+    /// <summary>
+    /// A panel <paramref name="taken"/> wide has come over a window so wide; 0 when it has gone. What lies on the felt glides
+    /// to its new place, or is put there at once where <paramref name="seconds"/> is 0, as when the window changes its size.
+    /// </summary>
+    public void MakeRoom(float taken, float width, float seconds = Seconds)
     {
-        Taken = Math.Max(taken, 0);
+        (Taken, Width, Glide) = (Math.Max(taken, 0), width, seconds);
         (FeltScale, SeatScale) = Scales(width, Taken);
         TableRoomChanged.Dispatch(Taken);
     }
 
     /// <summary>Moves and shrinks a node that fills the window, as the felt does.</summary>
-    public void Fit(Node felt)
+    public void Fit(Node felt) => Move(felt, new(-Taken / 2, felt.Position.Y), FeltScale);
+
+    /// <summary>
+    /// Gives a seat on the felt, at <paramref name="home"/> there, its own scale. The point <paramref name="kept"/> of the seat,
+    /// in its own units, keeps its place on the felt, so that a seat that shrinks less than the felt grows away from what lies
+    /// beside it.
+    /// </summary>
+    public void FitSeat(Node seat, Vector2 home, Vector2 kept)
     {
-        felt.KillTweens();
-        felt.MoveXTo(-Taken / 2, Seconds).Eased(Ease.OutQuad);
-        felt.ScaleTo(FeltScale, Seconds).Eased(Ease.OutQuad);
+        var scale = SeatScale / FeltScale;
+        Move(seat, home + (kept * (1 - scale)), scale);
     }
 
-    /// <summary>Gives the seats on the felt their own scale.</summary>
-    public void FitSeats(IEnumerable<Node> seats)
+    void Move(Node node, Vector2 place, float scale)
     {
-        foreach (var seat in seats)
+        node.KillTweens();
+        if (Glide > 0)
         {
-            seat.KillTweens();
-            seat.ScaleTo(SeatScale / FeltScale, Seconds).Eased(Ease.OutQuad);
+            node.MoveTo(place, Glide).Eased(Ease.OutQuad);
+            node.ScaleTo(scale, Glide).Eased(Ease.OutQuad);
+        }
+        else
+        {
+            node.Position = place;
+            node.Scale = new(scale);
         }
     }
 
@@ -81,7 +101,7 @@ public sealed class TableRoom
     {
         var kept = new FeltSheet(this, sheet, keepsHeight: false);
         kept.Place(0);
-        owner.Listen(TableRoomChanged, _ => kept.Place(Seconds));
+        owner.Listen(TableRoomChanged, _ => kept.Place(Glide));
     }
 }
 
@@ -135,7 +155,7 @@ public sealed class FeltSheet(TableRoom room, Node sheet, bool keepsHeight)
         return Layer.Main;
     }
 
-    void OnTableRoomChanged(float taken) => Place(TableRoom.Seconds);
+    void OnTableRoomChanged(float taken) => Place(room.Glide);
 }
 
 /// <summary>A screen whose <see cref="Sheet"/> lies on the felt, and moves with it.</summary>

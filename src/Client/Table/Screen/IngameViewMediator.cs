@@ -24,7 +24,7 @@ namespace Zelvendo.Client.Table.Screen;
 /// Follows the table's room from the join to the exit, and asks the card game for its card table. Seats, turn timer, menu,
 /// side panels and effects each have a <see cref="TableCollaborator"/>.
 /// </summary>
-public class IngameViewMediator : ScreenMediator<IngameView>
+public class IngameViewMediator : ScreenMediator<IngameView>, IUpdatable
 {
     const float NoRoomSeconds = 0.1f, CloseOverlaysSeconds = 0.2f, StartGameSeconds = 0.4f;
 
@@ -49,6 +49,7 @@ public class IngameViewMediator : ScreenMediator<IngameView>
     TableSeating seating = null!;
     TurnTimer turnTimer = null!;
     TableMenu menu = null!;
+    SidePanels? sidePanels;
 
     [Inject] public required InjectionBinder InjectionBinder { get; init; }
     [Inject] public required IIngameModel IngameModel { get; init; }
@@ -87,7 +88,7 @@ public class IngameViewMediator : ScreenMediator<IngameView>
         seating = Engage<TableSeating>();
         turnTimer = Engage<TurnTimer>();
         menu = Engage<TableMenu>();
-        Engage<SidePanels>();
+        sidePanels = Engage<SidePanels>();
         Engage<JoinNotifications>();
         Engage<GiftFlights>();
         Engage<LevelBanner>();
@@ -122,6 +123,8 @@ public class IngameViewMediator : ScreenMediator<IngameView>
         if (!ViewManagerService.Has<RoomView>())
             ViewManagerService.Destroy<RadioView>();
     }
+
+    public void Update() => sidePanels?.Update();
 
     /// <summary>For a close control on the salon's user list: hides or shows the list where it stands.</summary>
     public void OnUserListCloseClicked() => View.RoomUserListContainer.Active = !View.RoomUserListContainer.Active;
