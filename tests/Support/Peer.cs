@@ -33,6 +33,9 @@ public sealed class Peer
     /// <summary>Turn it off to fall silent.</summary>
     public bool KeepsAlive { get; set; } = true;
 
+    /// <summary>What the next login says of the peer's platform.</summary>
+    public string Platform { get; set; } = "android";
+
     /// <summary>Everything received since the last <see cref="Clear"/>, oldest first.</summary>
     public List<ClientEvent> Events { get; } = [];
 
@@ -176,7 +179,7 @@ public sealed class Peer
 
     private void LogIn(string name, string password, KeyValueObject parameters)
     {
-        parameters["platform"] = "android";
+        parameters["platform"] = Platform;
         Send(new LoginRequest(name, password, ServerOptions.Zone, parameters));
     }
 

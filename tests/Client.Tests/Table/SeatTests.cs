@@ -66,6 +66,27 @@ public sealed class SeatTests
     }
 
     [Fact]
+    public void A_seat_shows_the_platform_of_whoever_sits_in_it_now()
+    {
+        using var game = new TestGame();
+        var (first, second) = (game.Person("Derya"), game.Person("Kerem"));
+        second.Platform = "web";
+        second.Reconnect();
+        second.EnterSalon(TakingSeats.Tier);
+        var name = first.CreateTable(TableActions.FourSeats);
+        var table = game.JoinTable(name, seat: 2);
+        var mark = table.PlayerLeft.PlatformView;
+        game.RunUntil(() => table.PlayerLeft.UsernameText.Text == "Derya");
+        Assert.Equal(mark.IconAndroid, mark.Sprite?.Name);
+
+        // A player whose platform the game has no mark for takes the seat that an Android player has left.
+        first.Leave(first.Table);
+        second.JoinTable(name, seat: 1);
+        game.RunUntil(() => table.PlayerLeft.UsernameText.Text == "Kerem");
+        Assert.Null(mark.Sprite);
+    }
+
+    [Fact]
     public void The_owner_invites_to_a_free_seat_and_is_shown_who_comes_except_robots()
     {
         using var game = new TestGame();

@@ -50,7 +50,7 @@ public sealed class IngamePlayerViewMediator : ScreenMediator<IngamePlayerView>
         View.GiftButton.Active = View.ChatClosedContainer.Active = !isFree && !View.IsBot;
         View.Button.Interactable = !isFree || View.Action != ButtonAction.None;
 
-        View.PlatformView.SetPlatform(user?.Variables.GetString("platform") ?? "");
+        View.PlatformView.SetPlatform(user?.Variables.GetString(UserVariables.Platform) ?? "");
         View.UsernameText.Text = View.IsBot ? _("Bot") : UserHelper.ScreenName(user) ?? "";
         ShowVariables(user);
         ShowGift(user);
