@@ -29,6 +29,9 @@ public static class FriendKeys
     /// <summary>"$BU": the account id of the player to block or to let be.</summary>
     public const string Blocked = "blockedId";
 
+    /// <summary>"$FR" and "$BU" to the server: always true. The game sends it; the server reads nothing from it.</summary>
+    public const string Mark = "n";
+
     /// <summary>"$MF": <see cref="List"/> for the whole list, <see cref="Add"/> or <see cref="Remove"/> for one friend.</summary>
     public const string ListChange = "t";
 

@@ -48,7 +48,7 @@ public sealed class GameSettingsViewMediator : ScreenMediator<GameSettingsView>
 
         // The delete goes first: it refunds the stakes of a running game, which the operator's own leave would forfeit.
         GameServerService.SendExtension(
-            GameServerExtensionCommands.RoomDeleteRequest, new() { ["zoneName"] = Zone, ["roomName"] = table.Name });
+            GameServerExtensionCommands.RoomDeleteRequest, new() { [RoomKeys.Zone] = Zone, [RoomKeys.Table] = table.Name });
         RoomService.LeaveGame(table);
     }
 }

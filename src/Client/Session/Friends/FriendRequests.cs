@@ -11,7 +11,7 @@ internal static class FriendRequests
             [FriendKeys.Receiver] = id,
             [FriendKeys.Stage] = FriendKeys.Request,
             [FriendKeys.Change] = befriend ? FriendKeys.Add : FriendKeys.Remove,
-            ["n"] = true,
+            [FriendKeys.Mark] = true,
         });
 
     public static ExtensionRequest Accept(string id) => Response(id, FriendKeys.Add);
@@ -20,5 +20,5 @@ internal static class FriendRequests
 
     private static ExtensionRequest Response(string id, string type) => new(
         GameServerExtensionCommands.FriendRequest,
-        new() { [FriendKeys.Stage] = FriendKeys.Response, [FriendKeys.Receiver] = id, [FriendKeys.Change] = type, ["n"] = true });
+        new() { [FriendKeys.Stage] = FriendKeys.Response, [FriendKeys.Receiver] = id, [FriendKeys.Change] = type, [FriendKeys.Mark] = true });
 }
