@@ -1,6 +1,8 @@
 namespace Zelvendo.Bench;
 
-/// <summary>Samples read as percentiles: durations in milliseconds, unless another unit is given. Any thread may add to them.</summary>
+/// <summary>
+/// Samples read as percentiles: durations in milliseconds, unless another unit is given. Any thread may add to them.
+/// </summary>
 sealed class Timings(string unit = "ms")
 {
     readonly List<double> values = [];

@@ -17,7 +17,8 @@ static class RestingHome
         client.RunInRealTime(effort.Of(full: 5, brief: 1));
         var (home, drawn) = client.RunInRealTime(seconds);
         var floor = FloorTime(seconds);
-        Report.Detail("the resting home screen", $"{home.TotalSeconds / seconds:0.###} cores, {drawn} frames drawn in {seconds} s");
+        Report.Detail(
+            "the resting home screen", $"{home.TotalSeconds / seconds:0.###} cores, {drawn} frames drawn in {seconds} s");
         Report.Detail("the bare loop", $"{floor.TotalSeconds / seconds:0.###} cores");
         return [home / floor];
     }

@@ -57,7 +57,8 @@ static class StartUp
     {
         using var game = new TestGame(language: "en");
         double? connected = null;
-        game.Get<GameServerConnectionResultSignal>().AddListener((success, _, _) => connected ??= success ? game.Stage.Time : null);
+        game.Get<GameServerConnectionResultSignal>()
+            .AddListener((success, _, _) => connected ??= success ? game.Stage.Time : null);
         game.RunUntil(() => connected is not null);
 
         var clock = game.Stage.Time;

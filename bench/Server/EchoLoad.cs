@@ -29,7 +29,9 @@ sealed class EchoLoad : IDisposable
         return new(echo, clients);
     }
 
-    /// <summary>Echoes at a table's pace for a span, and returns the 99th percentile of the round trips, in milliseconds.</summary>
+    /// <summary>
+    /// Echoes at a table's pace for a span, and returns the 99th percentile of the round trips, in milliseconds.
+    /// </summary>
     public double MeasureP99(TimeSpan span)
     {
         clients.WriteLine(span.TotalSeconds.ToString(CultureInfo.InvariantCulture));

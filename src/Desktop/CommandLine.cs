@@ -108,7 +108,8 @@ static class CommandLine
         [] => new(DefaultDataFolder, null, null, null, null, null),
 
         // The parser reads a word that begins so as an option or a file of arguments.
-        ["--data", var folder] when IsFolderName(folder) && folder[0] is not ('-' or '@') => new(folder, null, null, null, null, null),
+        ["--data", var folder] when IsFolderName(folder) && folder[0] is not ('-' or '@') =>
+            new(folder, null, null, null, null, null),
         _ => null,
     };
 

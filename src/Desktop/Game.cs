@@ -22,7 +22,8 @@ static class Game
         LogFile? log = null;
         try
         {
-            var playerWasHere = Directory.Exists(options.StorageFolder) && Directory.EnumerateFileSystemEntries(options.StorageFolder).Any();
+            var playerWasHere = Directory.Exists(options.StorageFolder)
+                && Directory.EnumerateFileSystemEntries(options.StorageFolder).Any();
             Directory.CreateDirectory(options.StorageFolder);
             log = new LogFile(options.DataFolder);
             if (log.Failure is { } failure)
@@ -39,7 +40,8 @@ static class Game
             or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             // The log tells the first cause whole; a player who started the game from a launcher has no terminal to read.
-            Log.Error($"Start: {error.Message}{(error.InnerException is { } cause ? $" ({cause.GetType().Name}: {cause.Message})" : "")}");
+            Log.Error($"Start: {error.Message}"
+                + (error.InnerException is { } cause ? $" ({cause.GetType().Name}: {cause.Message})" : ""));
             var message = DataFolder.IsHeldElsewhere(error is ServerStartException { InnerException: { } held } ? held : error)
                 ? $"Another Kavro window uses the data folder {options.DataFolder}. Close it, or give this one another --data."
                 : error.Message;

@@ -67,13 +67,16 @@ static class RemoteHost
         }
     }
 
-    static DistrustException Distrust(string authority, string? fingerprint) => new(authority, !string.IsNullOrEmpty(fingerprint));
+    static DistrustException Distrust(string authority, string? fingerprint) =>
+        new(authority, !string.IsNullOrEmpty(fingerprint));
 }
 
 /// <summary>A certificate that is not the trusted one, of the host or of the game server that it names.</summary>
 sealed class DistrustException(string authority, bool hasFingerprint) : AuthenticationException(hasFingerprint
-    ? $"The certificate of {authority} does not have the fingerprint given with --trust. Compare it with the one that the server printed."
-    : $"The certificate of {authority} is not one that this system trusts. Add --trust with the fingerprint that the server printed.")
+    ? $"The certificate of {authority} does not have the fingerprint given with --trust. "
+        + "Compare it with the one that the server printed."
+    : $"The certificate of {authority} is not one that this system trusts. "
+        + "Add --trust with the fingerprint that the server printed.")
 {
     public string Authority => authority;
 

@@ -107,7 +107,8 @@ public sealed class InjectionBinder : IDisposable
         return target;
     }
 
-    static InjectionPoint[] FindInjectionPoints(Type type) => [.. FindInjectedProperties(type).Select(property => new InjectionPoint(property))];
+    static InjectionPoint[] FindInjectionPoints(Type type) =>
+        [.. FindInjectedProperties(type).Select(property => new InjectionPoint(property))];
 
     static PropertyInfo[] FindInjectedProperties(Type type) =>
     [

@@ -80,7 +80,9 @@ public sealed record TableCards
     /// <summary>The seat to move; <see cref="CardGame.Nobody"/> once the hand is over.</summary>
     public int NextSeat { get; init; }
 
-    /// <summary>The viewer's hand, or the owner's; <see cref="CardGame.FaceDown"/> for each card the viewer may not see.</summary>
+    /// <summary>
+    /// The viewer's hand, or the owner's; <see cref="CardGame.FaceDown"/> for each card the viewer may not see.
+    /// </summary>
     public int[] Held { get; init; } = [];
 
     /// <summary>The open cards of the pile, top last.</summary>

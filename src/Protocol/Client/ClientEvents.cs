@@ -6,7 +6,9 @@ public record ClientEvent(string Type);
 /// <summary>Ends every connection attempt.</summary>
 public sealed record ConnectionEvent(bool Success, string? Error = null) : ClientEvent("connection")
 {
-    /// <summary>The server showed a certificate other than the trusted one, so nothing was sent. Retrying does not mend it.</summary>
+    /// <summary>
+    /// The server showed a certificate other than the trusted one, so nothing was sent. Retrying does not mend it.
+    /// </summary>
     public bool IsCertificateRefused { get; init; }
 }
 

@@ -186,7 +186,9 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
         var wasWelcomed = _isWelcomed;
         var reason = goodbye.GetString(Field.Reason, DisconnectReasons.Unknown);
         var failure = goodbye.GetString(Field.Message);
-        Log(ClientLogLevel.Info, $"Disconnected ({reason}) after {_link!.FramesSent} frames sent and {_link.FramesReceived} received.");
+        Log(
+            ClientLogLevel.Info,
+            $"Disconnected ({reason}) after {_link!.FramesSent} frames sent and {_link.FramesReceived} received.");
         _link = null;
         _isWelcomed = false;
         IsConnected = false;
@@ -197,7 +199,10 @@ public sealed class GameServerClient(TimeProvider? time = null) : IDisposable
             Log(ClientLogLevel.Error, failure);
         return wasWelcomed
             ? new ConnectionLostEvent(reason)
-            : new ConnectionEvent(Success: false, failure ?? reason) { IsCertificateRefused = reason == DisconnectReasons.Certificate };
+            : new ConnectionEvent(Success: false, failure ?? reason)
+            {
+                IsCertificateRefused = reason == DisconnectReasons.Certificate,
+            };
     }
 
     private void Log(ClientLogLevel level, string line) => _logListeners.GetValueOrDefault(level)?.Invoke(line);
