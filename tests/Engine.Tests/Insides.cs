@@ -15,7 +15,9 @@ public static class EngineInsides
 {
     extension(Snapshot picture)
     {
-        /// <summary>The colour at a point on screen, counted from the bottom-left corner, as the picture's file shows it.</summary>
+        /// <summary>
+        /// The colour at a point on screen, counted from the bottom-left corner, as the picture's file shows it.
+        /// </summary>
         public Color ColorAt(Vector2 point)
         {
             using var pixels = SKBitmap.Decode(picture.ToPng());

@@ -2,7 +2,9 @@ using Zelvendo.Protocol.Client;
 
 namespace Zelvendo.Testing;
 
-/// <summary>What a test reads of a client as its player would: which of the users that it knows is the player, and who is who.</summary>
+/// <summary>
+/// What a test reads of a client as its player would: which of the users that it knows is the player, and who is who.
+/// </summary>
 public static class Myself
 {
     extension(GameServerClient client)

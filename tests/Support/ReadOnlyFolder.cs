@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Zelvendo.Testing;
 
 /// <summary>
-/// Makes a folder and everything in it, or a single file, read-only until disposal: by a read-only mount over it for root, whom file modes do not
+/// Makes a folder and everything in it, or a single file, read-only until disposal: by a read-only mount over it for root, whom
+/// file modes do not
 /// stop, and otherwise by its modes.
 /// </summary>
 public sealed class ReadOnlyFolder : IDisposable

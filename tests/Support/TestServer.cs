@@ -190,7 +190,9 @@ public sealed class TestServer : IDisposable
     /// <summary>Stops in order, as Ctrl-C does.</summary>
     public void Stop() => Stop(isOrderly: true);
 
-    /// <summary>Stops in order while work may be under way, without settling before or after; the stop ends with the task.</summary>
+    /// <summary>
+    /// Stops in order while work may be under way, without settling before or after; the stop ends with the task.
+    /// </summary>
     public Task StopAmidWork() => Task.Run(() => Shut(isOrderly: true));
 
     /// <summary>Stops without telling any feature, and leaves the data as a killed process would.</summary>
@@ -266,7 +268,8 @@ public sealed class TestServer : IDisposable
                 Start();
                 return;
             }
-            catch (ServerStartException error) when (attempt < 20 && error.Message.Contains("is in use", StringComparison.Ordinal))
+            catch (ServerStartException error)
+                when (attempt < 20 && error.Message.Contains("is in use", StringComparison.Ordinal))
             {
             }
         }

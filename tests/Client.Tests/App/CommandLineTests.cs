@@ -17,10 +17,13 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--language de", "kavro: --language takes auto, tr or en; see --help")]
     [InlineData("--size 10x10", "kavro: --size takes WIDTHxHEIGHT, from 640x400 to 8192x8192; see --help")]
     [InlineData("--size", "kavro: Required argument missing for option: '--size'; see --help")]
-    [InlineData("--server ftp://example.org", "kavro: --server takes an https address, or an http one on this machine; see --help")]
+    [InlineData(
+        "--server ftp://example.org", "kavro: --server takes an https address, or an http one on this machine; see --help")]
     [InlineData("--colour red", "kavro: Unrecognized command or argument '--colour'; see --help")]
     [InlineData("--trust " + Fingerprint, "kavro: --trust goes with the --server whose certificate it vouches for; see --help")]
-    [InlineData("--server http://127.0.0.1:1/config.json --trust " + Fingerprint, "kavro: --trust goes with an https --server; an http one has no certificate; see --help")]
+    [InlineData(
+        "--server http://127.0.0.1:1/config.json --trust " + Fingerprint,
+        "kavro: --trust goes with an https --server; an http one has no certificate; see --help")]
     public void A_bad_option_gets_one_line_and_starts_nothing(string options, string line)
     {
         Assert.Equal((2, line), Start(["--data", data, .. options.Split(' ')]));
@@ -63,7 +66,8 @@ public sealed class CommandLineTests : IDisposable
     public void A_fault_that_nothing_caught_ends_a_plain_start_as_it_ends_a_parsed_one()
     {
         static int Fail(Options options) => throw new InvalidOperationException("Broken.");
-        var (plain, parsed) = (Ended(() => CommandLine.Run(["--data", "games"], Fail)), Ended(() => CommandLine.Parse(["--data", "games"], Fail)));
+        var (plain, parsed) =
+            (Ended(() => CommandLine.Run(["--data", "games"], Fail)), Ended(() => CommandLine.Parse(["--data", "games"], Fail)));
         Assert.Equal(parsed, plain);
         Assert.Equal(1, plain.Code);
     }
@@ -114,11 +118,14 @@ public sealed class CommandLineTests : IDisposable
 
         // The server's own stops its start only once its ports listen and the client has asked them for its settings.
         if (cause == "a bad server settings file")
-            File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(data, "server")).FullName, "settings.json"), "{");
+            File.WriteAllText(
+                Path.Combine(Directory.CreateDirectory(Path.Combine(data, "server")).FullName, "settings.json"), "{");
         using var other = cause == "another window" ? new BuiltInServer(data) : null;
         if (other is not null)
             Assert.NotEmpty(other.SettingsUrl);
-        using var host = cause == "a host that is not the trusted one" ? new TestServer(options => options with { UseTls = true }) : null;
+        using var host = cause == "a host that is not the trusted one"
+            ? new TestServer(options => options with { UseTls = true })
+            : null;
         string[] args = host is null ? ["--data", data] : ["--data", data, "--server", host.SettingsUrl, "--trust", Fingerprint];
         using var display = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x800x24"])
         {
@@ -173,7 +180,8 @@ public sealed class CommandLineTests : IDisposable
         })!;
         try
         {
-            var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "kavro"), ["--data", data, "--server", address])
+            var start = new ProcessStartInfo(
+                Path.Combine(AppContext.BaseDirectory, "kavro"), ["--data", data, "--server", address])
             {
                 RedirectStandardError = true,
             };
@@ -239,7 +247,8 @@ public sealed class CommandLineTests : IDisposable
     /// <remarks>Nothing may be written in the working folder, which is the data folder unless another is given.</remarks>
     (int, string) Start(string[] args, string? workingFolder = null)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "kavro.exe" : "kavro"))
+        var start = new ProcessStartInfo(
+            Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "kavro.exe" : "kavro"))
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -12,5 +12,6 @@ sealed class DisplayTheoryAttribute : TheoryAttribute
     public static bool CanRun => OperatingSystem.IsLinux() && new[] { "Xvfb", "xwininfo" }.All(IsInstalled);
 
     public static bool IsInstalled(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, tool)));
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Any(folder => File.Exists(Path.Combine(folder, tool)));
 }

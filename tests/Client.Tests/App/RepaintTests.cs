@@ -141,7 +141,10 @@ public sealed class RepaintTests
             // when it is uncovered; between those times, the partial frames pile up on each other.
             if (random.OneIn(4))
             {
-                var e = new SDL_Event { window = new() { type = SDL_EventType.SDL_EVENT_WINDOW_EXPOSED, windowID = SDL_GetWindowID(window.Handle) } };
+                var e = new SDL_Event
+                {
+                    window = new() { type = SDL_EventType.SDL_EVENT_WINDOW_EXPOSED, windowID = SDL_GetWindowID(window.Handle) },
+                };
                 Assert.True(SDL_PushEvent(&e));
                 window.PumpEvents(stage);
                 window.Draw(stage);
@@ -176,7 +179,8 @@ public sealed class RepaintTests
                 var folder = Directory.CreateDirectory(Path.Combine(Repository.Root, "artifacts", "screens", "repaint"));
                 Save(shown, size, Path.Combine(folder.FullName, "shown.png"));
                 Save(whole, size, Path.Combine(folder.FullName, "whole.png"));
-                Assert.Fail($"Drawn with {SDL_GetRendererName(SDL_GetRenderer(window.Handle))} at {size.X}x{size.Y}, {differ} pixels differ from {what}, the first at "
+                Assert.Fail($"Drawn with {SDL_GetRendererName(SDL_GetRenderer(window.Handle))} at {size.X}x{size.Y}, "
+                    + $"{differ} pixels differ from {what}, the first at "
                     + $"({first % (int)size.X}, {first / (int)size.X}): {shown[first]:X6} where {whole[first]:X6} belongs");
             }
         }

@@ -20,23 +20,54 @@ public sealed class StartWordsTests : IDisposable
 
     public static TheoryData<string, string, string> Causes => new()
     {
-        { "an unknown server setting", "en", "The file {server}settings.json has a setting that the game does not know: AccountSettings.StartingChipz. Correct its spelling, or delete it." },
-        { "a server setting of the wrong kind", "en", "The value of the setting AccountSettings.StartingChips in the file {server}settings.json is not of a kind that the game can read." },
-        { "an unknown server section", "en", "The file {server}settings.json has a setting that the game does not know: Accounts. Correct its spelling, or delete it." },
-        { "an unknown setting", "en", "The file {data}settings.json has a setting that the game does not know: Colour. Correct its spelling, or delete it." },
-        { "a broken settings file", "en", "The file {data}settings.json cannot be read: it is not written as JSON, or it breaks off (line 2)." },
-        { "an unknown setting", "tr", "{data}settings.json dosyasında oyunun bilmediği bir ayar var: Colour. Yazımını düzeltin ya da onu silin." },
+        {
+            "an unknown server setting", "en",
+            "The file {server}settings.json has a setting that the game does not know: AccountSettings.StartingChipz. "
+                + "Correct its spelling, or delete it."
+        },
+        {
+            "a server setting of the wrong kind", "en",
+            "The value of the setting AccountSettings.StartingChips in the file {server}settings.json is not of a kind that "
+                + "the game can read."
+        },
+        {
+            "an unknown server section", "en",
+            "The file {server}settings.json has a setting that the game does not know: Accounts. "
+                + "Correct its spelling, or delete it."
+        },
+        {
+            "an unknown setting", "en",
+            "The file {data}settings.json has a setting that the game does not know: Colour. Correct its spelling, or delete it."
+        },
+        {
+            "a broken settings file", "en",
+            "The file {data}settings.json cannot be read: it is not written as JSON, or it breaks off (line 2)."
+        },
+        {
+            "an unknown setting", "tr",
+            "{data}settings.json dosyasında oyunun bilmediği bir ayar var: Colour. Yazımını düzeltin ya da onu silin."
+        },
         { "a data folder that is a file", "en", "{data}games is a file, not a folder. Give --data the name of a folder." },
-        { "a data folder that cannot be written", "en", "The game cannot write in its data folder {data}games ({reason}). Give another folder with --data, or let this one be written." },
-        { "a database of a newer server", "en", "The database {server}kavro.db of the game's own server was written by a newer version of Kavro. Start that version, or update this one." },
+        {
+            "a data folder that cannot be written", "en",
+            "The game cannot write in its data folder {data}games ({reason}). Give another folder with --data, or let this one "
+                + "be written."
+        },
+        {
+            "a database of a newer server", "en",
+            "The database {server}kavro.db of the game's own server was written by a newer version of Kavro. Start that "
+                + "version, or update this one."
+        },
     };
 
     [Theory]
     [MemberData(nameof(Causes))]
-    public async Task A_start_that_fails_is_told_by_its_file_and_key_in_the_players_language(string cause, string language, string expected)
+    public async Task A_start_that_fails_is_told_by_its_file_and_key_in_the_players_language(
+        string cause, string language, string expected)
     {
         var folder = cause.StartsWith("a data folder", StringComparison.Ordinal) ? Path.Combine(data, "games") : data;
-        var options = new Options(folder, language == "tr" ? ZelvendoLanguage.Turkish : ZelvendoLanguage.English, null, null, null, null);
+        var options = new Options(
+            folder, language == "tr" ? ZelvendoLanguage.Turkish : ZelvendoLanguage.English, null, null, null, null);
 
         var error = await Refusal(cause, options);
 
@@ -61,7 +92,8 @@ public sealed class StartWordsTests : IDisposable
         };
         if (serverSettings is not null)
         {
-            File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(data, "server")).FullName, "settings.json"), serverSettings);
+            File.WriteAllText(
+                Path.Combine(Directory.CreateDirectory(Path.Combine(data, "server")).FullName, "settings.json"), serverSettings);
             using var server = new BuiltInServer(data);
             return await Assert.ThrowsAnyAsync<Exception>(() => server.Started);
         }
@@ -70,7 +102,8 @@ public sealed class StartWordsTests : IDisposable
         {
             using (var first = new BuiltInServer(data))
                 await first.Started;
-            using (var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(data, "server", "kavro.db")};Pooling=false"))
+            using (var database = new Microsoft.Data.Sqlite.SqliteConnection(
+                $"Data Source={Path.Combine(data, "server", "kavro.db")};Pooling=false"))
             {
                 database.Open();
                 using var newer = database.CreateCommand();

@@ -22,7 +22,8 @@ sealed unsafe partial class TestDisplay : IDisposable
     public TestDisplay(int width, int height)
     {
         // The server writes the number of the display that it found free once it is ready for clients.
-        server = Process.Start(new ProcessStartInfo(Installed("Xvfb")!, $"-displayfd 1 -nolisten tcp -screen 0 {width}x{height}x24")
+        server = Process.Start(new ProcessStartInfo(
+            Installed("Xvfb")!, $"-displayfd 1 -nolisten tcp -screen 0 {width}x{height}x24")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -53,7 +53,8 @@ public sealed class TrustTests
 
         Assert.True(game.Shows<SplashView>());
         Assert.Contains($"127.0.0.1:{impostor.Port}", alert.Text.Text, StringComparison.Ordinal);
-        Assert.Contains(game.Logged, line => line.Contains($"The certificate of 127.0.0.1:{impostor.Port}", StringComparison.Ordinal));
+        Assert.Contains(
+            game.Logged, line => line.Contains($"The certificate of 127.0.0.1:{impostor.Port}", StringComparison.Ordinal));
         Assert.Equal(0, impostor.Read((OnlineUsers online) => online.All.Count));
 
         // No retry would mend it, so there is none until the player asks for one.

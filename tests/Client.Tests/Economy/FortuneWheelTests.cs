@@ -159,7 +159,8 @@ public sealed class FortuneWheelTests
     /// <summary>Reads the wheel's drawing, where each sector is followed by its amount, in a direction from its centre.</summary>
     static int AmountDrawnAt(Vector2 direction)
     {
-        var drawing = File.ReadAllText(Path.Combine(Repository.Root, "src", "Client", "Resources", "Sprites", "Wheel", "wheel.svg"));
+        var drawing = File.ReadAllText(
+            Path.Combine(Repository.Root, "src", "Client", "Resources", "Sprites", "Wheel", "wheel.svg"));
         var sectors = Regex.Matches(
             drawing, @"M0 0L(\S+) (\S+)A276 276 0 0 1 (\S+) (\S+)Z.*?#amount-(\d+)", RegexOptions.Singleline);
         Assert.Equal(14, sectors.Count);

@@ -52,7 +52,8 @@ public sealed class ShopTests
         game.Click(shop.OurGames.GameButton[4]);
         Assert.Empty(game.Shell.Opened);
 
-        game.Get<BootstrapSettings>().StorePages = [.. Enumerable.Range(1, 6).Select(number => $"https://games.example.org/{number}")];
+        game.Get<BootstrapSettings>().StorePages =
+            [.. Enumerable.Range(1, 6).Select(number => $"https://games.example.org/{number}")];
         game.Click(shop.OurGames.GameButton[4]);
         Assert.Equal("https://games.example.org/5", $"{game.Shell.Opened.Single()}");
     }

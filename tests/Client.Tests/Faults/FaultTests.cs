@@ -51,8 +51,9 @@ public sealed class FaultTests
 
         Assert.True(
             session is { Games: > 10, GamesReckoned: > 10, Breaks: > 10, AutomaticPlays: > 5, ComebacksInHand: > 1 },
-            $"Only {session.Games} games, {session.GamesReckoned} paid, {session.Breaks} breaks, {session.AutomaticPlays} automatic "
-                + $"plays and {session.ComebacksInHand} returns within a hand. {session.Story}");
+            $"Only {session.Games} games, {session.GamesReckoned} paid, {session.Breaks} breaks, "
+                + $"{session.AutomaticPlays} automatic plays and {session.ComebacksInHand} returns within a hand. "
+                + session.Story);
     }
 
     [Fact]

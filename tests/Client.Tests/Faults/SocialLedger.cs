@@ -15,7 +15,8 @@ namespace Zelvendo.Client.Tests.Faults;
 
 /// <summary>
 /// Follows what the player's social life leaves behind, after every frame: every invitation that reached the client is shown
-/// or dropped as its own record of what arrived and what the player answered says; the topmost alert is the newest; a shop buys for
+/// or dropped as its own record of what arrived and what the player answered says; the topmost alert is the newest; a shop buys
+/// for
 /// a friend only when the friend's profile opened it; every own private line was delivered or is marked as not; and no
 /// profile is awaited for longer than its time.
 /// </summary>
@@ -45,7 +46,8 @@ sealed class SocialLedger
     float? hiddenWidth;
     Invitation? hiddenToast, onShow;
 
-    /// <param name="heardBy">The private lines that the other player with this account id has received, if it is one of them.</param>
+    /// <param name="heardBy">The private lines that the other player with this account id has received, if it is one of
+    /// them.</param>
     public SocialLedger(TestGame game, Func<string, IReadOnlyList<string>?> heardBy, Func<bool> isStalled)
     {
         (this.game, this.heardBy, this.isStalled) = (game, heardBy, isStalled);
@@ -125,14 +127,17 @@ sealed class SocialLedger
             {
                 queued.Remove(invitation);
                 if (invitation != onShow)
-                    Assert.True(toast is null || IsGone(invitation), $"The invitation of {invitation.Inviter.Name} was dropped unseen.");
+                    Assert.True(
+                        toast is null || IsGone(invitation), $"The invitation of {invitation.Inviter.Name} was dropped unseen.");
             }
         }
 
         onShow = toast?.Current;
 
         // Its time runs only while it can be seen: from one frame to the next that it is hidden, its bar stays as it was.
-        var hidden = toast is { Current: not null } && !toast.AnswerBar.IsSeen() ? toast.AnswerBar.TimerBarMask.SizeDelta.X : (float?)null;
+        var hidden = toast is { Current: not null } && !toast.AnswerBar.IsSeen()
+            ? toast.AnswerBar.TimerBarMask.SizeDelta.X
+            : (float?)null;
         if (hidden is { } width && hiddenWidth is { } before && hiddenToast == toast?.Current)
             Assert.True(width >= before - 0.5f, $"An invitation that cannot be seen runs out, from {before} to {width}.");
         (hiddenWidth, hiddenToast) = (hidden, toast?.Current);
@@ -201,7 +206,9 @@ sealed class SocialLedger
                 && Now - ownLines[sent.Line] > DeliverySeconds).ToList();
             foreach (var text in due.Select(sent => ChatLines.Clean(sent.Line.Message, maxLineLength)).Distinct())
             {
-                var (sent, arrived) = (due.Count(line => ChatLines.Clean(line.Line.Message, maxLineLength) == text), heard.Count(line => line == text));
+                var (sent, arrived) = (
+                    due.Count(line => ChatLines.Clean(line.Line.Message, maxLineLength) == text),
+                    heard.Count(line => line == text));
                 Expect(sent <= arrived, $"\"{text}\" to {partner} is shown as delivered, but did not arrive");
             }
         }

@@ -34,7 +34,9 @@ sealed class TableSession : IDisposable
     /// <summary>The hidden cards are shown once the plays before them are, which can take some seconds more.</summary>
     const float HiddenCardsSeconds = 8;
 
-    /// <summary>A break lasts a minute. It is seen to begin and end in the steps around it, of at most half a second each.</summary>
+    /// <summary>
+    /// A break lasts a minute. It is seen to begin and end in the steps around it, of at most half a second each.
+    /// </summary>
     const double BreakSeconds = 60, StepSeconds = 0.5;
 
     /// <summary>The player's card is played for him three turns in a row; the fourth turn that he misses, he leaves.</summary>
@@ -64,7 +66,9 @@ sealed class TableSession : IDisposable
     string? taker, endAsked;
     double takerSince;
 
-    /// <summary>The player's turn on the server: whether the session played a card in it, which, and how long it has run.</summary>
+    /// <summary>
+    /// The player's turn on the server: whether the session played a card in it, which, and how long it has run.
+    /// </summary>
     bool isTurnOpen, isPlayed, isTurnHeld;
     int playedCard;
     int[] heldAtTurn = [];
@@ -264,7 +268,9 @@ sealed class TableSession : IDisposable
         }
     }
 
-    /// <summary>What a return has to bring back: the break had in this game, or the hidden cards that the own side took.</summary>
+    /// <summary>
+    /// What a return has to bring back: the break had in this game, or the hidden cards that the own side took.
+    /// </summary>
     bool HasSomethingToLose() => breaksTaken.Contains(myName)
         || (last is { Hand.FirstTaker: { } side } && MySeat > 0 && Seats.SideOf(MySeat) == side);
 
@@ -272,7 +278,8 @@ sealed class TableSession : IDisposable
     double nextTurnPlay;
 
     /// <summary>Nothing lies over the table but what its menu may open.</summary>
-    bool IsFree() => !shown.Exists(view => view is BreakView or GameFinishedView or GameStartingView or AlertView or PotBrokenView);
+    bool IsFree() =>
+        !shown.Exists(view => view is BreakView or GameFinishedView or GameStartingView or AlertView or PotBrokenView);
 
     /// <summary>The menu stays within reach over another player's break, and a break may be asked for then too.</summary>
     bool MayAskForBreak() => !shown.Exists(view => view is GameFinishedView or GameStartingView or AlertView or PotBrokenView)
@@ -323,7 +330,9 @@ sealed class TableSession : IDisposable
 
     string? Taker() => server.Read((TableDirectory tables) => tables.Find(tableName)?.Match?.Break.Taker?.Name);
 
-    /// <summary>The first break that somebody asks for in a game is granted, unless another is running; no second one is.</summary>
+    /// <summary>
+    /// The first break that somebody asks for in a game is granted, unless another is running; no second one is.
+    /// </summary>
     void AskForBreak(string name, Action ask)
     {
         var (isFirst, isFree) = (!breaksTaken.Contains(name), Taker() is null && last?.Match is not null);
@@ -381,7 +390,10 @@ sealed class TableSession : IDisposable
         lookedFor.Clear();
         reckoning.Check();
         Assert.Equal(0, server.Read((Database database) => database.First<int>(
-            "SELECT COUNT(*) FROM accounts WHERE chips != (SELECT COALESCE(SUM(chips), 0) FROM ledger WHERE account_id = accounts.id)")));
+            """
+            SELECT COUNT(*) FROM accounts
+            WHERE chips != (SELECT COALESCE(SUM(chips), 0) FROM ledger WHERE account_id = accounts.id)
+            """)));
     }
 
     void OnGameChanged(Match? match)
@@ -484,7 +496,9 @@ sealed class TableSession : IDisposable
     void CheckScreen()
     {
         var me = game.Get<IGameServerService>().Me;
-        Expect(me is null || me.Variables.GetInt("point") == server.Account(game.AccountId).Chips, "the own chips are not the server's");
+        Expect(
+            me is null || me.Variables.GetInt("point") == server.Account(game.AccountId).Chips,
+            "the own chips are not the server's");
         if (Shown<IngameView>() is not { } screen)
             return;
 
@@ -492,7 +506,10 @@ sealed class TableSession : IDisposable
         {
             var id = int.Parse(seat.User!.Name, CultureInfo.InvariantCulture);
             var chips = server.Account(id).Chips;
-            Expect(seat.ChipsText.Text == Casual(chips), $"seat {seat.Slot} shows wrong chips", $"{seat.ChipsText.Text} for {chips}");
+            Expect(
+                seat.ChipsText.Text == Casual(chips),
+                $"seat {seat.Slot} shows wrong chips",
+                $"{seat.ChipsText.Text} for {chips}");
         }
 
         Expect(

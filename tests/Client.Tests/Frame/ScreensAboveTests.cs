@@ -66,7 +66,8 @@ public sealed class ScreensAboveTests
         game.SavePicture($"IngameChatPanelView-{width}x{height}");
         var chat = game.Find<IngameChatPanelView>();
         Assert.NotNull(game.ReachablePoint(chat.HideChat));
-        Assert.True(game.Stage.Input.HitTest(radio.Button.ScreenRect.Center)?.IsWithin(table) == true, "the radio lies over the chat");
+        Assert.True(
+            game.Stage.Input.HitTest(radio.Button.ScreenRect.Center)?.IsWithin(table) == true, "the radio lies over the chat");
         AssertWithinWindow(game, chat, "the table chat");
 
         // The table makes room for the chat: every seat, whole, and every card stays in sight, and the report button
@@ -94,7 +95,9 @@ public sealed class ScreensAboveTests
 
     /// <summary>Where a node and all that it shows are drawn.</summary>
     static Rect Bounds(Node node) => node.Descendants().Where(part => part.IsShown && part is Graphic)
-        .Aggregate(node.ScreenRect, (all, part) => new(Vector2.Min(all.Min, part.ScreenRect.Min), Vector2.Max(all.Max, part.ScreenRect.Max)));
+        .Aggregate(
+            node.ScreenRect,
+            (all, part) => new(Vector2.Min(all.Min, part.ScreenRect.Min), Vector2.Max(all.Max, part.ScreenRect.Max)));
 
     /// <summary>Every text and control of a screen lies inside the window, but for the rows of lists that scroll.</summary>
     static void AssertWithinWindow(TestGame game, Node screen, string name)

@@ -28,7 +28,8 @@ public class SpriteLibraryTests : FrameFixture
 
         Assert.All(LibraryManager.Names, name =>
         {
-            var (drawn, recorded) = (Sprite.Decode(File.ReadAllBytes(Path.Combine(folder, $"{name}.svg")))!, SpriteHelper.ToSprite(name)!);
+            var (drawn, recorded) =
+                (Sprite.Decode(File.ReadAllBytes(Path.Combine(folder, $"{name}.svg")))!, SpriteHelper.ToSprite(name)!);
             Assert.Equal(drawn.Size, recorded.Size);
             using var expected = drawn.At(drawn.Size).Texture.Paint();
             using var actual = recorded.At(drawn.Size).Texture.Paint();

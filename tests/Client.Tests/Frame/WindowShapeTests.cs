@@ -13,7 +13,9 @@ using Zelvendo.Testing.Tables;
 
 namespace Zelvendo.Client.Tests.Frame;
 
-/// <summary>The main screens, for a rich player with the longest name, in every common shape of window and at double density.</summary>
+/// <summary>
+/// The main screens, for a rich player with the longest name, in every common shape of window and at double density.
+/// </summary>
 public sealed class WindowShapeTests
 {
     const string LongestName = "Abdurrahman_Karaoglu";
@@ -84,5 +86,6 @@ public sealed class WindowShapeTests
 
     /// <summary>Inside a list, a carousel or a frame that cuts what sticks out, where texts may be scrolled away.</summary>
     static bool IsClipped(Node node) =>
-        node.Parent is { } parent && (parent.ClipsChildren || parent is ScrollView or ScrollRectHorizontalSnap or LobbyContainerView || IsClipped(parent));
+        node.Parent is { } parent
+        && (parent.ClipsChildren || parent is ScrollView or ScrollRectHorizontalSnap or LobbyContainerView || IsClipped(parent));
 }

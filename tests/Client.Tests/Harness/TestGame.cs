@@ -140,7 +140,9 @@ public sealed class TestGame : IDisposable
         }
     }
 
-    /// <summary>Quits the client and starts it again on the same data folder, after doing what is given while it is closed.</summary>
+    /// <summary>
+    /// Quits the client and starts it again on the same data folder, after doing what is given while it is closed.
+    /// </summary>
     public void Restart(Action? whileClosed = null)
     {
         Quit();

@@ -264,7 +264,8 @@ public class CardTableTests
         var (spoils, spoilt) = (false, false);
         var line = new Wiretap(server)
         {
-            Forge = frames => [.. frames.Select(frame => spoils && !spoilt && IsRobotsPlay(frame) && (spoilt = true) ? Spoilt(frame) : frame)],
+            Forge = frames =>
+                [.. frames.Select(frame => spoils && !spoilt && IsRobotsPlay(frame) && (spoilt = true) ? Spoilt(frame) : frame)],
         };
         using var game = new TestGame(server: server, frames: line);
         game.PlayAgainstRobots(TwoSeats);

@@ -72,7 +72,8 @@ public sealed class SignInTests
         game.Run(2);
         game.SavePicture(nameof(SplashView));
         var host = $"127.0.0.1:{game.Server.Port}";
-        Assert.Equal([language == "tr" ? $"{host} adresine ulaşılmaya çalışılıyor…" : $"Trying to reach {host}…"], game.VisibleTexts());
+        Assert.Equal(
+            [language == "tr" ? $"{host} adresine ulaşılmaya çalışılıyor…" : $"Trying to reach {host}…"], game.VisibleTexts());
         Assert.False(game.Shows<LoadingView>());
 
         game.Server.Start();

@@ -100,7 +100,8 @@ public sealed class TableChatTests
             _("{0} masaya girdi.", "Derya"),
             _("{0} masadan ayrıldı.", other.ScreenName),
         ];
-        Assert.Equal(notices.Select(notice => $"{_("Sistem")}: {notice}"), panel.GameChatScroller.Lines.Select(EngineInsides.ReadsAs));
+        Assert.Equal(
+            notices.Select(notice => $"{_("Sistem")}: {notice}"), panel.GameChatScroller.Lines.Select(EngineInsides.ReadsAs));
     }
 
     [Fact]

@@ -4,13 +4,18 @@ using Zelvendo.Client.Lobby.Splash;
 
 namespace Zelvendo.Client.Tests.Session;
 
-/// <summary>The guest belongs to the device key alone: whatever happens to the files that keep it, it is never swapped unasked.</summary>
+/// <summary>
+/// The guest belongs to the device key alone: whatever happens to the files that keep it, it is never swapped unasked.
+/// </summary>
 public sealed class DeviceKeyTests
 {
     const int Chips = 123_456;
 
     public static TheoryData<string> Damages =>
-        ["truncate the key", "truncate the secrets", "empty the secrets", "delete the keys", "delete the secrets", "truncate the preferences"];
+        [
+            "truncate the key", "truncate the secrets", "empty the secrets", "delete the keys", "delete the secrets",
+            "truncate the preferences",
+        ];
 
     [Theory]
     [MemberData(nameof(Damages))]

@@ -28,7 +28,9 @@ public sealed class FriendshipTests : SocialTest
         Game.Click(Game.Find<FriendsView>().CloseButton);
         Game.WaitUntilGone<FriendsView>();
         Game.CreateTable(TableActions.TwoSeats);
-        Assert.Equal(("tarnelo", Game.Get<IRoomService>().CurrentGame?.Name), (ece.Last("$FSI").GetString("rg"), ece.Last("$FSI").GetString("rn")));
+        Assert.Equal(
+            ("tarnelo", Game.Get<IRoomService>().CurrentGame?.Name),
+            (ece.Last("$FSI").GetString("rg"), ece.Last("$FSI").GetString("rn")));
         Game.LeaveTable();
         row = OpenFriends().Single();
         Game.Click(row.SendButton);

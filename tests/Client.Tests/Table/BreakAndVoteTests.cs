@@ -171,7 +171,9 @@ public sealed class BreakAndVoteTests
         game.Click(table.BreakButton);
     }
 
-    /// <summary>A running game, without a turn time unless one is given: the owner, the player, a third person and a robot.</summary>
+    /// <summary>
+    /// A running game, without a turn time unless one is given: the owner, the player, a third person and a robot.
+    /// </summary>
     static (Peer Owner, Peer Third) PlayWithTwoPeople(TestGame game, int turnSeconds = 0)
     {
         var (owner, third) = (game.Person(Company.LongName), game.Person("Kerem"));

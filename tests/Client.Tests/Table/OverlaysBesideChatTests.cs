@@ -42,7 +42,8 @@ public sealed class OverlaysBesideChatTests
         AssertBeside(game, chat, waiting, $"countdown-{width}x{height}", waiting.StartNowButton);
         var banner = game.Find<WaitingView>();
         AssertBeside(game, chat, banner, $"{width}x{height}");
-        Assert.False(Drawn(game, banner).Overlaps(waiting.StartNowButton.ScreenRect), "the banner lies over the countdown's button");
+        Assert.False(
+            Drawn(game, banner).Overlaps(waiting.StartNowButton.ScreenRect), "the banner lies over the countdown's button");
 
         // Closed, the chat gives the sheet back its place.
         CloseChat(game, chat);

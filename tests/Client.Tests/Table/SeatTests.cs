@@ -58,7 +58,8 @@ public sealed class SeatTests
         if (change == "a grant")
             game.Server.SetChips(friend.Id, 250_000);
         else if (change == "a gift")
-            friend.SendToTable(GameServerExtensionCommands.SendGiftUserToUser, new() { ["u"] = game.Me.Name, ["p"] = ProductIds.Of("drink1") });
+            friend.SendToTable(
+                GameServerExtensionCommands.SendGiftUserToUser, new() { ["u"] = game.Me.Name, ["p"] = ProductIds.Of("drink1") });
         else
             game.Server.SetChips(game.AccountId, 250_000);
 

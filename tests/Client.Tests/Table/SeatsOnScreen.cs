@@ -7,7 +7,9 @@ namespace Zelvendo.Client.Tests.Table;
 /// <summary>Who sits where around the cards, and whose turn it is, as the table screen shows it.</summary>
 static class SeatsOnScreen
 {
-    /// <summary>Each seat's person in seat order, "Bot" for a robot and "" for a free seat; then the seat that has the turn.</summary>
+    /// <summary>
+    /// Each seat's person in seat order, "Bot" for a robot and "" for a free seat; then the seat that has the turn.
+    /// </summary>
     public static (string Seats, int Turn) Read(TestGame game)
     {
         var view = game.FindAll<IngameView>().Single();

@@ -6,7 +6,9 @@ namespace Zelvendo.Engine.Tests.Rendering;
 
 public sealed class TextureTests
 {
-    /// <summary>The antialiasing of an edge may come out a shade apart, as the rasteriser works band by band, and no more.</summary>
+    /// <summary>
+    /// The antialiasing of an edge may come out a shade apart, as the rasteriser works band by band, and no more.
+    /// </summary>
     [Fact]
     public void A_large_picture_painted_in_bands_looks_as_the_one_painted_whole()
     {
@@ -77,7 +79,8 @@ public sealed class TextureTests
             var height = heights[random.Next(heights.Length)];
             var width = random.Next(height / 3, height);
             var region = page.TryAdd(width, height, _ => { });
-            Assert.True(region is not null, $"The page was full with {covered * 100 / (AtlasPage.Side * AtlasPage.Side)}% covered");
+            Assert.True(
+                region is not null, $"The page was full with {covered * 100 / (AtlasPage.Side * AtlasPage.Side)}% covered");
             var area = SKRectI.Create(region.Value.X, region.Value.Y, width, height);
             Assert.True(SKRectI.Create(0, 0, AtlasPage.Side, AtlasPage.Side).Contains(area), $"{area} lies outside the page");
             Assert.DoesNotContain(placed, other => other.IntersectsWith(area));

@@ -85,7 +85,8 @@ public sealed unsafe class GameWindowTests : StageTest
     }
 
     static Sprite Picture(string color, int width = 10, int height = 10) => Sprite.Decode(Encoding.UTF8.GetBytes(
-        $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{width}\" height=\"{height}\"><rect width=\"{width}\" height=\"{height}\" fill=\"{color}\"/></svg>"))!;
+        $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{width}\" height=\"{height}\">"
+            + $"<rect width=\"{width}\" height=\"{height}\" fill=\"{color}\"/></svg>"))!;
 
     void Frame(GameWindow window, double seconds = 0)
     {

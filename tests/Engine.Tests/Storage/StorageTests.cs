@@ -109,7 +109,8 @@ public sealed class StorageTests : IDisposable
 
         Damage(damage);
         var damaged = Directory.GetFiles(folder.Root, "*", SearchOption.AllDirectories)
-            .Where(file => !file.EndsWith(".copy", StringComparison.Ordinal) && !file.Contains("keys.copy", StringComparison.Ordinal))
+            .Where(file => !file.EndsWith(".copy", StringComparison.Ordinal)
+                && !file.Contains("keys.copy", StringComparison.Ordinal))
             .ToDictionary(file => file, File.ReadAllBytes);
 
         var storage = new ProtectedStorage(folder.Root);
@@ -125,7 +126,9 @@ public sealed class StorageTests : IDisposable
         }
         Assert.Equal(isDeleted ? 0 : 1, Directory.GetFiles(folder.Root, "*.unreadable-1", SearchOption.AllDirectories).Length);
         storage.SetString("token", "t");
-        Assert.Equal(("abc", "t"), (new ProtectedStorage(folder.Root).GetString("deviceKey"), new ProtectedStorage(folder.Root).GetString("token")));
+        Assert.Equal(
+            ("abc", "t"),
+            (new ProtectedStorage(folder.Root).GetString("deviceKey"), new ProtectedStorage(folder.Root).GetString("token")));
     }
 
     [Theory]

@@ -57,7 +57,8 @@ public sealed class LoginTests
         }
 
         // A key of fewer than 32 characters is greeted, but proves no device.
-        var (shortKey, longEnough) = (server.Connect(deviceKey: new string('k', 31)), server.Connect(deviceKey: new string('k', 32)));
+        var (shortKey, longEnough) =
+            (server.Connect(deviceKey: new string('k', 31)), server.Connect(deviceKey: new string('k', 32)));
         shortKey.LogInAsGuest();
         longEnough.LogInAsGuest();
         Assert.Equal(ErrorCodes.BadCredentials, shortKey.Last<LoginErrorEvent>().Code);

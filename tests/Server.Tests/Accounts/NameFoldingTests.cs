@@ -81,7 +81,8 @@ public sealed class NameFoldingTests
             server.LogLines,
             line => line.Contains("differ only in case") && line.Contains("irmak, ırmak, İRMAK") && line.Contains("ayşe, AYŞE")
                 && !line.Contains("Deniz"));
-        (string Name, int Id)[] signIns = [("ırmak", ids[1]), ("İRMAK", ids[2]), ("IRMAK", ids[0]), ("Ayşe", ids[3]), ("AYŞE", ids[4])];
+        (string Name, int Id)[] signIns =
+            [("ırmak", ids[1]), ("İRMAK", ids[2]), ("IRMAK", ids[0]), ("Ayşe", ids[3]), ("AYŞE", ids[4])];
         foreach (var (name, id) in signIns)
         {
             var member = server.Connect();

@@ -21,7 +21,8 @@ public sealed class DiscoveryTests
         var missing = found.Except(Discovery.Classes).Select(Name);
         var foreign = Discovery.Classes.Except(found).Select(Name);
         Assert.True(!missing.Any(), $"Add to the list in Discovery: {string.Join(", ", missing)}");
-        Assert.True(!foreign.Any(), $"Not a service or settings class; take out of Discovery's list: {string.Join(", ", foreign)}");
+        Assert.True(
+            !foreign.Any(), $"Not a service or settings class; take out of Discovery's list: {string.Join(", ", foreign)}");
         Assert.Equal(found.Select(Name), Discovery.Classes.Select(Name));
     }
 

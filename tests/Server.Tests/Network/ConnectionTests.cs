@@ -101,7 +101,8 @@ public sealed class ConnectionTests
         using var line = new StallingProxy(server.Port);
         using var client = new GameServerClient(server.Time);
         var (readings, losses) = (new List<(double At, int Lag)>(), new List<string>());
-        client.AddEventListener<PingPongEvent>(reading => readings.Add((server.Time.GetElapsedTime(0).TotalSeconds, reading.Lag)));
+        client.AddEventListener<PingPongEvent>(
+            reading => readings.Add((server.Time.GetElapsedTime(0).TotalSeconds, reading.Lag)));
         client.AddEventListener<ConnectionLostEvent>(lost => losses.Add(lost.Reason));
         client.EnableLagMonitor(true);
         client.Connect(new ConnectionSettings(IPAddress.Loopback.ToString(), line.Port, ServerOptions.Zone));

@@ -37,7 +37,9 @@ public sealed class OutboxTests
             for (var burst = random.Next(1, 4); burst > 0; burst--)
                 Assert.True(outbox.TryWrite(BitConverter.GetBytes(number++)));
             var written = number;
-            Assert.True(SpinWait.SpinUntil(() => Count(read) == written, TimeSpan.FromSeconds(5)), $"frame {written - 1} was left waiting");
+            Assert.True(
+                SpinWait.SpinUntil(() => Count(read) == written, TimeSpan.FromSeconds(5)),
+                $"frame {written - 1} was left waiting");
         }
         outbox.Complete();
 
@@ -79,7 +81,8 @@ public sealed class OutboxTests
     /// wait for a thread of the pool; a broadcast to many wakes the rest on the pool, where they are written side by side.
     /// </summary>
     [Fact]
-    public async Task Readers_woken_by_a_turn_read_on_the_thread_that_lets_go_of_the_loop_once_it_has_or_beyond_a_few_on_the_pool()
+    public async Task
+        Readers_woken_by_a_turn_read_on_the_thread_that_lets_go_of_the_loop_once_it_has_or_beyond_a_few_on_the_pool()
     {
         const int Readers = 11, WokenHere = 8;
         using var loop = new GameLoop(new FakeTimeProvider(), NullLogger<GameLoop>.Instance);

@@ -70,7 +70,9 @@ public sealed class DatabaseFileTests : IDisposable
     public void A_server_that_mends_its_database_goes_back_to_the_last_good_copy_and_sets_the_damaged_bytes_aside(string damage)
     {
         Damage(damage);
-        var damaged = System.IO.File.Exists(File(Database.FileName)) ? System.IO.File.ReadAllBytes(File(Database.FileName)) : null;
+        var damaged = System.IO.File.Exists(File(Database.FileName))
+            ? System.IO.File.ReadAllBytes(File(Database.FileName))
+            : null;
 
         using (var connection = Open(allowNew: false))
             Assert.Equal(Chips, ChipsOf(connection));

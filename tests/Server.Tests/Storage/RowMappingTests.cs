@@ -29,7 +29,8 @@ public sealed class RowMappingTests : IDisposable
 
         Assert.Equal(
             [(1L, "Ayşe", 2L, 1L, 1_700_000_000_123L, 1_700_086_400_123L), (2L, null, 0L, 0L, 0L, null)],
-            _connection.Query<(long, string?, long, long, long, long?)>("SELECT id, screen_name, kind, is_on, at, until FROM rows"));
+            _connection.Query<(long, string?, long, long, long, long?)>(
+                "SELECT id, screen_name, kind, is_on, at, until FROM rows"));
 
         var rows = _connection.Query<Row>("SELECT *, 'unused' AS nothing_like_it FROM rows ORDER BY id");
         Assert.Equal((1, "Ayşe", Kind.Many, true, at, at.AddDays(1)), Describe(rows[0]));
@@ -50,7 +51,8 @@ public sealed class RowMappingTests : IDisposable
 
         Assert.Equal(
             [(3, true)],
-            _connection.Query<(int, bool)>("INSERT INTO rows (id, is_on) VALUES (3, 1) RETURNING id, is_on; DELETE FROM rows WHERE id = 3"));
+            _connection.Query<(int, bool)>(
+                "INSERT INTO rows (id, is_on) VALUES (3, 1) RETURNING id, is_on; DELETE FROM rows WHERE id = 3"));
         Assert.Empty(_connection.Query<int>("SELECT id FROM rows"));
         Assert.Throws<SqliteException>(() => _connection.Query<int>("SELECT 1; SELECT * FROM missing"));
     }

@@ -39,7 +39,8 @@ public sealed class FullDiskTests
         Assert.Equal(3, server.Tables().Count);
         Assert.Contains(server.LogLines, line => line.Contains("cannot be written to the database", StringComparison.Ordinal)
             && line.Contains(Cause, StringComparison.Ordinal));
-        Assert.All(tables, (table, index) => Assert.True(table.Players.Sum(player => player.GamesFinished) > finishedBefore[index]));
+        Assert.All(
+            tables, (table, index) => Assert.True(table.Players.Sum(player => player.GamesFinished) > finishedBefore[index]));
         Assert.NotNull(leaver);
         Assert.All(new[] { tables[0], tables[2] }.SelectMany(table => table.Peers), peer => Assert.Single(
             peer.SystemMessages, text => text.StartsWith("The game cannot start", StringComparison.Ordinal)));
@@ -54,7 +55,8 @@ public sealed class FullDiskTests
         server.Advance(TimeSpan.FromMinutes(4));
 
         Assert.All(tables, (table, index) => Assert.True(
-            table.Players.Sum(player => player.GamesFinished) > finishedWhileBlocked[index], $"The table {table.Name} did not play on."));
+            table.Players.Sum(player => player.GamesFinished) > finishedWhileBlocked[index],
+            $"The table {table.Name} did not play on."));
         AssertLedgerBalances(server);
     }
 
@@ -84,10 +86,14 @@ public sealed class FullDiskTests
     {
         var (unbalanced, held) = server.Read((Database database) => (
             database.First<long>(
-                "SELECT COUNT(*) FROM accounts a WHERE a.chips <> (SELECT COALESCE(SUM(l.chips), 0) FROM ledger l WHERE l.account_id = a.id)"),
+                """
+                SELECT COUNT(*) FROM accounts a
+                WHERE a.chips <> (SELECT COALESCE(SUM(l.chips), 0) FROM ledger l WHERE l.account_id = a.id)
+                """),
             database.First<long>("SELECT COALESCE(SUM(chips), 0) FROM stakes")));
         var running = server.Tables().Where(table => table.Game is not null)
-            .Sum(table => (long)table.Occupants.Count(name => name is not null && !name.Contains("_R", StringComparison.Ordinal)));
+            .Sum(table => (long)table.Occupants.Count(
+                name => name is not null && !name.Contains("_R", StringComparison.Ordinal)));
         Assert.Equal(0, unbalanced);
         Assert.Equal(running * 1_000, held);
     }

@@ -31,7 +31,8 @@ public sealed class StoodStillTests
         Until(() => client.JoinedRooms.Exists(room => room.Name == "tarnelo"));
         client.Send(new ExtensionRequest(GameServerExtensionCommands.CreateGameRoom, TwoSeats.ToData()));
         Until(() => client.Seat() == 1);
-        client.Send(new ExtensionRequest(GameServerExtensionCommands.StartWithBots, null, client.JoinedRooms.Find(room => room.IsGame)));
+        client.Send(new ExtensionRequest(
+            GameServerExtensionCommands.StartWithBots, null, client.JoinedRooms.Find(room => room.IsGame)));
         Until(() =>
         {
             server.AdvanceSeconds(0.5);

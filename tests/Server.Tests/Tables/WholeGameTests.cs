@@ -110,7 +110,9 @@ public class WholeGameTests : TableTest
         // A state names the lone card of each kavro, not the card that took it.
         var nineOfDiamonds = Card.Parse("9D").Number;
         players[1].SendToTable("$PC", new() { ["slotId"] = 1, ["cardNo"] = nineOfDiamonds });
-        Assert.Equal(("[]", $"[[{nineOfDiamonds}]]"), (players[1].Last("$SFC")["mwp"].ToString(), players[1].Last("$SFC")["owp"].ToString()));
+        Assert.Equal(
+            ("[]", $"[[{nineOfDiamonds}]]"),
+            (players[1].Last("$SFC")["mwp"].ToString(), players[1].Last("$SFC")["owp"].ToString()));
 
         // A jack on an empty pile takes nothing.
         Server.AdvanceSeconds(2);
@@ -181,9 +183,11 @@ public class WholeGameTests : TableTest
         Server.RunUntil(() => players[0].Has("$GF"));
 
         // Screen names for people to read, "Bot" for a robot; server names for a client to look up.
-        var names = string.Join(" ve ", winners.Length == 2 ? winners.Select(winner => winner.ScreenName) : [players[0].ScreenName, "Bot"]);
+        var names = string.Join(
+            " ve ", winners.Length == 2 ? winners.Select(winner => winner.ScreenName) : [players[0].ScreenName, "Bot"]);
         Assert.Equal(
-            $"{{userName: {names}, score: 0, canak: true, r: 400, cid: [{string.Join(", ", winners.Select(winner => winner.Name))}]}}",
+            $"{{userName: {names}, score: 0, canak: true, r: 400, "
+                + $"cid: [{string.Join(", ", winners.Select(winner => winner.Name))}]}}",
             players[0].Last("$GF").ToString());
         Assert.All(winners, player =>
         {
@@ -202,7 +206,8 @@ public class WholeGameTests : TableTest
 
         string? Step(ClientEvent happening) => happening switch
         {
-            UserVariablesUpdateEvent update when update.User.Id == players[0].Id && update.ChangedNames.Contains("point") => "point",
+            UserVariablesUpdateEvent update when update.User.Id == players[0].Id && update.ChangedNames.Contains("point") =>
+                "point",
             ExtensionResponseEvent { Command: "$LC" or "$GF" } response => response.Command,
             RoomVariablesUpdateEvent update when update.ChangedNames.Contains("CKP") => "CKP",
             _ => null,

@@ -26,7 +26,9 @@ public sealed class SmtpListener : IDisposable
 
     public bool RefusesRecipients { get; set; }
 
-    /// <summary>Whether it takes each mail in but confirms none until <see cref="Release"/>, as a slow mail server does.</summary>
+    /// <summary>
+    /// Whether it takes each mail in but confirms none until <see cref="Release"/>, as a slow mail server does.
+    /// </summary>
     public bool Holds { get; set; }
 
     public void Release() => _released.TrySetResult();

@@ -27,7 +27,9 @@ public sealed class Reckoning(TestServer server)
     /// <summary>Games that were refunded, on a table that closed or a server that stopped.</summary>
     public int GamesRefunded { get; private set; }
 
-    /// <summary>Checks what has changed since the last call. A table is reckoned from the first game that it starts in view.</summary>
+    /// <summary>
+    /// Checks what has changed since the last call. A table is reckoned from the first game that it starts in view.
+    /// </summary>
     public void Check()
     {
         var (tables, database) = (server.Get<TableDirectory>(), server.Get<Database>());
@@ -75,7 +77,8 @@ public sealed class Reckoning(TestServer server)
         var holders = _tables.Values.SelectMany(book => book.Stakes).Order().ToList();
         Expect(
             holders.SequenceEqual(owed.Order()),
-            $"The server holds the stakes of [{string.Join(", ", owed.Order())}], but the games of [{string.Join(", ", holders)}].");
+            $"The server holds the stakes of [{string.Join(", ", owed.Order())}], "
+                + $"but the games of [{string.Join(", ", holders)}].");
         foreach (var table in seen)
         {
             if (_tables[table.Table].Pot is { } pot)
@@ -95,7 +98,8 @@ public sealed class Reckoning(TestServer server)
         string.Join(", ", entries.Select(entry => $"{entry.Reason} {entry.Chips} to {entry.AccountId}"));
 
     /// <summary>What the server has stored of a table at one moment.</summary>
-    private sealed record TableSight(Table Table, string Name, int Stake, int Seats, bool HasPot, long Pot, Match? Match, int[] Players)
+    private sealed record TableSight(
+        Table Table, string Name, int Stake, int Seats, bool HasPot, long Pot, Match? Match, int[] Players)
     {
         public static TableSight Of(Table table) => new(
             table,
@@ -151,8 +155,8 @@ public sealed class Reckoning(TestServer server)
 
         /// <summary>Whether the running game is over by the rules, so that a table that went has paid it.</summary>
         public bool HasEnded => _match?.Game is { Hand.IsOver: true } game
-            && HouseRules.WinnerOf(game.EarlierHands.Aggregate(HouseRules.ScoreOf(game.Hand), (sum, score) => sum + score), game.Target)
-                is not null;
+            && HouseRules.WinnerOf(
+                game.EarlierHands.Aggregate(HouseRules.ScoreOf(game.Hand), (sum, score) => sum + score), game.Target) is not null;
 
         /// <summary>The table as it stood, with no game running.</summary>
         public TableSight Ended => _last with { Match = null, Players = [.. _holders] };
@@ -167,7 +171,9 @@ public sealed class Reckoning(TestServer server)
             return [.. _holders.Where(id => id > 0).Select(id => (id, (long)_last.Stake, RefundReason))];
         }
 
-        /// <summary>Every person on a seat pays the stake, and the house pays for the robots and puts a tenth in the pot.</summary>
+        /// <summary>
+        /// Every person on a seat pays the stake, and the house pays for the robots and puts a tenth in the pot.
+        /// </summary>
         private List<(int, long, string)> Start(TableSight table)
         {
             (_match, _holders, _isReckoned, _taken, _sittings) = (table.Match, new int[table.Seats], Pot is not null, 0, 0);
@@ -214,7 +220,8 @@ public sealed class Reckoning(TestServer server)
             Expect(game.Hand.IsOver, $"The game at {name} ended in the middle of a hand.");
             var total = game.EarlierHands.Aggregate(HouseRules.ScoreOf(game.Hand), (sum, score) => sum + score);
             var winner = HouseRules.WinnerOf(total, game.Target)
-                ?? throw new InvalidOperationException($"The game at {name} ended at {total}, with nobody ahead at {game.Target}.");
+                ?? throw new InvalidOperationException(
+                    $"The game at {name} ended at {total}, with nobody ahead at {game.Target}.");
             var broken = _last.HasPot && HouseRules.BreaksPot(game.Hand, winner) ? Pot!.Value : 0;
             var prize = HouseRules.PrizePerSeat(stake, seats, broken);
             Pot -= broken;
