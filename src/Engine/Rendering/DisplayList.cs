@@ -70,7 +70,9 @@ internal sealed class DisplayList(Stage stage)
         into.Clear();
     }
 
-    /// <summary>Merges each two neighbouring runs of <paramref name="from"/> into <paramref name="to"/>, unless it is one.</summary>
+    /// <summary>
+    /// Merges each two neighbouring runs of <paramref name="from"/> into <paramref name="to"/>, unless it is one.
+    /// </summary>
     /// <returns>False when <paramref name="from"/> is in order already.</returns>
     static bool MergeRuns(ReadOnlySpan<DisplayEntry> from, Span<DisplayEntry> to)
     {

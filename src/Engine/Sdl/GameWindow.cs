@@ -135,7 +135,8 @@ public sealed unsafe class GameWindow : IShell, IDisposable
     /// nearly. The main thread can prepare that frame meanwhile.
     /// </summary>
     public void PaintAhead(Stage stage) =>
-        Guard.Run((renderer, stage), static state => state.renderer.PaintAhead(state.stage.BuildDrawList(), state.stage.ScreenSize));
+        Guard.Run((renderer, stage), static state =>
+            state.renderer.PaintAhead(state.stage.BuildDrawList(), state.stage.ScreenSize));
 
     /// <summary>Runs frames at the stage's rate until the window is closed.</summary>
     public void Run(Stage stage)

@@ -56,7 +56,9 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
         return true;
     }
 
-    /// <summary>The back buffer is never swapped, so it still holds the last frame, and only what changed is shown anew.</summary>
+    /// <summary>
+    /// The back buffer is never swapped, so it still holds the last frame, and only what changed is shown anew.
+    /// </summary>
     void ShowParts(SubBufferCopy parts, DrawList list, ReadOnlySpan<Vertex> vertices, double now, Vector2 size)
     {
         // The driver learns of a new size only at a swap: until then its back buffer keeps the old one, a frame drawn into
@@ -109,7 +111,9 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
         SDL_RenderPresent(renderer);
     }
 
-    /// <summary>After a swap the back buffer holds nothing certain: the changes go to a copy of the window, which is shown.</summary>
+    /// <summary>
+    /// After a swap the back buffer holds nothing certain: the changes go to a copy of the window, which is shown.
+    /// </summary>
     void ShowThroughCopy(DrawList list, ReadOnlySpan<Vertex> vertices, double now, Vector2 size)
     {
         SDL_SetRenderTarget(renderer, Keep(size));
@@ -403,7 +407,8 @@ internal sealed unsafe class SdlRenderer(SDL_Renderer* renderer, SubBufferCopy? 
         {
             var texture = batch.Texture;
             if (!batch.Clip.Overlaps(area) || texture is AtlasPage || textures.ContainsKey(texture) || texture == first
-                || painting.ContainsKey(texture) || !Reaches(vertices.Slice(batch.Start, batch.Count), batch.Clip.Intersect(area)))
+                || painting.ContainsKey(texture)
+                || !Reaches(vertices.Slice(batch.Start, batch.Count), batch.Clip.Intersect(area)))
                 continue;
 
             // The frame's own thread paints one of them itself.

@@ -20,5 +20,11 @@ internal static class FriendRequests
 
     private static ExtensionRequest Response(string id, string type) => new(
         GameServerExtensionCommands.FriendRequest,
-        new() { [FriendKeys.Stage] = FriendKeys.Response, [FriendKeys.Receiver] = id, [FriendKeys.Change] = type, [FriendKeys.Mark] = true });
+        new()
+        {
+            [FriendKeys.Stage] = FriendKeys.Response,
+            [FriendKeys.Receiver] = id,
+            [FriendKeys.Change] = type,
+            [FriendKeys.Mark] = true,
+        });
 }

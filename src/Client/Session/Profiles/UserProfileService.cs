@@ -38,7 +38,12 @@ public sealed class UserProfileService : IUserProfileService, IInitializable
 
     public void Block(string id, bool status) => GameServerService.SendExtension(
         GameServerExtensionCommands.BlockUser,
-        new() { [FriendKeys.Blocked] = id, [FriendKeys.Change] = status ? FriendKeys.Add : FriendKeys.Remove, [FriendKeys.Mark] = true });
+        new()
+        {
+            [FriendKeys.Blocked] = id,
+            [FriendKeys.Change] = status ? FriendKeys.Add : FriendKeys.Remove,
+            [FriendKeys.Mark] = true,
+        });
 
     public void AddFriend(User user, bool status) => AddFriend(user.Name, status);
 
