@@ -139,13 +139,16 @@ public sealed class OverlaysBesideChatTests
         game.SavePicture($"IngameView-chat-gift-{size}");
         var gift = table.PlayerBottom.GiftButton;
         Assert.True(gift.IsShown, "the own seat has no gift button");
-        var covering = game.Hand.Where(card => card.ScreenRect.Overlaps(gift.ScreenRect)).Select(card => card.ScreenRect.ToString());
-        Assert.True(!covering.Any(), $"at {size} the gift button at {gift.ScreenRect} lies under cards at {string.Join(", ", covering)}");
+        var covering = game.Hand.Where(card => card.ScreenRect.Overlaps(gift.ScreenRect))
+            .Select(card => card.ScreenRect.ToString());
+        Assert.True(
+            !covering.Any(), $"at {size} the gift button at {gift.ScreenRect} lies under cards at {string.Join(", ", covering)}");
         var isDimmed = table.Overlay.Active;
         table.Overlay.Active = false;
         var hit = game.Stage.Input.HitTest(gift.ScreenRect.Center);
         table.Overlay.Active = isDimmed;
-        Assert.True(hit?.IsWithin(gift) == true, $"at {size} the gift button is drawn at {gift.ScreenRect} but {hit} is hit there");
+        Assert.True(
+            hit?.IsWithin(gift) == true, $"at {size} the gift button is drawn at {gift.ScreenRect} but {hit} is hit there");
     }
 
     /// <summary>The seats, the cards and the sheet lie beside the chat and inside the window.</summary>
@@ -170,7 +173,9 @@ public sealed class OverlaysBesideChatTests
 
     /// <summary>Where a node and all that it shows are drawn.</summary>
     static Rect Bounds(Node node) => node.Descendants().Where(part => part.IsShown && part is Graphic)
-        .Aggregate(node.ScreenRect, (all, part) => new(Vector2.Min(all.Min, part.ScreenRect.Min), Vector2.Max(all.Max, part.ScreenRect.Max)));
+        .Aggregate(
+            node.ScreenRect,
+            (all, part) => new(Vector2.Min(all.Min, part.ScreenRect.Min), Vector2.Max(all.Max, part.ScreenRect.Max)));
 
     static IngameChatPanelView OpenChat(TestGame game, IngameView table)
     {

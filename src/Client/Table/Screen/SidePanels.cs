@@ -76,7 +76,9 @@ sealed class SidePanels : TableCollaborator
         for (var i = 0; i < View.Players.Count; i++)
         {
             var seat = View.Players[i];
-            var kept = seat == View.PlayerBottom ? new Vector2(seat.GiftContainer.Position.X + (seat.GiftButton.Size.X / 2), 0) : Vector2.Zero;
+            var kept = seat == View.PlayerBottom
+                ? new Vector2(seat.GiftContainer.Position.X + (seat.GiftButton.Size.X / 2), 0)
+                : Vector2.Zero;
             TableRoom.FitSeat(seat, seatHomes[i], kept);
         }
     }
