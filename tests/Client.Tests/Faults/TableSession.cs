@@ -247,9 +247,7 @@ sealed class TableSession : IDisposable
             Note(game.IsMyTurn ? "asks for a break on the own turn" : "asks for a break");
             AskForBreak(myName, () =>
             {
-                game.Click(screen.DropdownButton);
-                game.Click(screen.BreakButton);
-                game.Click("Evet");
+                game.TakeBreak(screen);
                 game.WaitUntilGone<AlertView>(limit: 2);
             });
         }

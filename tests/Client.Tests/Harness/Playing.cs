@@ -38,6 +38,14 @@ public static class Playing
             return card.Card.Value;
         }
 
+        /// <summary>Asks for the game's break from the table's menu, and says yes to the question.</summary>
+        public void TakeBreak(Client.Table.Screen.IngameView table)
+        {
+            game.Click(table.DropdownButton);
+            game.Click(table.BreakButton);
+            game.Click("Evet");
+        }
+
         /// <summary>Plays the first card of the hand at every own turn until the condition holds.</summary>
         /// <param name="atRest">Called each time that the card table comes to rest.</param>
         public void PlayUntil(Func<bool> condition, Action? atRest = null, float limit = 1800)

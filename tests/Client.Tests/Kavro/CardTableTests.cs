@@ -156,9 +156,7 @@ public class CardTableTests
         var game = table.Game;
         table.Sit(FourSeats, seat: 3, deck: "7H 9S 3S JD  9H 9D 3D 3C  4S 5S 6S 8S  4H 5H 6H 8H  2C TD KS  7S");
         var screen = game.Find<IngameView>();
-        game.Click(screen.DropdownButton);
-        game.Click(screen.BreakButton);
-        game.Click("Evet");
+        game.TakeBreak(screen);
         game.Click(game.Find<BreakView>().AbortButton);
         game.Click(game.Find<HiddenCardsView>().CloseButton);
 

@@ -86,9 +86,7 @@ public sealed class GameToGameTests
 
     static void TakeBreak(TestGame game, IngameView table)
     {
-        game.Click(table.DropdownButton);
-        game.Click(table.BreakButton);
-        game.Click("Evet");
+        game.TakeBreak(table);
         game.Click(game.Find<BreakView>().AbortButton);
         game.RunUntil(() => !game.Server.Table().IsOnBreak, limit: 1);
     }

@@ -60,9 +60,7 @@ public sealed class OverlaysBesideChatTests
         game.WaitUntilGone<HiddenCardsView>();
         CloseChat(game, chat);
 
-        game.Click(table.DropdownButton);
-        game.Click(table.BreakButton);
-        game.Click("Evet");
+        game.TakeBreak(table);
         var pause = game.Find<BreakView>();
         OpenChat(game, table);
         AssertBeside(game, chat, pause, $"break-{width}x{height}", pause.AbortButton);
@@ -99,9 +97,7 @@ public sealed class OverlaysBesideChatTests
         }
 
         CloseChat(game, chat);
-        game.Click(table.DropdownButton);
-        game.Click(table.BreakButton);
-        game.Click("Evet");
+        game.TakeBreak(table);
         var pause = game.Find<BreakView>();
         OpenChat(game, table);
         AssertClear(game, table, chat, pause, "1280x800");
